@@ -1,0 +1,28 @@
+using System.Numerics;
+
+namespace Pipguard.Engine.Rendering;
+
+/// <summary>An axis-aligned rectangle: X and Y are its minimum corner.</summary>
+public readonly record struct Rect(float X, float Y, float Width, float Height)
+{
+    public float XMax => X + Width;
+    public float YMax => Y + Height;
+    public Vector2 Min => new(X, Y);
+    public Vector2 Max => new(XMax, YMax);
+    public Vector2 Size => new(Width, Height);
+    public Vector2 Center => new(X + Width * 0.5f, Y + Height * 0.5f);
+
+    public static Rect FromMinMax(Vector2 min, Vector2 max) => new(min.X, min.Y, max.X - min.X, max.Y - min.Y);
+
+    public bool Contains(Vector2 p) => p.X >= X && p.X <= XMax && p.Y >= Y && p.Y <= YMax;
+
+    public bool Overlaps(Rect o) => o.XMax > X && o.X < XMax && o.YMax > Y && o.Y < YMax;
+
+    /// <summary>The overlap of two rectangles; empty (zero size) when they do not meet.</summary>
+    public Rect Intersect(Rect o)
+    {
+        var min = Vector2.Max(Min, o.Min);
+        var max = Vector2.Max(min, Vector2.Min(Max, o.Max));
+        return FromMinMax(min, max);
+    }
+}
