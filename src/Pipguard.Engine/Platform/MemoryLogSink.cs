@@ -1,0 +1,32 @@
+namespace Pipguard.Engine.Platform;
+
+/// <summary>Keeps entries in memory so a test can look at what was reported.</summary>
+public sealed class MemoryLogSink : ILogSink
+{
+    private readonly Lock gate = new();
+    private readonly List<LogEntry> entries = [];
+
+    /// <summary>A copy of the entries so far, oldest first.</summary>
+    public IReadOnlyList<LogEntry> Entries
+    {
+        get
+        {
+            lock (gate)
+                return [.. entries];
+        }
+    }
+
+    public IReadOnlyList<LogEntry> Of(LogLevel level) => [.. Entries.Where(e => e.Level == level)];
+
+    public void Write(in LogEntry entry)
+    {
+        lock (gate)
+            entries.Add(entry);
+    }
+
+    public void Clear()
+    {
+        lock (gate)
+            entries.Clear();
+    }
+}
