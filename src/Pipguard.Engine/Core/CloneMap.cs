@@ -1,0 +1,21 @@
+namespace Pipguard.Engine;
+
+/// <summary>Original-to-copy pairs of one copy operation, so references inside the copied tree follow it.</summary>
+public sealed class CloneMap
+{
+    private readonly Dictionary<EngineObject, EngineObject> mPairs = new(ReferenceEqualityComparer.Instance);
+
+    public void Add(EngineObject original, EngineObject copy) => mPairs[original] = copy;
+
+    /// <summary>The copy of <paramref name="original"/> when it lies inside the copied tree, else the original.</summary>
+    public T? Remap<T>(T? original)
+        where T : class
+    {
+        if (original is EngineObject e && mPairs.TryGetValue(e, out var copy))
+            return copy as T ?? original;
+        return original;
+    }
+
+    public object? RemapObject(object? original) =>
+        original is EngineObject e && mPairs.TryGetValue(e, out var copy) ? copy : original;
+}

@@ -1,0 +1,280 @@
+namespace Pipguard.Engine;
+
+/// <summary>
+/// A thing in a scene: a name, a layer, a transform and components. Live objects belong to the current
+/// <see cref="World"/>; templates are objects that never get callbacks and are only copied.
+/// </summary>
+public sealed partial class GameObject : EngineObject
+{
+    private string mName;
+    private bool mActiveSelf = true;
+    private bool mActiveInHierarchy;
+    private readonly List<Component> mComponents = [];
+
+    /// <summary>A live object in the current world, at the root of the active scene.</summary>
+    public GameObject(string name = "GameObject", Transform? parent = null)
+        : this(name, parent, parent?.GameObject.IsTemplate ?? false, new Transform()) { }
+
+    private GameObject(string name, Transform? parent, bool template, Transform transform)
+    {
+        mName = name;
+        IsTemplate = template;
+        World = template ? null : World.Current ?? throw new InvalidOperationException("No world is running.");
+        Transform = transform;
+        AttachComponent(Transform);
+        if (World is not null)
+        {
+            SceneIndex = World.Scenes.ActiveIndex;
+            World.Register(this);
+        }
+        mActiveInHierarchy = !template;
+        if (parent is not null)
+            Transform.SetParent(parent, keepWorldPose: false);
+        else
+            RefreshActiveInHierarchy(false);
+    }
+
+    /// <summary>A template object: never ticks, never gets callbacks, only copied by <see cref="Instantiate{T}"/>.</summary>
+    public static GameObject NewTemplate(string name) => new(name, null, template: true, new Transform());
+
+    /// <summary>An object with a special transform (a UI rectangle); a template when its parent is one.</summary>
+    public static GameObject Create<TTransform>(string name, Transform? parent = null)
+        where TTransform : Transform, new() =>
+        new(name, parent, parent?.GameObject.IsTemplate ?? false, new TTransform());
+
+    /// <summary>A template with a special transform.</summary>
+    public static GameObject NewTemplate<TTransform>(string name)
+        where TTransform : Transform, new() => new(name, null, template: true, new TTransform());
+
+    /// <summary>Makes an object with the same kind of transform as <paramref name="like"/>; used by cloning.</summary>
+    internal static GameObject CreateLike(Transform like, string name, Transform? parent, bool template) =>
+        new(name, parent, template, (Transform)Activator.CreateInstance(like.GetType())!);
+
+    public override string Name
+    {
+        get => mName;
+        set => mName = value;
+    }
+
+    public Transform Transform { get; }
+
+    /// <summary>Layer index, see <see cref="Layers"/>.</summary>
+    public int Layer { get; set; }
+
+    public string Tag { get; set; } = "Untagged";
+
+    public bool IsTemplate { get; }
+
+    /// <summary>The world this live object belongs to; null for templates.</summary>
+    public World? World { get; }
+
+    /// <summary>The scene this object belongs to; -1 once it is kept across scene loads.</summary>
+    public int SceneIndex { get; internal set; }
+
+    public bool ActiveSelf => mActiveSelf;
+
+    /// <summary>Active itself and through all its ancestors (never for a template).</summary>
+    public bool ActiveInHierarchy => mActiveInHierarchy;
+
+    public IReadOnlyList<Component> Components => mComponents;
+
+    public void SetActive(bool active)
+    {
+        if (mActiveSelf == active || IsDestroyed)
+            return;
+        mActiveSelf = active;
+        RefreshActiveInHierarchy(true);
+    }
+
+    /// <summary>Keeps the object (and its subtree) through scene loads. Only root objects can be kept.</summary>
+    public void DontDestroyOnLoad()
+    {
+        if (Transform.Parent is not null)
+            Transform.SetParent(null);
+        SetSceneRecursive(Transform, -1);
+    }
+
+    public T AddComponent<T>()
+        where T : Component, new() => (T)AddComponent(new T());
+
+    public Component AddComponent(Type type) =>
+        AddComponent((Component)(Activator.CreateInstance(type) ?? throw new ArgumentException(type.Name)));
+
+    public Component AddComponent(Component component)
+    {
+        if (component is Transform)
+            throw new InvalidOperationException("An object has exactly one transform.");
+        AttachComponent(component);
+        if (mActiveInHierarchy)
+            World?.Lifecycle.Activate(component);
+        return component;
+    }
+
+    public T? GetComponent<T>()
+        where T : class
+    {
+        foreach (var c in mComponents)
+        {
+            if (c is T t && !c.IsDestroyed)
+                return t;
+        }
+        return null;
+    }
+
+    public bool TryGetComponent<T>(out T component)
+        where T : class
+    {
+        component = GetComponent<T>()!;
+        return component is not null;
+    }
+
+    public Component? GetComponent(Type type)
+    {
+        foreach (var c in mComponents)
+        {
+            if (type.IsInstanceOfType(c) && !c.IsDestroyed)
+                return c;
+        }
+        return null;
+    }
+
+    public List<T> GetComponents<T>()
+        where T : class
+    {
+        var list = new List<T>();
+        GetComponents(list);
+        return list;
+    }
+
+    public void GetComponents<T>(List<T> results)
+        where T : class
+    {
+        foreach (var c in mComponents)
+        {
+            if (c is T t && !c.IsDestroyed)
+                results.Add(t);
+        }
+    }
+
+    /// <summary>This object first, then its descendants depth-first.</summary>
+    public T? GetComponentInChildren<T>(bool includeInactive = false)
+        where T : class
+    {
+        if (!includeInactive && !mActiveInHierarchy && !IsTemplate)
+            return null;
+        var own = GetComponent<T>();
+        if (own is not null)
+            return own;
+        foreach (var child in Transform.Children)
+        {
+            var found = child.GameObject.GetComponentInChildren<T>(includeInactive);
+            if (found is not null)
+                return found;
+        }
+        return null;
+    }
+
+    public List<T> GetComponentsInChildren<T>(bool includeInactive = false)
+        where T : class
+    {
+        var list = new List<T>();
+        CollectInChildren(list, includeInactive);
+        return list;
+    }
+
+    public T? GetComponentInParent<T>()
+        where T : class
+    {
+        for (var t = Transform; t is not null; t = t.Parent)
+        {
+            var c = t.GameObject.GetComponent<T>();
+            if (c is not null)
+                return c;
+        }
+        return null;
+    }
+
+    /// <summary>Calls a method by name on every component of this object that has one; unknown names do nothing.</summary>
+    public void SendMessage(string methodName, object? argument = null)
+    {
+        // Copy first: a handler may add or remove components.
+        var snapshot = mComponents.ToArray();
+        foreach (var c in snapshot)
+        {
+            if (!c.IsDestroyed)
+                MethodCache.TryCall(c, methodName, argument);
+        }
+    }
+
+    private void CollectInChildren<T>(List<T> list, bool includeInactive)
+        where T : class
+    {
+        if (!includeInactive && !mActiveInHierarchy && !IsTemplate)
+            return;
+        GetComponents(list);
+        foreach (var child in Transform.Children)
+            child.GameObject.CollectInChildren(list, includeInactive);
+    }
+
+    private void AttachComponent(Component component)
+    {
+        if (component.GameObjectOrNull is not null)
+            throw new InvalidOperationException("A component belongs to one object.");
+        component.Attach(this);
+        mComponents.Add(component);
+    }
+
+    internal void RemoveComponentForDestroy(Component component) => mComponents.Remove(component);
+
+    internal void OnParentChanged()
+    {
+        if (!IsTemplate && Transform.Parent is { } p && p.GameObject.SceneIndex != SceneIndex)
+            SetSceneRecursive(Transform, p.GameObject.SceneIndex);
+        RefreshActiveInHierarchy(true);
+        World?.MarkHierarchyChanged();
+    }
+
+    private static void SetSceneRecursive(Transform t, int scene)
+    {
+        t.GameObject.SceneIndex = scene;
+        foreach (var c in t.Children)
+            SetSceneRecursive(c, scene);
+    }
+
+    /// <summary>Recomputes active-in-hierarchy for the subtree and runs enable or disable callbacks on changes.</summary>
+    internal void RefreshActiveInHierarchy(bool runCallbacks)
+    {
+        if (IsTemplate)
+            return;
+        var parentActive = Transform.Parent is null || Transform.Parent.GameObject.mActiveInHierarchy;
+        var now = mActiveSelf && parentActive && !IsDestroyed;
+        if (now == mActiveInHierarchy)
+        {
+            if (!runCallbacks)
+                return;
+            // Children may still differ (a child re-parented under an active parent), so walk on.
+            foreach (var child in Transform.Children.ToArray())
+                child.GameObject.RefreshActiveInHierarchy(true);
+            return;
+        }
+        mActiveInHierarchy = now;
+        if (runCallbacks && World is not null)
+        {
+            if (now)
+                World.Lifecycle.OnObjectActivated(this);
+            else
+                World.Lifecycle.OnObjectDeactivated(this);
+        }
+        foreach (var child in Transform.Children.ToArray())
+            child.GameObject.RefreshActiveInHierarchy(runCallbacks);
+    }
+
+    internal void ForceInactiveForDestroy() => mActiveInHierarchy = false;
+
+    /// <summary>Sets the own flag of an object that is not live yet (a copy being built).</summary>
+    internal void SetActiveWithoutCallbacks(bool active)
+    {
+        mActiveSelf = active;
+        RefreshActiveInHierarchy(false);
+    }
+}

@@ -1,0 +1,45 @@
+using System.Collections;
+
+namespace Pipguard.Engine;
+
+/// <summary>A running routine: an iterator stepped by the world until it ends, is stopped, or its owner goes.</summary>
+public sealed class Routine : IWaitable
+{
+    internal Routine(Component? owner, IEnumerator body, string name)
+    {
+        Owner = owner;
+        Body = body;
+        Name = name;
+    }
+
+    public Component? Owner { get; }
+    public string Name { get; }
+    internal IEnumerator Body { get; }
+    internal object? Waiting;
+    internal int YieldFrame;
+    internal int YieldStep;
+    internal Routine? Parent;
+    internal bool Running;
+
+    public bool IsDone { get; internal set; }
+
+    bool IWaitable.KeepWaiting => !IsDone;
+
+    /// <summary>Stops the routine; a routine may stop itself, ending after its current step.</summary>
+    public void Stop() => IsDone = true;
+
+    internal static Routine Finished() => new(null, Array.Empty<object>().GetEnumerator(), "") { IsDone = true };
+
+    /// <summary>The iterator method's name, read from the compiler-made type ("&lt;Blink&gt;d__3" is "Blink").</summary>
+    internal static string NameOf(IEnumerator body)
+    {
+        var typeName = body.GetType().Name;
+        if (typeName.Length > 1 && typeName[0] == '<')
+        {
+            var end = typeName.IndexOf('>');
+            if (end > 1)
+                return typeName[1..end];
+        }
+        return typeName;
+    }
+}

@@ -1,0 +1,158 @@
+using System.Collections;
+
+namespace Pipguard.Engine;
+
+/// <summary>
+/// Steps routines. A routine runs at once to its first wait when started; a yielded routine or iterator is
+/// waited on, and the waiting routine resumes in the very pass its child ends.
+/// </summary>
+public sealed class RoutineScheduler(World world)
+{
+    private readonly List<Routine> mActive = [];
+    private readonly List<Routine> mScratch = [];
+
+    public int Count => mActive.Count;
+
+    public Routine Start(Component owner, IEnumerator body)
+    {
+        if (owner.IsDestroyed || owner.IsDestroyPending || !owner.GameObject.ActiveInHierarchy)
+            return Routine.Finished();
+        var routine = new Routine(owner, body, Routine.NameOf(body));
+        mActive.Add(routine);
+        Advance(routine);
+        return routine;
+    }
+
+    public void StopByName(Component owner, string name)
+    {
+        foreach (var r in mActive)
+        {
+            if (r.Owner == owner && r.Name == name)
+                r.Stop();
+        }
+    }
+
+    public void StopAll(Component owner)
+    {
+        foreach (var r in mActive)
+        {
+            if (r.Owner == owner)
+                r.Stop();
+        }
+    }
+
+    /// <summary>Called when an object is switched off or destroyed: its routines end for good.</summary>
+    internal void StopAllOf(GameObject gameObject)
+    {
+        foreach (var r in mActive)
+        {
+            if (r.Owner is { } o && o.GameObjectOrNull == gameObject)
+                r.Stop();
+        }
+    }
+
+    internal void RunFrame() => Run(WaitKind.Frame);
+
+    internal void RunAfterStep() => Run(WaitKind.Step);
+
+    internal void RunEndOfFrame() => Run(WaitKind.EndOfFrame);
+
+    private enum WaitKind
+    {
+        Frame,
+        Step,
+        EndOfFrame,
+    }
+
+    private void Run(WaitKind kind)
+    {
+        if (mActive.Count == 0)
+            return;
+        mScratch.Clear();
+        mScratch.AddRange(mActive);
+        foreach (var r in mScratch)
+        {
+            if (!r.IsDone && !r.Running && Ready(r, kind))
+                Advance(r);
+        }
+        mActive.RemoveAll(static r => r.IsDone);
+        mScratch.Clear();
+    }
+
+    private bool Ready(Routine r, WaitKind kind)
+    {
+        var time = world.Time;
+        return r.Waiting switch
+        {
+            Routine child => kind == WaitKind.Frame && child.IsDone,
+            Wait.StepMarker => kind == WaitKind.Step && time.StepCount > r.YieldStep,
+            Wait.EndMarker => kind == WaitKind.EndOfFrame,
+            IWaitable w => kind == WaitKind.Frame && time.FrameCount > r.YieldFrame && !w.KeepWaiting,
+            _ => kind == WaitKind.Frame && time.FrameCount > r.YieldFrame,
+        };
+    }
+
+    /// <summary>Runs the routine to its next wait. Ending wakes the routine that waits on it.</summary>
+    private void Advance(Routine r)
+    {
+        while (!r.IsDone)
+        {
+            if (r.Owner is { } owner && (owner.IsDestroyed || !owner.GameObject.ActiveInHierarchy))
+            {
+                r.IsDone = true;
+                break;
+            }
+            bool more;
+            r.Running = true;
+            try
+            {
+                more = r.Body.MoveNext();
+            }
+            catch (Exception e)
+            {
+                r.IsDone = true;
+                world.ReportException(e, $"routine {r.Name} of {r.Owner}");
+                break;
+            }
+            finally
+            {
+                r.Running = false;
+            }
+            if (!more || r.IsDone)
+            {
+                r.IsDone = true;
+                break;
+            }
+            var yielded = r.Body.Current;
+            r.YieldFrame = world.Time.FrameCount;
+            r.YieldStep = world.Time.StepCount;
+            if (yielded is IEnumerator nested)
+            {
+                // A yielded iterator runs as a child routine of the same owner; when it ends at once it
+                // has already resumed this routine.
+                var child = new Routine(r.Owner, nested, Routine.NameOf(nested)) { Parent = r };
+                r.Waiting = child;
+                mActive.Add(child);
+                Advance(child);
+                return;
+            }
+            if (yielded is Routine other)
+            {
+                if (other.IsDone)
+                    continue;
+                r.Waiting = other;
+                other.Parent ??= r;
+                return;
+            }
+            r.Waiting = yielded;
+            return;
+        }
+        r.Waiting = null;
+        if (r.Parent is { IsDone: false, Running: false } parent && parent.Waiting == r)
+        {
+            // The parent goes on in the same pass its child ended.
+            parent.Waiting = null;
+            Advance(parent);
+        }
+    }
+}

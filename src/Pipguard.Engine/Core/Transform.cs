@@ -1,0 +1,299 @@
+using System.Numerics;
+
+namespace Pipguard.Engine;
+
+/// <summary>
+/// Position, rotation and scale of a game object relative to its parent. Positions carry z, which the
+/// renderer uses as depth; rotations are full 3D so a half turn about y mirrors an object and its children.
+/// </summary>
+public partial class Transform : Component
+{
+    private Vector3 mLocalPosition;
+    private Quaternion mLocalRotation = Quaternion.Identity;
+    private Vector3 mLocalScale = Vector3.One;
+    private Transform? mParent;
+    private readonly List<Transform> mChildren = [];
+    private Matrix4x4 mLocalToWorld = Matrix4x4.Identity;
+    private bool mWorldDirty = true;
+
+    /// <summary>Bumped on every change of this transform or an ancestor; cheap "has it moved" checks.</summary>
+    public int Version { get; private set; }
+
+    public Transform? Parent => mParent;
+    public int ChildCount => mChildren.Count;
+
+    public Transform GetChild(int index) => mChildren[index];
+
+    /// <summary>The children in sibling order, which is also draw order (last drawn on top).</summary>
+    public IReadOnlyList<Transform> Children => mChildren;
+
+    public Vector3 LocalPosition
+    {
+        get => mLocalPosition;
+        set
+        {
+            mLocalPosition = value;
+            MarkDirty();
+        }
+    }
+
+    public Quaternion LocalRotation
+    {
+        get => mLocalRotation;
+        set
+        {
+            mLocalRotation = Quaternion.Normalize(value);
+            MarkDirty();
+        }
+    }
+
+    public Vector3 LocalScale
+    {
+        get => mLocalScale;
+        set
+        {
+            mLocalScale = value;
+            MarkDirty();
+        }
+    }
+
+    /// <summary>Euler angles in degrees, applied z first, then x, then y.</summary>
+    public Vector3 LocalEulerAngles
+    {
+        get => Rotations.ToEuler(mLocalRotation);
+        set => LocalRotation = Rotations.Euler(value);
+    }
+
+    public Matrix4x4 LocalToWorld
+    {
+        get
+        {
+            if (mWorldDirty)
+                Recompute();
+            return mLocalToWorld;
+        }
+    }
+
+    public Matrix4x4 WorldToLocal
+    {
+        get
+        {
+            Matrix4x4.Invert(LocalToWorld, out var inv);
+            return inv;
+        }
+    }
+
+    public Vector3 Position
+    {
+        get => LocalToWorld.Translation;
+        set
+        {
+            if (mParent is null)
+                LocalPosition = value;
+            else
+                LocalPosition = Vector3.Transform(value, mParent.WorldToLocal);
+        }
+    }
+
+    public Quaternion Rotation
+    {
+        get => mParent is null ? mLocalRotation : mParent.Rotation * mLocalRotation;
+        set => LocalRotation = mParent is null ? value : Quaternion.Inverse(mParent.Rotation) * value;
+    }
+
+    public Vector3 EulerAngles
+    {
+        get => Rotations.ToEuler(Rotation);
+        set => Rotation = Rotations.Euler(value);
+    }
+
+    /// <summary>The product of the scales up the tree; exact while no ancestor is rotated off its axes.</summary>
+    public Vector3 LossyScale => mParent is null ? mLocalScale : mParent.LossyScale * mLocalScale;
+
+    public Vector3 Right => Vector3.Transform(Vector3.UnitX, Rotation);
+    public Vector3 Up
+    {
+        get => Vector3.Transform(Vector3.UnitY, Rotation);
+        set
+        {
+            // A zero vector has no direction; keep the current rotation.
+            if (value.LengthSquared() < 1e-12f)
+                return;
+            Rotation = Rotations.FromToRotation(Vector3.UnitY, value);
+        }
+    }
+    public Vector3 Forward => Vector3.Transform(Vector3.UnitZ, Rotation);
+
+    public Vector3 TransformPoint(Vector3 local) => Vector3.Transform(local, LocalToWorld);
+
+    public Vector3 InverseTransformPoint(Vector3 world) => Vector3.Transform(world, WorldToLocal);
+
+    public Vector3 TransformDirection(Vector3 local) => Vector3.Transform(local, Rotation);
+
+    public Vector3 InverseTransformDirection(Vector3 world) => Vector3.Transform(world, Quaternion.Inverse(Rotation));
+
+    public void Translate(Vector3 delta) => Position += delta;
+
+    /// <summary>Turns about the world z axis by degrees, the everyday turn of a 2D game.</summary>
+    public void RotateZ(float degrees) => Rotation = Rotations.Euler(0, 0, degrees) * Rotation;
+
+    public void Rotate(Vector3 eulerDegrees) => LocalRotation = mLocalRotation * Rotations.Euler(eulerDegrees);
+
+    public void SetPositionAndRotation(Vector3 position, Quaternion rotation)
+    {
+        Position = position;
+        Rotation = rotation;
+    }
+
+    public void SetParent(Transform? parent, bool keepWorldPose = true)
+    {
+        if (parent == mParent)
+            return;
+        for (var p = parent; p is not null; p = p.mParent)
+        {
+            if (p == this)
+                throw new InvalidOperationException($"Cannot make '{Name}' a child of its own descendant.");
+        }
+        var worldPos = Position;
+        var worldRot = Rotation;
+        var worldScale = LossyScale;
+        mParent?.mChildren.Remove(this);
+        mParent = parent;
+        parent?.mChildren.Add(this);
+        if (keepWorldPose)
+        {
+            var parentScale = parent?.LossyScale ?? Vector3.One;
+            mLocalScale = SafeDivide(worldScale, parentScale);
+            mLocalRotation = parent is null ? worldRot : Quaternion.Inverse(parent.Rotation) * worldRot;
+            MarkDirty();
+            Position = worldPos;
+        }
+        MarkDirty();
+        GameObject.OnParentChanged();
+    }
+
+    public int GetSiblingIndex() => mParent is null ? 0 : mParent.mChildren.IndexOf(this);
+
+    public void SetSiblingIndex(int index)
+    {
+        if (mParent is null)
+            return;
+        var list = mParent.mChildren;
+        list.Remove(this);
+        list.Insert(Math.Clamp(index, 0, list.Count), this);
+        GameObject.World?.MarkHierarchyChanged();
+    }
+
+    public void SetAsLastSibling() => SetSiblingIndex(int.MaxValue);
+
+    public void SetAsFirstSibling() => SetSiblingIndex(0);
+
+    public bool IsChildOf(Transform other)
+    {
+        for (var p = this; p is not null; p = p.mParent)
+        {
+            if (p == other)
+                return true;
+        }
+        return false;
+    }
+
+    /// <summary>Finds a descendant by a "/"-separated path of names; inactive children count.</summary>
+    public Transform? Find(string path)
+    {
+        var current = this;
+        foreach (var part in path.Split('/', StringSplitOptions.RemoveEmptyEntries))
+        {
+            Transform? next = null;
+            foreach (var child in current.mChildren)
+            {
+                if (child.GameObject.Name == part && !child.IsDestroyed)
+                {
+                    next = child;
+                    break;
+                }
+            }
+            if (next is null)
+                return null;
+            current = next;
+        }
+        return current;
+    }
+
+    /// <summary>Depth-first search of the whole subtree for the first object of this name.</summary>
+    public Transform? FindDeep(string name)
+    {
+        foreach (var child in mChildren)
+        {
+            if (child.GameObject.Name == name && !child.IsDestroyed)
+                return child;
+            var found = child.FindDeep(name);
+            if (found is not null)
+                return found;
+        }
+        return null;
+    }
+
+    public Transform Root
+    {
+        get
+        {
+            var t = this;
+            while (t.mParent is not null)
+                t = t.mParent;
+            return t;
+        }
+    }
+
+    internal void RemoveChildForDestroy(Transform child) => mChildren.Remove(child);
+
+    internal void DetachFromParentForDestroy()
+    {
+        mParent?.mChildren.Remove(this);
+        mParent = null;
+    }
+
+    /// <summary>Copies the local pose; used by cloning.</summary>
+    internal void CopyPoseFrom(Transform source)
+    {
+        mLocalPosition = source.mLocalPosition;
+        mLocalRotation = source.mLocalRotation;
+        mLocalScale = source.mLocalScale;
+        MarkDirty();
+    }
+
+    protected internal override void CopySettingsTo(Component copy, CloneMap map)
+    {
+        ((Transform)copy).CopyPoseFrom(this);
+        base.CopySettingsTo(copy, map);
+    }
+
+    protected virtual void OnTransformChanged() { }
+
+    private void MarkDirty()
+    {
+        Version++;
+        if (mWorldDirty && mChildren.Count == 0)
+        {
+            OnTransformChanged();
+            return;
+        }
+        mWorldDirty = true;
+        OnTransformChanged();
+        foreach (var child in mChildren)
+            child.MarkDirty();
+    }
+
+    private void Recompute()
+    {
+        var local =
+            Matrix4x4.CreateScale(mLocalScale)
+            * Matrix4x4.CreateFromQuaternion(mLocalRotation)
+            * Matrix4x4.CreateTranslation(mLocalPosition);
+        mLocalToWorld = mParent is null ? local : local * mParent.LocalToWorld;
+        mWorldDirty = false;
+    }
+
+    private static Vector3 SafeDivide(Vector3 a, Vector3 b) =>
+        new(b.X == 0 ? 0 : a.X / b.X, b.Y == 0 ? 0 : a.Y / b.Y, b.Z == 0 ? 0 : a.Z / b.Z);
+}
