@@ -23,8 +23,7 @@ public readonly record struct Color(float R, float G, float B, float A = 1f)
 
     public Color WithAlpha(float a) => new(R, G, B, a);
 
-    public static Color FromBytes(byte r, byte g, byte b, byte a = 255) =>
-        new(r / 255f, g / 255f, b / 255f, a / 255f);
+    public static Color FromBytes(byte r, byte g, byte b, byte a = 255) => new(r / 255f, g / 255f, b / 255f, a / 255f);
 
     /// <summary>Reads "#RGB", "#RRGGBB" or "#RRGGBBAA"; the '#' is optional.</summary>
     public static Color FromHex(string hex)

@@ -1,0 +1,178 @@
+using System.IO.Compression;
+using System.Numerics;
+using System.Text.Json;
+using Pipguard.Engine.Content.Format;
+
+namespace Pipguard.Engine.Content;
+
+/// <summary>Reads the .bundle files the build bakes into bundles/ beside the executable.</summary>
+public static class BundleLoader
+{
+    // Larger than any page (2048 x 2048 RGBA) or clip we bake, so a damaged size field fails instead of allocating.
+    private const long MaxEntryBytes = 256L * 1024 * 1024;
+
+    public static string DefaultDirectory => System.IO.Path.Combine(AppContext.BaseDirectory, "bundles");
+
+    /// <summary>The path of a bundle by name in <see cref="DefaultDirectory"/>.</summary>
+    public static string PathOf(string name) => System.IO.Path.Combine(DefaultDirectory, name + BundleFormat.Extension);
+
+    /// <summary>Starts loading on a worker thread; poll the request from the main thread.</summary>
+    public static BundleRequest LoadAsync(string path)
+    {
+        var request = new BundleRequest(path);
+        request.Task = Task.Run(() =>
+        {
+            try
+            {
+                request.Finish(Load(path), null);
+            }
+            catch (Exception e)
+            {
+                request.Finish(null, e.Message);
+            }
+        });
+        return request;
+    }
+
+    /// <summary>Loads a bundle now; throws <see cref="BundleLoadException"/> with the file and cause on failure.</summary>
+    public static Bundle Load(string path)
+    {
+        if (!File.Exists(path))
+            throw new BundleLoadException($"{path}: bundle not found");
+        using var stream = File.OpenRead(path);
+        return Load(stream, path);
+    }
+
+    /// <summary>Loads a bundle from any stream, such as an in-memory copy; <paramref name="source"/> names it in errors.</summary>
+    public static Bundle Load(Stream stream, string source)
+    {
+        try
+        {
+            using var zip = new ZipArchive(stream, ZipArchiveMode.Read, leaveOpen: true);
+            return Read(zip);
+        }
+        catch (Exception e)
+            when (e
+                    is InvalidDataException
+                        or JsonException
+                        or IOException
+                        or ArgumentException
+                        or NotSupportedException
+            )
+        {
+            throw new BundleLoadException($"{source}: damaged bundle ({e.Message})", e);
+        }
+    }
+
+    private static Bundle Read(ZipArchive zip)
+    {
+        var manifest = ReadJson<ManifestData>(zip, BundleFormat.ManifestEntry);
+        if (manifest.Format != BundleFormat.Version)
+            throw new InvalidDataException(
+                $"format {manifest.Format}, this build reads {BundleFormat.Version}; rebuild to bake it again"
+            );
+        var pages = manifest.Pages.Select((p, i) => ReadPage(zip, manifest.Name, p, i)).ToArray();
+        var sprites = ReadJson<SpriteData[]>(zip, BundleFormat.SpritesEntry)
+            .Select(s => ToSprite(s, pages))
+            .ToDictionary(s => s.Name);
+        var rigs = ReadJson<RigData[]>(zip, BundleFormat.RigsEntry).Select(r => ToRig(r, sprites));
+        var fonts = manifest.Fonts.Select(f => ToFont(ReadJson<FontData>(zip, BundleFormat.FontEntry(f)), pages));
+        var clips = manifest.Audio.Select(a => AudioCodec.Decode(a, ReadBytes(zip, BundleFormat.AudioEntry(a))));
+        var texts = manifest.Texts.Select(t => new TextAsset(
+            t.Path,
+            t.Kind,
+            ReadText(zip, BundleFormat.TextEntry(t.Path))
+        ));
+        return new Bundle(
+            manifest.Name,
+            manifest.Hash,
+            pages,
+            sprites.Values,
+            rigs.ToArray(),
+            fonts.ToArray(),
+            clips.ToArray(),
+            texts.ToArray()
+        );
+    }
+
+    private static Texture ReadPage(ZipArchive zip, string bundle, PageData page, int index)
+    {
+        var bytes = ReadBytes(zip, page.Entry);
+        if (bytes.Length != page.Width * page.Height * 4)
+            throw new InvalidDataException(
+                $"page {index} holds {bytes.Length} bytes, not {page.Width}x{page.Height} RGBA"
+            );
+        return new Texture($"{bundle}/{index}", page.Width, page.Height, bytes) { Smooth = page.Smooth };
+    }
+
+    private static Sprite ToSprite(SpriteData s, Texture[] pages)
+    {
+        if ((uint)s.Page >= (uint)pages.Length)
+            throw new InvalidDataException($"sprite '{s.Name}' is on page {s.Page} of {pages.Length}");
+        var border = s.Border is [var l, var b, var r, var t] ? new Vector4(l, b, r, t) : Vector4.Zero;
+        return new Sprite(
+            s.Name,
+            pages[s.Page],
+            new Rect(s.X, s.Y, s.Width, s.Height),
+            new Vector2(s.PivotX, s.PivotY),
+            s.PixelsPerUnit,
+            border
+        );
+    }
+
+    private static RigAsset ToRig(RigData r, Dictionary<string, Sprite> sprites)
+    {
+        var parts = r
+            .Parts.Select(p => new RigPart(
+                p.Name,
+                p.Parent,
+                p.Sprite,
+                p.Sprite is null ? null : sprites.GetValueOrDefault(p.Sprite),
+                new Vector2(p.X, p.Y)
+            ))
+            .ToArray();
+        return new RigAsset(r.Name, r.Sprite is null ? null : sprites.GetValueOrDefault(r.Sprite), parts);
+    }
+
+    private static FontAsset ToFont(FontData f, Texture[] pages)
+    {
+        if ((uint)f.Page >= (uint)pages.Length)
+            throw new InvalidDataException($"font '{f.Name}' is on page {f.Page} of {pages.Length}");
+        var glyphs = f.Glyphs.Select(g => new FontGlyph(
+            g.Code,
+            new Rect(g.X, g.Y, g.Width, g.Height),
+            new Vector2(g.OffsetX, g.OffsetY),
+            g.Advance
+        ));
+        var kerning = f.Kerning.ToDictionary(k => (k.Left, k.Right), k => k.Amount);
+        return new FontAsset(
+            f.Name,
+            pages[f.Page],
+            f.EmSize,
+            f.Ascender,
+            f.Descender,
+            f.LineHeight,
+            f.Spread,
+            glyphs,
+            kerning
+        );
+    }
+
+    private static T ReadJson<T>(ZipArchive zip, string entry) =>
+        JsonSerializer.Deserialize<T>(ReadBytes(zip, entry), BundleFormat.Json)
+        ?? throw new InvalidDataException($"{entry} is empty");
+
+    private static string ReadText(ZipArchive zip, string entry) =>
+        System.Text.Encoding.UTF8.GetString(ReadBytes(zip, entry));
+
+    private static byte[] ReadBytes(ZipArchive zip, string entry)
+    {
+        var e = zip.GetEntry(entry) ?? throw new InvalidDataException($"{entry} is missing");
+        if (e.Length > MaxEntryBytes)
+            throw new InvalidDataException($"{entry} claims {e.Length} bytes");
+        using var stream = e.Open();
+        var bytes = new byte[e.Length];
+        stream.ReadExactly(bytes);
+        return bytes;
+    }
+}

@@ -1,0 +1,3 @@
+namespace Pipguard.Engine.Content.Format;
+
+public sealed record TextEntryData(string Path, TextKind Kind);
