@@ -102,12 +102,12 @@ public sealed class PreferencesStore
 
     /// <summary>
     /// Writes the store when it has changes. A failed write is logged and the changes stay pending, so the next
-    /// automatic save tries again a second later instead of every frame.
+    /// automatic save tries again a second later instead of every frame. True when the store is on the disk.
     /// </summary>
-    public void Save()
+    public bool Save()
     {
         if (!IsDirty)
-            return;
+            return true;
         try
         {
             file.Save(JsonSerializer.SerializeToUtf8Bytes(entries, JsonOptions), IsValid);
@@ -118,6 +118,7 @@ public sealed class PreferencesStore
             Log.Exception(e, $"Could not save preferences to {file.Path}");
         }
         unsavedSeconds = 0;
+        return !IsDirty;
     }
 
     private void MarkDirty()
