@@ -1,0 +1,8 @@
+namespace Pipguard.Engine.Platform;
+
+public enum NetworkReachability
+{
+    NotReachable,
+    CarrierData,
+    LocalAreaNetwork,
+}

@@ -1,0 +1,8 @@
+namespace Pipguard.Engine.Platform;
+
+public enum NotificationImportance
+{
+    Low,
+    Default,
+    High,
+}

@@ -1,0 +1,7 @@
+namespace Pipguard.Engine.Platform;
+
+public enum NotificationPermission
+{
+    Allowed,
+    Denied,
+}

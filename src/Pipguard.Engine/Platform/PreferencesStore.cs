@@ -1,0 +1,148 @@
+using System.Globalization;
+using System.Text.Json;
+
+namespace Pipguard.Engine.Platform;
+
+/// <summary>
+/// The player's key-value preferences. Every value is kept as text, numbers in the invariant culture, so a save
+/// written on one machine reads the same on any other. Changes stay in memory until <see cref="Save"/>, which the
+/// host calls at scene loads, focus loss and exit, and which <see cref="Tick"/> calls shortly after a change so a
+/// crash mid-session loses at most about a second.
+/// </summary>
+public sealed class PreferencesStore
+{
+    public const string DefaultFileName = "preferences.json";
+
+    /// <summary>Seconds from the first unsaved change to the automatic save: long enough to batch a burst of
+    /// changes from one frame's work, short enough that a crash costs next to nothing.</summary>
+    public const double AutoSaveDelaySeconds = 1.0;
+
+    private static readonly JsonSerializerOptions JsonOptions = new() { WriteIndented = true };
+
+    private readonly SafeFile file;
+    private readonly SortedDictionary<string, string> entries;
+    private double unsavedSeconds;
+
+    private PreferencesStore(SafeFile file, SortedDictionary<string, string> entries)
+    {
+        this.file = file;
+        this.entries = entries;
+    }
+
+    /// <summary>True while there are changes that are not on the disk yet.</summary>
+    public bool IsDirty { get; private set; }
+
+    /// <summary>All entries, for the save dictionary and for tests comparing whole stores.</summary>
+    public IReadOnlyDictionary<string, string> Entries => entries;
+
+    /// <summary>Loads the store kept in the given folder, starting empty when there is none yet.</summary>
+    public static PreferencesStore Open(IFileSystem files, string folder, string fileName = DefaultFileName)
+    {
+        files.CreateDirectory(folder);
+        var file = new SafeFile(files, System.IO.Path.Combine(folder, fileName));
+        var loaded = file.Load(IsValid) is { } bytes ? Parse(bytes)! : [];
+        return new PreferencesStore(file, new SortedDictionary<string, string>(loaded, StringComparer.Ordinal));
+    }
+
+    public bool HasKey(string key) => entries.ContainsKey(key);
+
+    public string GetString(string key, string defaultValue = "") =>
+        entries.TryGetValue(key, out var value) ? value : defaultValue;
+
+    /// <summary>The stored integer; the default when the key is absent or its text is not an integer.</summary>
+    public int GetInt(string key, int defaultValue = 0) =>
+        entries.TryGetValue(key, out var text)
+        && int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var value)
+            ? value
+            : defaultValue;
+
+    /// <summary>The stored float; the default when the key is absent or its text is not a number.</summary>
+    public float GetFloat(string key, float defaultValue = 0f) =>
+        entries.TryGetValue(key, out var text)
+        && float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var value)
+            ? value
+            : defaultValue;
+
+    public void SetString(string key, string value)
+    {
+        if (entries.TryGetValue(key, out var old) && old == value)
+            return;
+        entries[key] = value;
+        MarkDirty();
+    }
+
+    public void SetInt(string key, int value) => SetString(key, value.ToString(CultureInfo.InvariantCulture));
+
+    /// <summary>Stored in the shortest text that reads back as exactly the same float.</summary>
+    public void SetFloat(string key, float value) => SetString(key, value.ToString("R", CultureInfo.InvariantCulture));
+
+    public void DeleteKey(string key)
+    {
+        if (entries.Remove(key))
+            MarkDirty();
+    }
+
+    public void DeleteAll()
+    {
+        if (entries.Count == 0)
+            return;
+        entries.Clear();
+        MarkDirty();
+    }
+
+    /// <summary>Advances the automatic save by real (unscaled) time, so a paused game still saves.</summary>
+    public void Tick(double realSeconds)
+    {
+        if (!IsDirty)
+            return;
+        unsavedSeconds += realSeconds;
+        if (unsavedSeconds >= AutoSaveDelaySeconds)
+            Save();
+    }
+
+    /// <summary>
+    /// Writes the store when it has changes. A failed write is logged and the changes stay pending, so the next
+    /// automatic save tries again a second later instead of every frame. True when the store is on the disk.
+    /// </summary>
+    public bool Save()
+    {
+        if (!IsDirty)
+            return true;
+        try
+        {
+            file.Save(JsonSerializer.SerializeToUtf8Bytes(entries, JsonOptions), IsValid);
+            IsDirty = false;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Exception(e, $"Could not save preferences to {file.Path}");
+        }
+        unsavedSeconds = 0;
+        return !IsDirty;
+    }
+
+    private void MarkDirty()
+    {
+        if (!IsDirty)
+            unsavedSeconds = 0;
+        IsDirty = true;
+    }
+
+    private static bool IsValid(byte[] bytes) => Parse(bytes) is not null;
+
+    /// <summary>The entries of a sound file; null for anything else, including a text that was cut short.</summary>
+    private static Dictionary<string, string>? Parse(byte[] bytes)
+    {
+        try
+        {
+            var parsed = JsonSerializer.Deserialize<Dictionary<string, string?>>(bytes);
+            if (parsed is null || parsed.Values.Any(v => v is null))
+                return null;
+            return parsed!;
+        }
+        catch (JsonException)
+        {
+            return null;
+        }
+    }
+}
