@@ -105,6 +105,8 @@ public sealed partial class GameObject : EngineObject
         if (component is Transform)
             throw new InvalidOperationException("An object has exactly one transform.");
         AttachComponent(component);
+        // Draw-order and grouping caches key on the tree's version; a new canvas or group changes them.
+        World?.MarkHierarchyChanged();
         if (mActiveInHierarchy)
             World?.Lifecycle.Activate(component);
         return component;

@@ -32,6 +32,7 @@ public partial class Transform : Component
         get => mLocalPosition;
         set
         {
+            NoteStepMove(mLocalPosition);
             mLocalPosition = value;
             MarkDirty();
         }

@@ -81,4 +81,18 @@ public abstract class Renderer : Component
     }
 
     internal int RenderSlot = -1;
+
+    private int mPlacementVersion = -1;
+    private (bool InCanvas, SortingGroup? Group) mPlacement;
+
+    /// <summary>Whether this renderer lies under a canvas, and its sorting group; cached until the tree changes.</summary>
+    internal (bool InCanvas, SortingGroup? Group) Placement(int hierarchyVersion)
+    {
+        if (mPlacementVersion != hierarchyVersion)
+        {
+            mPlacementVersion = hierarchyVersion;
+            mPlacement = (GetComponentInParent<Canvas>() is not null, GetComponentInParent<SortingGroup>());
+        }
+        return mPlacement;
+    }
 }

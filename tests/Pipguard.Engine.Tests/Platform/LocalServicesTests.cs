@@ -120,5 +120,6 @@ public sealed class LocalServicesTests
     private sealed class FixedClock : IClock
     {
         public DateTime Now { get; set; }
+        public DateTime UtcNow => DateTime.SpecifyKind(Now, DateTimeKind.Utc);
     }
 }

@@ -1,0 +1,62 @@
+using System.Numerics;
+
+namespace Pipguard.Engine;
+
+// Things moved inside fixed steps would judder at 60 frames a second over 50 steps, so the picture draws
+// them between where the last step found and left them. Moves made outside steps show at once.
+public partial class Transform
+{
+    /// <summary>A step that moves an object farther than this is taken as a jump, and drawn at once.</summary>
+    private const float JumpDistance = 1.5f;
+
+    private int mStepMarker = -1;
+    private Vector3 mStepFrom;
+    private int mRenderFrame = -1;
+    private Matrix4x4 mRenderMatrix;
+    private bool mRenderInterpolated;
+
+    private void NoteStepMove(Vector3 previous)
+    {
+        var world = GameObjectOrNull?.World;
+        if (world is null || !world.Time.InFixedStep)
+            return;
+        if (mStepMarker != world.Time.StepCount)
+        {
+            mStepMarker = world.Time.StepCount;
+            mStepFrom = previous;
+        }
+    }
+
+    /// <summary>Forgets the step motion so the next picture shows the object where it is (pool reuse, teleports).</summary>
+    public void SnapRenderPosition() => mStepMarker = -1;
+
+    /// <summary>The matrix to draw with this frame: the world matrix, eased between steps for stepped motion.</summary>
+    public Matrix4x4 RenderMatrix(int frame, int lastStep, float stepAlpha)
+    {
+        if (mRenderFrame == frame)
+            return mRenderMatrix;
+        mRenderFrame = frame;
+        var parentInterpolated = false;
+        Matrix4x4 parentMatrix = default;
+        if (mParent is not null)
+        {
+            parentMatrix = mParent.RenderMatrix(frame, lastStep, stepAlpha);
+            parentInterpolated = mParent.mRenderInterpolated;
+        }
+        var moved = mStepMarker == lastStep && Vector3.DistanceSquared(mStepFrom, mLocalPosition) < JumpDistance * JumpDistance;
+        if (!moved && !parentInterpolated)
+        {
+            mRenderInterpolated = false;
+            mRenderMatrix = LocalToWorld;
+            return mRenderMatrix;
+        }
+        var position = moved ? Vector3.Lerp(mStepFrom, mLocalPosition, stepAlpha) : mLocalPosition;
+        var local =
+            Matrix4x4.CreateScale(mLocalScale)
+            * Matrix4x4.CreateFromQuaternion(mLocalRotation)
+            * Matrix4x4.CreateTranslation(position);
+        mRenderMatrix = mParent is null ? local : local * parentMatrix;
+        mRenderInterpolated = true;
+        return mRenderMatrix;
+    }
+}

@@ -1,0 +1,270 @@
+using System.Numerics;
+
+namespace Pipguard.Engine.Rendering;
+
+/// <summary>
+/// Collects what to draw each frame: every camera's sorted world renderers, then the canvases in hierarchy
+/// order, into draw lists for the host. Lists and sort buffers are reused, so a steady frame allocates nothing.
+/// </summary>
+public sealed class RenderWorld
+{
+    private readonly World mWorld;
+    private readonly List<Renderer> mRenderers = [];
+    private readonly List<Camera> mCameras = [];
+    private readonly List<Canvas> mCanvases = [];
+    private readonly List<DrawList> mLists = [];
+    private readonly List<DrawList> mFrame = [];
+    private readonly RenderContext mContext = new();
+    private SortEntry[] mSort = new SortEntry[1024];
+    private readonly List<Camera> mCameraScratch = [];
+    private readonly List<Canvas> mCanvasScratch = [];
+
+    private RenderWorld(World world) => mWorld = world;
+
+    public static void Install(World world) => world.SetService(new RenderWorld(world));
+
+    public static RenderWorld? Of(World? world) => world?.GetService<RenderWorld>();
+
+    public int RendererCount => mRenderers.Count;
+
+    /// <summary>The first enabled main camera that draws to the window.</summary>
+    public Camera? MainCamera
+    {
+        get
+        {
+            foreach (var c in mCameras)
+            {
+                if (c.IsMain && c.TargetTexture is null && c.IsActiveAndEnabled)
+                    return c;
+            }
+            return null;
+        }
+    }
+
+    internal void Add(Renderer r)
+    {
+        if (r.RenderSlot >= 0)
+            return;
+        r.RenderSlot = mRenderers.Count;
+        mRenderers.Add(r);
+    }
+
+    internal void Remove(Renderer r)
+    {
+        var slot = r.RenderSlot;
+        if (slot < 0)
+            return;
+        var last = mRenderers[^1];
+        mRenderers[slot] = last;
+        last.RenderSlot = slot;
+        mRenderers.RemoveAt(mRenderers.Count - 1);
+        r.RenderSlot = -1;
+    }
+
+    internal void AddCamera(Camera c) => mCameras.Add(c);
+
+    internal void RemoveCamera(Camera c) => mCameras.Remove(c);
+
+    internal void AddCanvas(Canvas c) => mCanvases.Add(c);
+
+    internal void RemoveCanvas(Canvas c) => mCanvases.Remove(c);
+
+    /// <summary>Builds this frame's lists: render-texture cameras first, then the window.</summary>
+    public IReadOnlyList<DrawList> BuildFrame()
+    {
+        mFrame.Clear();
+        var used = 0;
+        mCameraScratch.Clear();
+        foreach (var c in mCameras)
+        {
+            if (c.IsActiveAndEnabled)
+                mCameraScratch.Add(c);
+        }
+        mCameraScratch.Sort(static (a, b) => a.Depth != b.Depth ? a.Depth.CompareTo(b.Depth) : a.Id.CompareTo(b.Id));
+
+        foreach (var cam in mCameraScratch)
+        {
+            if (cam.TargetTexture is not { } target || target.Released)
+                continue;
+            var list = NextList(ref used);
+            list.Reset(target, target.Width, target.Height, cam.Background, cam.ClearBackground);
+            DrawCamera(cam, list);
+            mFrame.Add(list);
+        }
+
+        var screen = NextList(ref used);
+        var first = true;
+        foreach (var cam in mCameraScratch)
+        {
+            if (cam.TargetTexture is not null)
+                continue;
+            if (first)
+                screen.Reset(null, Camera.CanvasWidth, Camera.CanvasHeight, cam.Background, cam.ClearBackground);
+            first = false;
+            DrawCamera(cam, screen);
+        }
+        if (first)
+            screen.Reset(null, Camera.CanvasWidth, Camera.CanvasHeight, Color.Black, true);
+        DrawCanvases(screen);
+        mFrame.Add(screen);
+        return mFrame;
+    }
+
+    private DrawList NextList(ref int used)
+    {
+        if (used == mLists.Count)
+            mLists.Add(new DrawList());
+        return mLists[used++];
+    }
+
+    private void DrawCamera(Camera cam, DrawList list)
+    {
+        mContext.Begin(list, cam.Transform.Position, cam.PixelsPerUnit, cam, canvas: false, mWorld.Time);
+        var mask = cam.CullingMask;
+        var count = 0;
+        var hierarchy = mWorld.HierarchyVersion;
+        foreach (var r in mRenderers)
+        {
+            if (!r.Visible || (mask & (1 << r.GameObject.Layer)) == 0)
+                continue;
+            var placement = r.Placement(hierarchy);
+            if (placement.InCanvas)
+                continue;
+            if (count == mSort.Length)
+                Array.Resize(ref mSort, mSort.Length * 2);
+            mSort[count++] = SortEntry.For(r, placement.Group);
+        }
+        Array.Sort(mSort, 0, count, SortEntry.Comparer);
+        for (var i = 0; i < count; i++)
+        {
+            var r = mSort[i].Renderer;
+            mSort[i] = default;
+            Draw(r);
+        }
+    }
+
+    private void DrawCanvases(DrawList list)
+    {
+        mCanvasScratch.Clear();
+        foreach (var c in mCanvases)
+        {
+            if (c.IsActiveAndEnabled && c.IsSortRoot)
+                mCanvasScratch.Add(c);
+        }
+        mCanvasScratch.Sort(static (a, b) =>
+            a.SortOrder != b.SortOrder ? a.SortOrder.CompareTo(b.SortOrder) : a.Id.CompareTo(b.Id)
+        );
+        // The interface is drawn through a fixed view, so it keeps its size when the world camera zooms.
+        mContext.Begin(list, Vector3.Zero, Camera.CanvasHeight / (2f * Camera.StandardSize), null, canvas: true, mWorld.Time);
+        foreach (var canvas in mCanvasScratch)
+            DrawTree(canvas.Transform, isRoot: true);
+    }
+
+    private void DrawTree(Transform t, bool isRoot)
+    {
+        var go = t.GameObject;
+        if (!go.ActiveInHierarchy)
+            return;
+        if (!isRoot && go.GetComponent<Canvas>() is { OverrideSorting: true, Enabled: true })
+            return;
+        var components = go.Components;
+        var scopes = 0;
+        for (var i = 0; i < components.Count; i++)
+        {
+            if (components[i] is IDrawScope scope && components[i].Enabled)
+            {
+                scope.EnterScope(mContext);
+                scopes++;
+            }
+        }
+        for (var i = 0; i < components.Count; i++)
+        {
+            if (components[i] is Renderer { IsActiveAndEnabled: true, Visible: true } r)
+                Draw(r);
+        }
+        var children = t.Children;
+        for (var i = 0; i < children.Count; i++)
+            DrawTree(children[i], isRoot: false);
+        for (var i = components.Count - 1; i >= 0 && scopes > 0; i--)
+        {
+            if (components[i] is IDrawScope scope && components[i].Enabled)
+            {
+                scope.ExitScope(mContext);
+                scopes--;
+            }
+        }
+    }
+
+    private void Draw(Renderer r)
+    {
+        try
+        {
+            r.Draw(mContext);
+        }
+        catch (Exception e)
+        {
+            mWorld.ReportException(e, $"drawing {r}");
+        }
+    }
+
+    private struct SortEntry
+    {
+        public Renderer Renderer;
+        public int PrimaryRank;
+        public int PrimaryOrder;
+        public float PrimaryDepth;
+        public long PrimaryId;
+        public int Rank;
+        public int Order;
+        public float Depth;
+
+        public static SortEntry For(Renderer r, SortingGroup? group)
+        {
+            var depth = r.Transform.Position.Z;
+            var e = new SortEntry
+            {
+                Renderer = r,
+                Rank = r.SortingLayerRank,
+                Order = r.SortingOrder,
+                Depth = depth,
+            };
+            if (group is null)
+            {
+                e.PrimaryRank = e.Rank;
+                e.PrimaryOrder = e.Order;
+                e.PrimaryDepth = depth;
+                e.PrimaryId = r.Id;
+            }
+            else
+            {
+                e.PrimaryRank = SortingLayers.Rank(group.SortingLayer);
+                e.PrimaryOrder = group.SortingOrder;
+                e.PrimaryDepth = group.Transform.Position.Z;
+                e.PrimaryId = group.Id;
+            }
+            return e;
+        }
+
+        public static readonly IComparer<SortEntry> Comparer = Comparer<SortEntry>.Create(Compare);
+
+        private static int Compare(SortEntry a, SortEntry b)
+        {
+            if (a.PrimaryRank != b.PrimaryRank)
+                return a.PrimaryRank.CompareTo(b.PrimaryRank);
+            if (a.PrimaryOrder != b.PrimaryOrder)
+                return a.PrimaryOrder.CompareTo(b.PrimaryOrder);
+            // Farther (larger z) draws first.
+            if (a.PrimaryDepth != b.PrimaryDepth)
+                return b.PrimaryDepth.CompareTo(a.PrimaryDepth);
+            if (a.PrimaryId != b.PrimaryId)
+                return a.PrimaryId.CompareTo(b.PrimaryId);
+            if (a.Rank != b.Rank)
+                return a.Rank.CompareTo(b.Rank);
+            if (a.Order != b.Order)
+                return a.Order.CompareTo(b.Order);
+            if (a.Depth != b.Depth)
+                return b.Depth.CompareTo(a.Depth);
+            return a.Renderer.Id.CompareTo(b.Renderer.Id);
+        }
+    }
+}

@@ -1,0 +1,97 @@
+using System.Numerics;
+
+namespace Pipguard.Engine.Rendering;
+
+public enum SpriteDrawMode
+{
+    Simple,
+
+    /// <summary>Nine-slice over <see cref="SpriteRenderer.Size"/>.</summary>
+    Sliced,
+}
+
+/// <summary>Draws one sprite at its object, pivot on the object's origin.</summary>
+public sealed class SpriteRenderer : Renderer
+{
+    [Setting]
+    private Sprite? mSprite;
+
+    [Setting]
+    private Color mColor = Color.White;
+
+    [Setting]
+    private bool mFlipX;
+
+    [Setting]
+    private bool mFlipY;
+
+    [Setting]
+    private SpriteDrawMode mDrawMode;
+
+    [Setting]
+    private Vector2 mSize = Vector2.One;
+
+    public Sprite? Sprite
+    {
+        get => mSprite;
+        set => mSprite = value;
+    }
+
+    public Color Color
+    {
+        get => mColor;
+        set => mColor = value;
+    }
+
+    public float Alpha
+    {
+        get => mColor.A;
+        set => mColor = mColor with { A = value };
+    }
+
+    public bool FlipX
+    {
+        get => mFlipX;
+        set => mFlipX = value;
+    }
+
+    public bool FlipY
+    {
+        get => mFlipY;
+        set => mFlipY = value;
+    }
+
+    public SpriteDrawMode DrawMode
+    {
+        get => mDrawMode;
+        set => mDrawMode = value;
+    }
+
+    /// <summary>World size of a sliced sprite.</summary>
+    public Vector2 Size
+    {
+        get => mSize;
+        set => mSize = value;
+    }
+
+    public override void Draw(RenderContext context)
+    {
+        if (mSprite is null)
+            return;
+        var model = Transform.RenderMatrix(context.FrameCount, context.StepCount, context.StepAlpha);
+        if (mDrawMode == SpriteDrawMode.Sliced && mSprite.HasBorder)
+        {
+            var min = -mSprite.Pivot * mSize;
+            context.AddSliced(
+                mSprite,
+                model,
+                new Rect(min.X, min.Y, mSize.X, mSize.Y),
+                1f / mSprite.PixelsPerUnit,
+                mColor,
+                MaterialOrDefault
+            );
+            return;
+        }
+        context.AddSprite(mSprite, model, mColor, MaterialOrDefault, mFlipX, mFlipY);
+    }
+}
