@@ -1,13 +1,9 @@
-// The engine's subject namespaces, declared together so every project can import them all while some are still small.
+// Subject namespaces that every project imports, declared here while some of them are still filling up.
 namespace Pipguard.Engine.Animation { }
 
 namespace Pipguard.Engine.Audio { }
 
 namespace Pipguard.Engine.Collisions { }
-
-namespace Pipguard.Engine.Content { }
-
-namespace Pipguard.Engine.Hosting { }
 
 namespace Pipguard.Engine.Tweening { }
 
