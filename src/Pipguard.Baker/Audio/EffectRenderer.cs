@@ -15,9 +15,7 @@ internal static class EffectRenderer
     public static float[] Render(EffectRecipe recipe, double ratio, double? gate, uint seed)
     {
         var releases = recipe
-            .Layers.Select(v =>
-                gate is { } held ? Math.Max(ShortestGate, held - v.Start) : v.Envelope.NaturalReleaseAt
-            )
+            .Layers.Select(v => gate is { } held ? Math.Max(ShortestGate, held - v.Start) : v.Envelope.NaturalReleaseAt)
             .ToArray();
         var dry = recipe.Layers.Select((v, i) => VoiceRenderer.Length(v, releases[i])).Max();
         var tail = recipe.Echo is { } echo ? echo.Time * Echoes(echo.Feedback) : 0;

@@ -32,7 +32,8 @@ internal static class NoteText
         var current = new List<Entry>();
         (string Name, int Line)? pending = null;
 
-        var lines = text.Split('\n');
+        // Brackets may touch their neighbours ("(A2 8 A3 8)x4"); spacing them out leaves the repeat count on ')'.
+        var lines = text.Replace(GroupOpen, $" {GroupOpen} ").Replace(GroupClose, $" {GroupClose}").Split('\n');
         for (var l = 0; l < lines.Length; l++)
         {
             var line = literal ? first + 1 + l : first;
@@ -86,7 +87,11 @@ internal static class NoteText
             && times is >= 1 and <= MostRepeats
         )
             return times;
-        throw new RecipeException(owner.Source, line, $"'{token}' should be ')' or ')xN' with N from 1 to {MostRepeats}");
+        throw new RecipeException(
+            owner.Source,
+            line,
+            $"'{token}' should be ')' or ')xN' with N from 1 to {MostRepeats}"
+        );
     }
 
     /// <summary>"4" is a quarter note (one beat), "8" an eighth, "2." a dotted half; each dot adds half again.</summary>

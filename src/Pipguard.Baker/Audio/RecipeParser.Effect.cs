@@ -22,7 +22,11 @@ internal static partial class RecipeParser
         var echo = node.Child("echo") is { } e
             ? Done(
                 e,
-                new Echo(e.RequiredNumber("time", 0.005, 1), e.Number("feedback", 0, 0, 0.9), e.Number("mix", 0.5, 0, 1))
+                new Echo(
+                    e.RequiredNumber("time", 0.005, 1),
+                    e.Number("feedback", 0, 0, 0.9),
+                    e.Number("mix", 0.5, 0, 1)
+                )
             )
             : null;
         var list = node.Sequence("layers") ?? throw node.Missing("layers");
@@ -40,7 +44,11 @@ internal static partial class RecipeParser
         var wave = node.Choice("wave", Waveform.Sine);
         var freq = node.Frequency("freq");
         if (freq is null && wave != Waveform.Noise)
-            throw new RecipeException(node.Source, node.Line, $"a {wave.ToString().ToLowerInvariant()} layer needs 'freq'");
+            throw new RecipeException(
+                node.Source,
+                node.Line,
+                $"a {wave.ToString().ToLowerInvariant()} layer needs 'freq'"
+            );
         var voice = new Voice(
             wave,
             freq,
@@ -103,8 +111,7 @@ internal static partial class RecipeParser
     {
         if (node is null)
             return null;
-        var list =
-            node.Sequence("steps") ?? throw node.Missing("steps");
+        var list = node.Sequence("steps") ?? throw node.Missing("steps");
         if (list.Children.Count == 0)
             throw node.Fail(list, "'steps' needs at least one step");
         var steps = list.Children.Select(s => node.ReadNumber(s, "steps", -48, 48)).ToList();
