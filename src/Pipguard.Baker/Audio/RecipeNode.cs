@@ -81,8 +81,10 @@ internal sealed class RecipeNode
         var text = Text(key);
         if (text is null)
             return fallback;
-        if (Enum.TryParse<T>(text, ignoreCase: true, out var value) && !int.TryParse(text, out _))
-            return value;
+        // Matched by whole name: Enum.TryParse would also take numbers and comma lists such as "sine, saw".
+        foreach (var value in Enum.GetValues<T>())
+            if (string.Equals(value.ToString(), text, StringComparison.OrdinalIgnoreCase))
+                return value;
         var names = string.Join(", ", Enum.GetNames<T>().Select(n => n.ToLowerInvariant()));
         throw Fail(key, $"'{key}' is '{text}'; it must be one of {names}");
     }

@@ -117,6 +117,7 @@ public class SoundSynthTests
     [InlineData("layers:\n  - wave: sine\n    freq: high\n", 3, "'freq' must be a number")]
     [InlineData("layers:\n  - wave: sine\n    freq: 440\n    gain: -1\n", 4, "between")]
     [InlineData("layers:\n  - wave: piano\n    freq: 440\n", 2, "must be one of")]
+    [InlineData("layers:\n  - wave: sine, saw\n    freq: 440\n", 2, "must be one of")]
     [InlineData("volume: -3\nlayers:\n  - wave: saw\n", 3, "needs 'freq'")]
     [InlineData("layers:\n  - wave: sine\n    freq: 440\n    envelope: { attack: 0 }\n", 4, "'attack'")]
     [InlineData("layers: [{ wave: sine, freq: 440, gain: 0 }]\n", 1, "silence")]
