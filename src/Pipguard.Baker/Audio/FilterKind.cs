@@ -1,0 +1,8 @@
+namespace Pipguard.Baker.Audio;
+
+internal enum FilterKind
+{
+    Lowpass,
+    Highpass,
+    Bandpass,
+}

@@ -1,0 +1,10 @@
+namespace Pipguard.Baker.Audio;
+
+internal enum Waveform
+{
+    Sine,
+    Triangle,
+    Square,
+    Saw,
+    Noise,
+}
