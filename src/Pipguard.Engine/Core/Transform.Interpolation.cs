@@ -43,7 +43,8 @@ public partial class Transform
             parentMatrix = mParent.RenderMatrix(frame, lastStep, stepAlpha);
             parentInterpolated = mParent.mRenderInterpolated;
         }
-        var moved = mStepMarker == lastStep && Vector3.DistanceSquared(mStepFrom, mLocalPosition) < JumpDistance * JumpDistance;
+        var moved =
+            mStepMarker == lastStep && Vector3.DistanceSquared(mStepFrom, mLocalPosition) < JumpDistance * JumpDistance;
         if (!moved && !parentInterpolated)
         {
             mRenderInterpolated = false;

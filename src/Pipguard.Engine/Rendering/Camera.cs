@@ -113,7 +113,11 @@ public sealed class Camera : Component
     {
         var c = Transform.Position;
         var ppu = PixelsPerUnit;
-        return new Vector3((screen.X - TargetWidth * 0.5f) / ppu + c.X, (screen.Y - TargetHeight * 0.5f) / ppu + c.Y, 0f);
+        return new Vector3(
+            (screen.X - TargetWidth * 0.5f) / ppu + c.X,
+            (screen.Y - TargetHeight * 0.5f) / ppu + c.Y,
+            0f
+        );
     }
 
     /// <summary>Viewport point (0..1 from the bottom left) to world.</summary>

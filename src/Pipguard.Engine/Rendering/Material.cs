@@ -32,8 +32,7 @@ public sealed class Material
 
     public void SetFloat(string name, float value) => Set(name, new Vector4(value, 0, 0, 0));
 
-    public float GetFloat(string name, float fallback = 0f) =>
-        mValues.TryGetValue(name, out var v) ? v.X : fallback;
+    public float GetFloat(string name, float fallback = 0f) => mValues.TryGetValue(name, out var v) ? v.X : fallback;
 
     public void SetColor(string name, Color color) => Set(name, color.ToVector4());
 

@@ -153,7 +153,14 @@ public sealed class RenderContext
     /// A sprite placed by a model matrix: its pivot at the model's origin, one sprite pixel being
     /// 1 / pixels-per-unit model units.
     /// </summary>
-    public void AddSprite(Sprite sprite, in Matrix4x4 model, Color color, Material material, bool flipX = false, bool flipY = false)
+    public void AddSprite(
+        Sprite sprite,
+        in Matrix4x4 model,
+        Color color,
+        Material material,
+        bool flipX = false,
+        bool flipY = false
+    )
     {
         var size = sprite.Size;
         var min = -sprite.PivotOffset;
@@ -183,7 +190,14 @@ public sealed class RenderContext
     /// A nine-slice sprite stretched over a local rectangle (model units); the corners keep their size, given
     /// by the sprite's border in pixels times <paramref name="borderScale"/> model units per pixel.
     /// </summary>
-    public void AddSliced(Sprite sprite, in Matrix4x4 model, Rect local, float borderScale, Color color, Material material)
+    public void AddSliced(
+        Sprite sprite,
+        in Matrix4x4 model,
+        Rect local,
+        float borderScale,
+        Color color,
+        Material material
+    )
     {
         var b = sprite.Border;
         // Shrink the borders evenly when the rectangle is smaller than both of them.

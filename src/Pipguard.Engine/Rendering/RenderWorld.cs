@@ -151,11 +151,18 @@ public sealed class RenderWorld
             if (c.IsActiveAndEnabled && c.IsSortRoot)
                 mCanvasScratch.Add(c);
         }
-        mCanvasScratch.Sort(static (a, b) =>
-            a.SortOrder != b.SortOrder ? a.SortOrder.CompareTo(b.SortOrder) : a.Id.CompareTo(b.Id)
+        mCanvasScratch.Sort(
+            static (a, b) => a.SortOrder != b.SortOrder ? a.SortOrder.CompareTo(b.SortOrder) : a.Id.CompareTo(b.Id)
         );
         // The interface is drawn through a fixed view, so it keeps its size when the world camera zooms.
-        mContext.Begin(list, Vector3.Zero, Camera.CanvasHeight / (2f * Camera.StandardSize), null, canvas: true, mWorld.Time);
+        mContext.Begin(
+            list,
+            Vector3.Zero,
+            Camera.CanvasHeight / (2f * Camera.StandardSize),
+            null,
+            canvas: true,
+            mWorld.Time
+        );
         foreach (var canvas in mCanvasScratch)
             DrawTree(canvas.Transform, isRoot: true);
     }

@@ -1,0 +1,64 @@
+using System.Numerics;
+
+namespace Pipguard.Engine.Tests.Core;
+
+public sealed class TransformTests : IDisposable
+{
+    private readonly World mWorld = new();
+
+    public void Dispose() => mWorld.Dispose();
+
+    private static void Near(Vector3 expected, Vector3 actual) =>
+        Assert.True(Vector3.Distance(expected, actual) < 1e-4f, $"expected {expected}, got {actual}");
+
+    [Fact]
+    public void Reparenting_keeps_world_position_and_scale()
+    {
+        var parent = new GameObject("p").Transform;
+        parent.Position = new Vector3(3, 4, 0);
+        parent.LocalScale = new Vector3(2, 2, 1);
+        parent.LocalEulerAngles = new Vector3(0, 0, 90);
+        var child = new GameObject("c").Transform;
+        child.Position = new Vector3(1, 1, 0);
+        child.SetParent(parent);
+        Near(new Vector3(1, 1, 0), child.Position);
+        Near(Vector3.One, child.LossyScale);
+        parent.Position += new Vector3(1, 0, 0);
+        Near(new Vector3(2, 1, 0), child.Position);
+    }
+
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(30f)]
+    [InlineData(90f)]
+    [InlineData(200f)]
+    public void Up_after_a_z_turn_is_minus_sine_cosine(float degrees)
+    {
+        var t = new GameObject("t").Transform;
+        t.LocalEulerAngles = new Vector3(0, 0, degrees);
+        var a = degrees * Rotations.Deg2Rad;
+        Near(new Vector3(-MathF.Sin(a), MathF.Cos(a), 0), t.Up);
+        Assert.Equal(degrees % 360f, t.LocalEulerAngles.Z, 3);
+    }
+
+    [Fact]
+    public void A_half_turn_about_y_mirrors_the_children()
+    {
+        var root = new GameObject("r").Transform;
+        var child = new GameObject("c", root).Transform;
+        child.LocalPosition = new Vector3(2, 1, 0);
+        root.LocalEulerAngles = new Vector3(0, 180, 0);
+        Near(new Vector3(-2, 1, 0), child.Position);
+    }
+
+    [Fact]
+    public void Find_walks_paths_through_inactive_children()
+    {
+        var root = new GameObject("root").Transform;
+        var a = new GameObject("a", root);
+        new GameObject("b", a.Transform);
+        a.SetActive(false);
+        Assert.NotNull(root.Find("a/b"));
+        Assert.Null(mWorld.Find("root/a/b"));
+    }
+}

@@ -1,0 +1,163 @@
+namespace Pipguard.Engine.Tests.Core;
+
+public sealed class WorldLifecycleTests : IDisposable
+{
+    private readonly World mWorld = new() { ExceptionPolicy = ExceptionPolicy.Collect };
+    private readonly Journal mJournal = [];
+
+    public void Dispose()
+    {
+        Assert.Empty(mWorld.TakeExceptions());
+        mWorld.Dispose();
+    }
+
+    private Probe Make(string tag, Transform? parent = null)
+    {
+        var go = new GameObject(tag, parent);
+        var p = new Probe { Tag = tag, Journal = mJournal };
+        go.AddComponent(p);
+        return p;
+    }
+
+    [Fact]
+    public void Creation_runs_inside_add_and_start_waits_for_the_next_step_or_frame()
+    {
+        Make("a");
+        Assert.Equal(["a.create", "a.enable"], mJournal);
+        mWorld.RunFrame(0.02f);
+        Assert.Equal(["a.create", "a.enable", "a.start", "a.step", "a.update"], mJournal);
+    }
+
+    [Fact]
+    public void Deferred_destroy_keeps_the_object_until_the_end_of_the_frame_then_it_reads_as_gone()
+    {
+        var p = Make("a");
+        mWorld.RunFrame(0.001f);
+        EngineObject.Destroy(p.GameObject);
+        Assert.True(p.Exists());
+        Assert.True(p.GameObject.Exists());
+        mWorld.RunFrame(0.001f);
+        Assert.False(p.Exists());
+        Assert.False(p.GameObject.Exists());
+        Assert.EndsWith("a.disable,a.destroy", string.Join(",", mJournal));
+        // Plain fields stay readable on the dead object.
+        Assert.Equal("a", p.Tag);
+    }
+
+    [Fact]
+    public void A_component_destroyed_before_its_first_frame_never_starts_or_steps()
+    {
+        var p = Make("a");
+        EngineObject.DestroyImmediate(p);
+        mWorld.RunFrame(0.05f);
+        Assert.Equal(["a.create", "a.enable", "a.disable", "a.destroy"], mJournal);
+    }
+
+    [Fact]
+    public void Switching_off_stops_hooks_and_routines_and_switching_on_resumes_hooks_only()
+    {
+        var p = Make("a");
+        var ticks = 0;
+        p.StartRoutine(Forever(() => ticks++));
+        Assert.Equal(1, ticks);
+        p.GameObject.SetActive(false);
+        mWorld.RunFrame(0.02f);
+        p.GameObject.SetActive(true);
+        mWorld.RunFrame(0.02f);
+        Assert.Equal(1, ticks);
+        Assert.Contains("a.disable", mJournal);
+        Assert.Equal(2, mJournal.Count(e => e == "a.enable"));
+        Assert.Single(mJournal, e => e == "a.create");
+    }
+
+    [Fact]
+    public void Scene_load_destroys_every_old_object_before_the_new_scene_creates_anything()
+    {
+        mWorld.Scenes.Register(0, "Launch", () => Make("old"));
+        mWorld.Scenes.Register(1, "Game", () => Make("new"));
+        mWorld.Scenes.LoadNow(0);
+        var kept = Make("kept");
+        kept.GameObject.DontDestroyOnLoad();
+        mWorld.Scenes.Load(1);
+        mJournal.Add("after-request");
+        mWorld.RunFrame(0.001f);
+        var order = string.Join(",", mJournal.Where(e => !e.EndsWith("start") && !e.EndsWith("update")));
+        Assert.Equal(
+            "old.create,old.enable,kept.create,kept.enable,after-request,old.disable,old.destroy,new.create,new.enable",
+            order
+        );
+        Assert.True(kept.Exists());
+    }
+
+    [Fact]
+    public void Copy_remaps_references_inside_the_tree_copies_only_settings_and_creates_inside_the_call()
+    {
+        var root = GameObject.NewTemplate("root");
+        var a = new Probe
+        {
+            Tag = "a",
+            Journal = mJournal,
+            Counter = 5,
+            Numbers = [1, 2],
+        };
+        root.AddComponent(a);
+        var child = new GameObject("child", root.Transform);
+        var b = new Probe { Tag = "b", Journal = mJournal };
+        child.AddComponent(b);
+        var outside = Make("outside");
+        mJournal.Clear();
+        a.Friend = b;
+        b.Friend = outside;
+        Assert.True(child.IsTemplate);
+
+        var copy = EngineObject.Instantiate(a);
+        Assert.NotSame(a, copy);
+        Assert.Equal(["a.create", "a.enable", "b.create", "b.enable"], mJournal);
+        Assert.NotSame(b, copy.Friend);
+        Assert.Same(copy.GameObject.Transform.Find("child")!.GameObject.GetComponent<Probe>(), copy.Friend);
+        Assert.Same(outside, copy.Friend!.Friend);
+        Assert.Equal(0, copy.Counter);
+        Assert.Equal([1, 2], copy.Numbers);
+        Assert.NotSame(a.Numbers, copy.Numbers);
+    }
+
+    [Fact]
+    public void Templates_never_get_callbacks()
+    {
+        var t = GameObject.NewTemplate("t");
+        t.AddComponent(new Probe { Tag = "t", Journal = mJournal });
+        mWorld.RunFrame(0.1f);
+        Assert.Empty(mJournal);
+    }
+
+    [Fact]
+    public void Hooks_tolerate_objects_made_and_destroyed_during_a_pass()
+    {
+        var spawner = new GameObject("spawner").AddComponent<Spawner>();
+        spawner.Journal = mJournal;
+        mWorld.RunFrame(0.02f);
+        mWorld.RunFrame(0.02f);
+        Assert.Equal(2, mWorld.AllObjects().Count(o => o.Name == "spawned"));
+    }
+
+    private sealed class Spawner : Component
+    {
+        public Journal Journal = [];
+
+        protected internal override void OnUpdate()
+        {
+            var go = new GameObject("spawned");
+            go.AddComponent(new Probe { Tag = "s", Journal = Journal });
+            Destroy(go.GetComponent<Probe>());
+        }
+    }
+
+    private static System.Collections.IEnumerator Forever(Action tick)
+    {
+        while (true)
+        {
+            tick();
+            yield return null;
+        }
+    }
+}
