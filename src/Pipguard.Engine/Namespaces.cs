@@ -1,14 +1,36 @@
 // The engine's subject namespaces, declared together so every project can import them all while some are still small.
-namespace Pipguard.Engine.Animation { }
+// An empty namespace leaves nothing in the assembly, so other projects could not import it; each holds a marker type.
+namespace Pipguard.Engine.Animation
+{
+    internal static class NamespaceMarker;
+}
 
-namespace Pipguard.Engine.Audio { }
+namespace Pipguard.Engine.Audio
+{
+    internal static class NamespaceMarker;
+}
 
-namespace Pipguard.Engine.Collisions { }
+namespace Pipguard.Engine.Collisions
+{
+    internal static class NamespaceMarker;
+}
 
-namespace Pipguard.Engine.Content { }
+namespace Pipguard.Engine.Content
+{
+    internal static class NamespaceMarker;
+}
 
-namespace Pipguard.Engine.Hosting { }
+namespace Pipguard.Engine.Hosting
+{
+    internal static class NamespaceMarker;
+}
 
-namespace Pipguard.Engine.Tweening { }
+namespace Pipguard.Engine.Tweening
+{
+    internal static class NamespaceMarker;
+}
 
-namespace Pipguard.Engine.UI { }
+namespace Pipguard.Engine.UI
+{
+    internal static class NamespaceMarker;
+}
