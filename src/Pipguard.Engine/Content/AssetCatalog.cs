@@ -18,13 +18,13 @@ public sealed class AssetCatalog
 
     public AssetCatalog()
     {
-        mMaterials["Default"] = Material.Default;
-        mMaterials["Additive"] = Material.Additive;
-        mMaterials["Silhouette"] = new Material("Silhouette", ShaderKind.Silhouette);
-        mMaterials["Grayscale"] = new Material("Grayscale", ShaderKind.Grayscale);
-        mMaterials["Flash"] = new Material("Flash", ShaderKind.Flash);
-        mMaterials["HorizontalFill"] = new Material("HorizontalFill", ShaderKind.HorizontalFill);
-        mMaterials["RoundedRect"] = new Material("RoundedRect", ShaderKind.RoundedRect);
+        mMaterials["Default"] = Rendering.Material.Default;
+        mMaterials["Additive"] = Rendering.Material.Additive;
+        mMaterials["Silhouette"] = new Rendering.Material("Silhouette", ShaderKind.Silhouette);
+        mMaterials["Grayscale"] = new Rendering.Material("Grayscale", ShaderKind.Grayscale);
+        mMaterials["Flash"] = new Rendering.Material("Flash", ShaderKind.Flash);
+        mMaterials["HorizontalFill"] = new Rendering.Material("HorizontalFill", ShaderKind.HorizontalFill);
+        mMaterials["RoundedRect"] = new Rendering.Material("RoundedRect", ShaderKind.RoundedRect);
     }
 
     public static AssetCatalog? Of(World? world) => world?.GetService<AssetCatalog>();
