@@ -1,9 +1,7 @@
 namespace Pipguard.Engine.Collisions;
 
 /// <summary>Oldest collider first: results do not depend on where things sit in the broad phase.</summary>
-internal sealed class ColliderOrder : IComparer<Collider>
+internal static class ColliderOrder
 {
-    public static readonly ColliderOrder Instance = new();
-
-    public int Compare(Collider? x, Collider? y) => x!.Id.CompareTo(y!.Id);
+    public static readonly Comparison<Collider> Compare = static (x, y) => x.Id.CompareTo(y.Id);
 }

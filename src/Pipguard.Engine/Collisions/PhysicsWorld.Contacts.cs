@@ -25,8 +25,8 @@ public sealed partial class PhysicsWorld
         mStepStamp++;
         FindTouchingPairs();
         CollectEnds();
-        mEnds.Sort(EventOrder.Instance);
-        mBegins.Sort(EventOrder.Instance);
+        mEnds.Sort(EventOrder.Compare);
+        mBegins.Sort(EventOrder.Compare);
         mEvents.AddRange(mEnds);
         mEvents.AddRange(mBegins);
         mEnds.Clear();

@@ -49,7 +49,7 @@ public sealed partial class PhysicsWorld
             foreach (var c in mGrid.Large)
                 AddIfTouching(c, shape, bounds, layerMask, results, exclude);
         }
-        results.Sort(ColliderOrder.Instance);
+        results.Sort(ColliderOrder.Compare);
         return results.Count;
     }
 
@@ -93,7 +93,7 @@ public sealed partial class PhysicsWorld
             WalkCells(origin, unit, distance, enter, exit, stamp, layerMask, results);
         foreach (var c in mGrid.Large)
             AddIfHit(c, origin, unit, distance, layerMask, results);
-        results.Sort(HitOrder.Instance);
+        results.Sort(HitOrder.Compare);
         return results.Count;
     }
 
