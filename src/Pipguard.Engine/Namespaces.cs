@@ -5,11 +5,6 @@ namespace Pipguard.Engine.Animation
     internal static class NamespaceMarker;
 }
 
-namespace Pipguard.Engine.Collisions
-{
-    internal static class NamespaceMarker;
-}
-
 namespace Pipguard.Engine.UI
 {
     internal static class NamespaceMarker;

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Pipguard.DevTools.Bench;
+using Pipguard.Engine.Collisions;
 using Pipguard.Engine.Hosting;
 
 namespace Pipguard.DevTools.Commands;
@@ -13,6 +14,15 @@ internal static class BenchCommand
     public static int Run(int seed)
     {
         var figures = new List<(string Name, string Value)>();
+        var small = PhysicsBenchmark.Run(colliders: 300, triggers: 1000, areaScale: 1f, seed: seed);
+        var large = PhysicsBenchmark.Run(colliders: 1200, triggers: 4000, areaScale: 4f, seed: seed);
+        figures.Add(("physics step, 300 colliders x 1,000 triggers", $"{small.MeanStepMilliseconds:F3} ms ({small.AllocatedBytesPerStep} bytes)"));
+        figures.Add(
+            (
+                "physics step, 1,200 x 4,000 on 4x the area",
+                $"{large.MeanStepMilliseconds:F3} ms ({large.MeanStepMilliseconds / small.MeanStepMilliseconds:F2}x)"
+            )
+        );
         var startup = Stopwatch.StartNew();
         using (var host = new HeadlessHost(seed: seed))
         {

@@ -1,4 +1,5 @@
 using Pipguard.Engine.Audio;
+using Pipguard.Engine.Collisions;
 using Pipguard.Engine.Platform;
 using Pipguard.Engine.Rendering;
 using Pipguard.Engine.Tweening;
@@ -12,6 +13,7 @@ public static class EngineSystems
     {
         InputState.Install(world);
         AudioSystem.Install(world, audio);
+        PhysicsWorld.Install(world);
         TweenRunner.Install(world);
         RenderWorld.Install(world);
     }
