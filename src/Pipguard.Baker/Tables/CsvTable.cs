@@ -10,7 +10,15 @@ public static class CsvTable
     {
         try
         {
-            using var reader = Sep.Reader(o => o with { HasHeader = true, Unescape = true }).FromText(text);
+            using var reader = Sep.Reader(o =>
+                    o with
+                    {
+                        HasHeader = true,
+                        Unescape = true,
+                        DisableColCountCheck = true,
+                    }
+                )
+                .FromText(text);
             var columns = reader.Header.ColNames.ToArray();
             var rows = new List<string[]>();
             var lines = new List<int>();

@@ -10,14 +10,27 @@ public static class YamlFiles
     public static YamlNode? LoadRoot(string text, string file)
     {
         var stream = new YamlStream();
+        var parser = new Parser(new StringReader(text));
         try
         {
-            stream.Load(new StringReader(text));
+            stream.Load(parser);
         }
         catch (YamlException e)
         {
             var message = e.InnerException is { } inner ? $"{e.Message} {inner.Message}" : e.Message;
             throw new ContentException(file, (int)e.Start.Line, (int)e.Start.Column, message, e);
+        }
+        catch (InvalidOperationException e)
+        {
+            // The scanner fails without a position on some unclosed brackets; the last event read is next to the fault.
+            var near = parser.Current?.End ?? Mark.Empty;
+            throw new ContentException(
+                file,
+                (int)near.Line,
+                (int)near.Column,
+                "YAML syntax error: unclosed bracket or quote?",
+                e
+            );
         }
         if (stream.Documents.Count > 1)
             throw Fault(file, stream.Documents[1].RootNode, "one document per file");
