@@ -4,7 +4,7 @@ using YamlDotNet.RepresentationModel;
 namespace Pipguard.Baker.Bundles;
 
 /// <summary>
-/// Reads bundles.yaml: a mapping from bundle name to {content: [globs], fonts: [names]}.
+/// Reads bundles.yaml: a mapping from bundle name to {content: [globs], fonts: [names], prefixes: {glob: prefix}}.
 /// A file goes to the first bundle whose globs match it, so a catch-all can follow specific bundles.
 /// </summary>
 public static class BundleMap
@@ -34,21 +34,26 @@ public static class BundleMap
                 throw Fault(file, value, $"bundle '{name}' needs 'content' and optionally 'fonts'");
             var content = new List<Glob>();
             var fonts = new List<string>();
+            var prefixes = new List<(Glob, string)>();
             foreach (var (fieldKey, fieldValue) in body.Children)
             {
-                var field = ((YamlScalarNode)fieldKey).Value;
-                var list = field switch
+                switch (((YamlScalarNode)fieldKey).Value)
                 {
-                    "content" => Strings(file, fieldValue),
-                    "fonts" => Strings(file, fieldValue),
-                    _ => throw Fault(file, fieldKey, $"unknown field '{field}' in bundle '{name}'"),
-                };
-                if (field == "content")
-                    content.AddRange(list.Select(g => new Glob(g)));
-                else
-                    fonts.AddRange(list);
+                    case "content":
+                        content.AddRange(Strings(file, fieldValue).Select(g => new Glob(g)));
+                        break;
+                    case "fonts":
+                        fonts.AddRange(Strings(file, fieldValue));
+                        break;
+                    case "prefixes" when fieldValue is YamlMappingNode map:
+                        foreach (var (glob, prefix) in map.Children)
+                            prefixes.Add((new Glob(Text(file, glob)), Text(file, prefix)));
+                        break;
+                    case var field:
+                        throw Fault(file, fieldKey, $"unknown or malformed field '{field}' in bundle '{name}'");
+                }
             }
-            specs.Add(new BundleSpec(name, content, fonts));
+            specs.Add(new BundleSpec(name, content, fonts, prefixes));
         }
         return specs;
     }
@@ -64,6 +69,9 @@ public static class BundleMap
             YamlScalarNode { Value: null or "" } => [],
             _ => throw Fault(file, node, "expected a list"),
         };
+
+    private static string Text(string file, YamlNode node) =>
+        node is YamlScalarNode { Value: { } v } ? v : throw Fault(file, node, "expected a text");
 
     private static ContentException Fault(string file, YamlNode node, string message) =>
         new(file, (int)node.Start.Line, (int)node.Start.Column, message);

@@ -66,7 +66,11 @@ public static class ContentBaker
             .AsParallel()
             .AsOrdered()
             .Select(f =>
-                DrawingBaker.Bake(SvgDrawing.Parse(File.ReadAllText(f.FullPath), f.Label), f.ResourcePath, settings)
+                DrawingBaker.Bake(
+                    SvgDrawing.Parse(File.ReadAllText(f.FullPath), f.Label),
+                    spec.PrefixFor(f.Path) + f.ResourcePath,
+                    settings
+                )
             )
             .ToList();
         CheckUnique(spec, drawings.SelectMany(d => d.Sprites).Select(s => s.Name));
@@ -171,7 +175,10 @@ public static class ContentBaker
         var seen = new HashSet<string>(StringComparer.Ordinal);
         foreach (var n in names)
             if (!seen.Add(n))
-                throw new ContentException(BundleMap.FileName, $"bundle '{spec.Name}' has two drawings named '{n}'");
+                throw new ContentException(
+                    BundleMap.FileName,
+                    $"bundle '{spec.Name}' has two drawings named '{n}'; give one family a name prefix under 'prefixes'"
+                );
     }
 
     private static void RemoveStale(string output, HashSet<string> names)

@@ -14,7 +14,8 @@ public sealed class ContentBakerTests : IDisposable
             "bundles.yaml",
             """
             fruits:
-              content: [art/fruits/**/*.svg]
+              content: [art/fruits/**/*.svg, art/traits/*.svg]
+              prefixes: { art/traits/*.svg: trait_ }
             resources:
               content: [tables/**/*.csv, templates/**/*.yaml]
             empty:
@@ -29,6 +30,7 @@ public sealed class ContentBakerTests : IDisposable
             </svg>
             """
         );
+        Write("art/traits/pear.svg", File.ReadAllText(Path.Combine(_root, "content/art/fruits/pear.svg")));
         Write("tables/Excels/FruitData.csv", "Id,Name\n1,Pear\n");
         Write("templates/ui/button.yaml", "size: 3\n");
         Write("tables/README.txt", "not content");
@@ -48,6 +50,7 @@ public sealed class ContentBakerTests : IDisposable
         var fruits = BundleLoader.Load(Path.Combine(Output, "fruits.bundle"));
         Assert.Equal(new Vector2(0.5f, 0f), fruits.GetSprite("pear/body")!.Pivot);
         Assert.NotNull(fruits.GetRig("pear"));
+        Assert.Equal("trait_pear/body", fruits.GetRig("trait_pear")!.Parts[0].SpriteName);
         var resources = BundleLoader.Load(Path.Combine(Output, "resources.bundle"));
         Assert.Equal("Pear", resources.GetTable("Excels/FruitData")!.Cell(0, "Name"));
         Assert.NotNull(resources.GetText("templates/ui/button"));
