@@ -23,7 +23,8 @@ internal static class SteadyScene
             var go = new GameObject($"tweened{i}");
             go.AddComponent<SpriteRenderer>().Sprite = sprite;
             go.Transform.Scale(1.2f, 0.5f).SetLoops(-1, LoopType.Yoyo);
-            go.Transform.Move(new Vector3(Rng.Game.Range(-5f, 5f), Rng.Game.Range(-9f, 9f), 0), 2f).SetLoops(-1, LoopType.Yoyo);
+            go.Transform.Move(new Vector3(Rng.Game.Range(-5f, 5f), Rng.Game.Range(-9f, 9f), 0), 2f)
+                .SetLoops(-1, LoopType.Yoyo);
         }
     }
 

@@ -16,7 +16,12 @@ internal static class BenchCommand
         var figures = new List<(string Name, string Value)>();
         var small = PhysicsBenchmark.Run(colliders: 300, triggers: 1000, areaScale: 1f, seed: seed);
         var large = PhysicsBenchmark.Run(colliders: 1200, triggers: 4000, areaScale: 4f, seed: seed);
-        figures.Add(("physics step, 300 colliders x 1,000 triggers", $"{small.MeanStepMilliseconds:F3} ms ({small.AllocatedBytesPerStep} bytes)"));
+        figures.Add(
+            (
+                "physics step, 300 colliders x 1,000 triggers",
+                $"{small.MeanStepMilliseconds:F3} ms ({small.AllocatedBytesPerStep} bytes)"
+            )
+        );
         figures.Add(
             (
                 "physics step, 1,200 x 4,000 on 4x the area",
@@ -38,7 +43,12 @@ internal static class BenchCommand
             }
             timer.Stop();
             var bytes = GC.GetAllocatedBytesForCurrentThread() - allocated;
-            figures.Add(("steady frame (2,000 objects, update + draw lists)", $"{timer.Elapsed.TotalMilliseconds / MeasuredFrames:F3} ms"));
+            figures.Add(
+                (
+                    "steady frame (2,000 objects, update + draw lists)",
+                    $"{timer.Elapsed.TotalMilliseconds / MeasuredFrames:F3} ms"
+                )
+            );
             figures.Add(("allocated per steady frame", $"{bytes / (double)MeasuredFrames:F1} bytes"));
             figures.Add(("managed memory", $"{GC.GetTotalMemory(false) / (1024 * 1024.0):F1} MiB"));
         }

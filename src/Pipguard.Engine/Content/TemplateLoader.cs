@@ -63,11 +63,19 @@ public sealed class TemplateLoader(AssetCatalog catalog)
         foreach (var p in node.EnumerateObject())
         {
             if (!sNodeKeys.Contains(p.Name))
-                throw Error(line, $"unknown key '{p.Name}' (known: name, extends, use, layer, tag, active, rect, transform, components, children)");
+                throw Error(
+                    line,
+                    $"unknown key '{p.Name}' (known: name, extends, use, layer, tag, active, rect, transform, components, children)"
+                );
         }
         var baseKey = isRoot ? "extends" : "use";
         if (node.TryGetProperty(isRoot ? "use" : "extends", out _))
-            throw Error(line, isRoot ? "a template extends another; 'use' is for children" : "a child uses another template; 'extends' is for the top");
+            throw Error(
+                line,
+                isRoot
+                    ? "a template extends another; 'use' is for children"
+                    : "a child uses another template; 'extends' is for the top"
+            );
         GameObject go;
         var name = node.TryGetProperty("name", out var n) ? n.GetString() : null;
         if (node.TryGetProperty(baseKey, out var baseName))
@@ -115,8 +123,12 @@ public sealed class TemplateLoader(AssetCatalog catalog)
                 throw Error(line, "'children' is a list");
             foreach (var child in children.EnumerateArray())
             {
-                var childName = child.ValueKind == JsonValueKind.Object && child.TryGetProperty("name", out var cn) ? cn.GetString() : null;
-                var existing = childName is null || child.TryGetProperty("use", out _) ? null : go.Transform.Find(childName);
+                var childName =
+                    child.ValueKind == JsonValueKind.Object && child.TryGetProperty("name", out var cn)
+                        ? cn.GetString()
+                        : null;
+                var existing =
+                    childName is null || child.TryGetProperty("use", out _) ? null : go.Transform.Find(childName);
                 if (existing is not null)
                     MergeInto(existing.GameObject, child);
                 else
@@ -161,7 +173,10 @@ public sealed class TemplateLoader(AssetCatalog catalog)
                     foreach (var child in p.Value.EnumerateArray())
                     {
                         var childName = child.TryGetProperty("name", out var cn) ? cn.GetString() : null;
-                        var existing = childName is null || child.TryGetProperty("use", out _) ? null : go.Transform.Find(childName);
+                        var existing =
+                            childName is null || child.TryGetProperty("use", out _)
+                                ? null
+                                : go.Transform.Find(childName);
                         if (existing is not null)
                             BuildOver(existing.GameObject, child);
                         else
@@ -224,7 +239,9 @@ public sealed class TemplateLoader(AssetCatalog catalog)
 
     private void ApplyComponent(GameObject go, string typeName, JsonElement fields, int line, bool addNew = false)
     {
-        var type = ComponentTypes.Find(typeName, out var problem) ?? throw Error(line, problem ?? $"no component class '{typeName}'");
+        var type =
+            ComponentTypes.Find(typeName, out var problem)
+            ?? throw Error(line, problem ?? $"no component class '{typeName}'");
         if (typeof(Transform).IsAssignableFrom(type))
             throw Error(line, "set the transform with 'transform' or 'rect'");
         Component? component = null;
@@ -242,7 +259,10 @@ public sealed class TemplateLoader(AssetCatalog catalog)
         component ??= go.AddComponent(type);
         if (fields.ValueKind == JsonValueKind.Object)
             ApplyFields(component, fields, skip: "type");
-        else if (fields.ValueKind != JsonValueKind.Null && !(fields.ValueKind == JsonValueKind.String && fields.GetString() == ""))
+        else if (
+            fields.ValueKind != JsonValueKind.Null
+            && !(fields.ValueKind == JsonValueKind.String && fields.GetString() == "")
+        )
             throw Error(line, $"settings of {typeName} are a mapping");
     }
 
@@ -253,7 +273,9 @@ public sealed class TemplateLoader(AssetCatalog catalog)
         {
             if (p.Name == "@line" || p.Name == skip)
                 continue;
-            var field = FindField(target.GetType(), p.Name) ?? throw Error(line, $"{target.GetType().Name} has no setting '{p.Name}'");
+            var field =
+                FindField(target.GetType(), p.Name)
+                ?? throw Error(line, $"{target.GetType().Name} has no setting '{p.Name}'");
             SetField(target, field, p.Value, line);
         }
     }
@@ -293,11 +315,15 @@ public sealed class TemplateLoader(AssetCatalog catalog)
             {
                 var callLine = LineOf(call);
                 var path = call.TryGetProperty("target", out var t) ? t.GetString() ?? "." : ".";
-                var method = call.TryGetProperty("method", out var m) ? m.GetString() ?? "" : throw Error(callLine, "a call needs 'method'");
+                var method = call.TryGetProperty("method", out var m)
+                    ? m.GetString() ?? ""
+                    : throw Error(callLine, "a call needs 'method'");
                 var argument = call.TryGetProperty("arg", out var a) ? a.GetString() : null;
                 mDeferred.Add(() =>
                 {
-                    var targetObject = Reference(typeof(EngineObject), path, callLine) ?? throw Error(callLine, $"no object at '{path}'");
+                    var targetObject =
+                        Reference(typeof(EngineObject), path, callLine)
+                        ?? throw Error(callLine, $"no object at '{path}'");
                     calls.AddPersistentCall(targetObject, method, argument);
                 });
             }
@@ -347,7 +373,8 @@ public sealed class TemplateLoader(AssetCatalog catalog)
         {
             throw;
         }
-        catch (Exception e) when (e is FormatException or InvalidOperationException or ArgumentException or OverflowException)
+        catch (Exception e)
+            when (e is FormatException or InvalidOperationException or ArgumentException or OverflowException)
         {
             throw Error(line, $"cannot read '{value}' as {type.Name}: {e.Message}");
         }
@@ -363,7 +390,8 @@ public sealed class TemplateLoader(AssetCatalog catalog)
                 continue;
             var field =
                 FindField(type, p.Name)
-                ?? type.GetFields(BindingFlags.Instance | BindingFlags.Public).FirstOrDefault(f => string.Equals(f.Name, p.Name, StringComparison.OrdinalIgnoreCase))
+                ?? type.GetFields(BindingFlags.Instance | BindingFlags.Public)
+                    .FirstOrDefault(f => string.Equals(f.Name, p.Name, StringComparison.OrdinalIgnoreCase))
                 ?? throw Error(LineOf(node), $"{type.Name} has no field '{p.Name}'");
             SetField(instance, field, p.Value, LineOf(node));
         }
@@ -395,13 +423,16 @@ public sealed class TemplateLoader(AssetCatalog catalog)
     }
 
     private static Type RectTransformType(int line) =>
-        ComponentTypes.Find("RectTransform", out _) ?? throw new ContentError("", line, "interface objects are not available");
+        ComponentTypes.Find("RectTransform", out _)
+        ?? throw new ContentError("", line, "interface objects are not available");
 
     private bool ParseBool(JsonElement v, int line) =>
         Invariant.TryParseBool(v.GetString(), out var b) ? b : throw Error(line, $"'{v}' is not true or false");
 
     internal static int LineOf(JsonElement node) =>
-        node.ValueKind == JsonValueKind.Object && node.TryGetProperty("@line", out var l) && l.TryGetInt32(out var i) ? i : 0;
+        node.ValueKind == JsonValueKind.Object && node.TryGetProperty("@line", out var l) && l.TryGetInt32(out var i)
+            ? i
+            : 0;
 
     internal ContentError Error(int line, string message) => new(mFile, line, message);
 }

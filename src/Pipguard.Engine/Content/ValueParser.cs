@@ -8,7 +8,14 @@ namespace Pipguard.Engine.Content;
 /// <summary>Reads one template value (a text, a list or a mapping) as the field's type.</summary>
 internal static class ValueParser
 {
-    public static object? Parse(Type type, JsonElement v, AssetCatalog catalog, int line, string file, TemplateLoader loader)
+    public static object? Parse(
+        Type type,
+        JsonElement v,
+        AssetCatalog catalog,
+        int line,
+        string file,
+        TemplateLoader loader
+    )
     {
         var nullable = Nullable.GetUnderlyingType(type);
         if (nullable is not null)
@@ -88,7 +95,9 @@ internal static class ValueParser
     }
 
     private static string Text(JsonElement v) =>
-        v.ValueKind == JsonValueKind.String ? v.GetString() ?? "" : throw new FormatException("expected a single value");
+        v.ValueKind == JsonValueKind.String
+            ? v.GetString() ?? ""
+            : throw new FormatException("expected a single value");
 
     private static object ParseEnum(Type type, string text)
     {

@@ -147,7 +147,10 @@ public sealed class HeadlessHost : IDisposable
         if (go.GetComponentInParent<Canvas>() is not null)
         {
             const float pixelsPerUnit = Camera.CanvasHeight / (2f * Camera.StandardSize);
-            return new Vector2(world.X * pixelsPerUnit + Camera.CanvasWidth / 2f, world.Y * pixelsPerUnit + Camera.CanvasHeight / 2f);
+            return new Vector2(
+                world.X * pixelsPerUnit + Camera.CanvasWidth / 2f,
+                world.Y * pixelsPerUnit + Camera.CanvasHeight / 2f
+            );
         }
         var cam = Camera.Main ?? throw new InvalidOperationException("No main camera to aim through.");
         var s = cam.WorldToScreenPoint(world);
