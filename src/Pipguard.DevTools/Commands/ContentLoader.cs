@@ -1,4 +1,5 @@
 using Pipguard.Engine.Content;
+using Pipguard.Engine.Content.Format;
 
 namespace Pipguard.DevTools.Commands;
 
