@@ -9,7 +9,8 @@ public sealed record ContentFile(string Path, string FullPath, string Label)
 
     /// <summary>
     /// The name the game finds it by: the file name for art, the path under tables/ for a table
-    /// ("Excels/FruitData"), the path under content/ for templates and clips ("templates/ui/button").
+    /// ("Excels/FruitData"), the path under audio/ for a sound ("ui/click"), and the path under content/ for
+    /// templates and clips ("templates/ui/button").
     /// </summary>
     public string ResourcePath =>
         Kind switch
@@ -17,6 +18,7 @@ public sealed record ContentFile(string Path, string FullPath, string Label)
             ContentKind.Art => System.IO.Path.GetFileNameWithoutExtension(Path),
             ContentKind.CurveTable => Path["tables/".Length..^CurveTable.Suffix.Length],
             ContentKind.CsvTable => WithoutExtension(Path["tables/".Length..]),
+            ContentKind.Audio => WithoutExtension(Path["audio/".Length..]),
             _ => WithoutExtension(Path),
         };
 
