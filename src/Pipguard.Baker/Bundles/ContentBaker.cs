@@ -79,6 +79,17 @@ public static class ContentBaker
 
         foreach (var f in files)
         {
+            if (f.Kind == ContentKind.Audio)
+            {
+                var clip = Audio.SoundSynth.Render(File.ReadAllText(f.FullPath), f.Label);
+                contents.Audio[f.ResourcePath] = AudioCodec.Encode(
+                    clip.Samples,
+                    clip.Channels,
+                    clip.SampleRate,
+                    clip.Loop
+                );
+                continue;
+            }
             var text = f.Kind is ContentKind.CsvTable or ContentKind.CurveTable or ContentKind.Tree
                 ? File.ReadAllText(f.FullPath)
                 : null;
@@ -125,8 +136,7 @@ public static class ContentBaker
         foreach (var file in files)
         {
             var kind = file.Kind;
-            // Audio recipes are rendered by the sound synthesiser, which is not part of this bake yet.
-            if (kind is ContentKind.Ignored or ContentKind.Audio)
+            if (kind is ContentKind.Ignored)
                 continue;
             var spec = specs.FirstOrDefault(s => s.Content.Any(g => g.IsMatch(file.Path)));
             if (spec is null)

@@ -27,12 +27,15 @@ public static class SdfFontBaker
     /// <summary>Printable ASCII, Latin-1, and the few symbols the game's text uses.</summary>
     public static IEnumerable<int> Charset()
     {
+        var codes = new List<int>();
         for (var c = 0x20; c <= 0x7E; c++)
-            yield return c;
+            codes.Add(c);
         for (var c = 0xA0; c <= 0xFF; c++)
-            yield return c;
-        foreach (var c in "–—‘’“”…•×÷←→↑↓★♥✓")
-            yield return c;
+            codes.Add(c);
+        foreach (var c in "–—‘’“”…•←→↑↓★♥✓")
+            codes.Add(c);
+        // Each glyph once: the reader keys them by code point.
+        return codes.Distinct();
     }
 
     public static void Bake(string name, byte[] fontFile, BundleContents into, IList<string> warnings)

@@ -17,6 +17,8 @@ public class SdfFontBakerTests
         var font = contents.Fonts.Single();
         var page = contents.Pages[font.Page];
         Assert.Equal(SdfFontBaker.Charset().Count(), font.Glyphs.Length);
+        // The reader keys glyphs by code point, so one baked twice would make the whole bundle unreadable.
+        Assert.Equal(font.Glyphs.Length, font.Glyphs.Select(g => g.Code).Distinct().Count());
         Assert.True(font.Ascender > 0 && font.Descender < 0 && font.LineHeight >= font.Ascender - font.Descender);
         Assert.Contains(font.Kerning, k => k.Left == 'A' && k.Right == 'V' && k.Amount < 0);
 
