@@ -10,10 +10,22 @@ public sealed class GameDataTests
     public void AFreshStoreReadsTheDefaultsAndMirrorsNothing()
     {
         using var game = new GameTestWorld();
-        Assert.Equal((0, 0, 30, 1, -1), (GameData.PlayerMoney, GameData.PlayerDiamond, GameData.PlayerStamina, GameData.MazeDefenseGameLevel, GameData.TempHomeIndex));
+        Assert.Equal(
+            (0, 0, 30, 1, -1),
+            (
+                GameData.PlayerMoney,
+                GameData.PlayerDiamond,
+                GameData.PlayerStamina,
+                GameData.MazeDefenseGameLevel,
+                GameData.TempHomeIndex
+            )
+        );
         Assert.Equal("3_1_6", GameData.SelectNewFruitIndex(false, ""));
         Assert.True(GameData.IsNeedMergeConfirm && GameData.IsNeedDiamondConfirm);
-        Assert.Equal([false, false, true, false, false, true, true], Enumerable.Range(0, 7).Select(GameData.GetHeroIsLock));
+        Assert.Equal(
+            [false, false, true, false, false, true, true],
+            Enumerable.Range(0, 7).Select(GameData.GetHeroIsLock)
+        );
         Assert.False(GameData.GetHomeIsLocked(0));
         Assert.True(GameData.GetHomeIsLocked(1));
         Assert.False(GameData.GetEquipmentIsLock(ERarityLevel.Common));

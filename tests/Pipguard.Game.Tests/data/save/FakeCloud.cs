@@ -19,7 +19,13 @@ internal sealed class FakeCloud : ICloudDocuments, IAccountService
             : new CloudReadReply(true, false, new Dictionary<string, string>())
         );
 
-    public void Set(string collection, string documentId, IReadOnlyDictionary<string, string> fields, bool merge, Action<ServiceReply>? done = null)
+    public void Set(
+        string collection,
+        string documentId,
+        IReadOnlyDictionary<string, string> fields,
+        bool merge,
+        Action<ServiceReply>? done = null
+    )
     {
         Writes++;
         if (!FailWrites)
@@ -27,7 +33,8 @@ internal sealed class FakeCloud : ICloudDocuments, IAccountService
         done?.Invoke(FailWrites ? ServiceReply.Failed("offline") : ServiceReply.Ok);
     }
 
-    public void Delete(string collection, string documentId, Action<ServiceReply>? done = null) => Documents.Remove(documentId);
+    public void Delete(string collection, string documentId, Action<ServiceReply>? done = null) =>
+        Documents.Remove(documentId);
 
     public void SignIn(AccountKind kind, Action<SignInReply> done) { }
 
