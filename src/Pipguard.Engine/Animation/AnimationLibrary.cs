@@ -32,7 +32,10 @@ public sealed class AnimationLibrary
         );
 
     /// <summary>Reads files given as (resource path, baked JSON); throws <see cref="AnimationDataException"/> with file and line.</summary>
-    public static AnimationLibrary Read(IEnumerable<(string Path, string Json)> files, Func<string, Sprite?>? sprites = null)
+    public static AnimationLibrary Read(
+        IEnumerable<(string Path, string Json)> files,
+        Func<string, Sprite?>? sprites = null
+    )
     {
         var library = new AnimationLibrary();
         var roots = new List<(string File, TreeCursor Root, JsonDocument Doc)>();

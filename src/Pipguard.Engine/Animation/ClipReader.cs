@@ -89,7 +89,8 @@ internal static class ClipReader
                 if (spriteName.Length > 0)
                 {
                     sprite =
-                        sprites?.Invoke(spriteName) ?? throw key.Fail($"'{path}' swaps to unknown sprite '{spriteName}'");
+                        sprites?.Invoke(spriteName)
+                        ?? throw key.Fail($"'{path}' swaps to unknown sprite '{spriteName}'");
                 }
                 return new ClipKey(time, Vector4.Zero, Ease.Step, sprite);
             }
@@ -103,7 +104,10 @@ internal static class ClipReader
         if (rest.Count != arity && !uniform)
             throw key.Fail($"a {property.ToString().ToLowerInvariant()} key of '{path}' takes {arity} value(s)");
         var x = rest[0].Number();
-        var y = uniform ? x : arity > 1 ? rest[1].Number() : 0f;
+        var y =
+            uniform ? x
+            : arity > 1 ? rest[1].Number()
+            : 0f;
         return new ClipKey(time, new Vector4(x, y, 0f, 0f), ease);
     }
 

@@ -35,10 +35,19 @@ public sealed partial class Rig
         var anchorPart = anchor is null ? null : Part(anchor);
         var restPart = anchor is null ? null : mAsset?.Find(anchor);
         // The overlay's origin goes where this drawing's origin is, seen from the anchor's pivot.
-        var origin = anchorPart is not null && restPart is not null ? -RigBuilder.RestOffset(mAsset!, restPart) : Vector2.Zero;
+        var origin =
+            anchorPart is not null && restPart is not null ? -RigBuilder.RestOffset(mAsset!, restPart) : Vector2.Zero;
         var parent = anchorPart?.Transform ?? Transform;
         var go = new GameObject("overlay_" + overlay.Name, parent) { Layer = GameObject.Layer };
-        RigBuilder.BuildParts(go.Transform, overlay, mSortingLayer, origin, _ => NextOrder(placement), mOverlayParts, ShadowPart);
+        RigBuilder.BuildParts(
+            go.Transform,
+            overlay,
+            mSortingLayer,
+            origin,
+            _ => NextOrder(placement),
+            mOverlayParts,
+            ShadowPart
+        );
         mOverlays.Add(go);
         ApplyMaterial();
         if (motion is not null)

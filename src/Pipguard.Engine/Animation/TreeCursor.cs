@@ -47,8 +47,7 @@ internal readonly struct TreeCursor(JsonElement element, string file, int line)
             yield return Enter(e);
     }
 
-    public TreeCursor? Get(string key) =>
-        IsMap && element.TryGetProperty(key, out var v) ? Enter(v) : null;
+    public TreeCursor? Get(string key) => IsMap && element.TryGetProperty(key, out var v) ? Enter(v) : null;
 
     /// <summary>Fails on any member not in <paramref name="known"/>, so a typo never passes silently.</summary>
     public void OnlyKeys(params string[] known)

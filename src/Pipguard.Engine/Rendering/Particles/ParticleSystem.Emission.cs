@@ -5,6 +5,8 @@ namespace Pipguard.Engine.Rendering;
 // What is emitted, where, and when.
 public sealed partial class ParticleSystem
 {
+    private const float CarrySlack = 1e-3f;
+
     [Setting]
     private float mRateOverTime;
 
@@ -192,10 +194,11 @@ public sealed partial class ParticleSystem
         var position = EmitterPosition;
         mDistanceCarry += Vector2.Distance(position, mLastEmitterPosition) * mRateOverDistance;
         mLastEmitterPosition = position;
-        var steady = (int)mRateCarry;
-        mRateCarry -= steady;
-        var moved = (int)mDistanceCarry;
-        mDistanceCarry -= moved;
+        // A hair of slack, so thirty a second for a second is thirty and not 29.99999 of them.
+        var steady = (int)(mRateCarry + CarrySlack);
+        mRateCarry = Math.Max(0f, mRateCarry - steady);
+        var moved = (int)(mDistanceCarry + CarrySlack);
+        mDistanceCarry = Math.Max(0f, mDistanceCarry - moved);
         Emit(emit + steady + moved);
     }
 
