@@ -19,7 +19,8 @@ public static class RichText
         List<TextChar> output,
         List<(bool Has, Color Color)> colorStack,
         List<float> sizeStack,
-        Func<string, Sprite?>? spriteResolver
+        Func<string, Sprite?>? spriteResolver,
+        bool markup = true
     )
     {
         colorStack.Clear();
@@ -31,7 +32,7 @@ public static class RichText
         while (i < text.Length)
         {
             var ch = text[i];
-            if (ch == '<' && TryTag(text, i, out var end, out var tag, out var value))
+            if (markup && ch == '<' && TryTag(text, i, out var end, out var tag, out var value))
             {
                 if (
                     Apply(

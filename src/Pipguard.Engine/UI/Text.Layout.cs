@@ -41,7 +41,15 @@ public sealed partial class Text
         mParsedKey = mVersion;
         mParsedResolver = sResolverVersion;
         mChars.Clear();
-        RichText.Parse(mText, mFontSize, mChars, mColorStack, mSizeStack, sSpriteResolver);
+        UI.RichText.Parse(
+            mText,
+            mFontSize,
+            mChars,
+            mColorStack,
+            mSizeStack,
+            mRichText ? sSpriteResolver : null,
+            mRichText
+        );
     }
 
     private void MeasureIfNeeded()

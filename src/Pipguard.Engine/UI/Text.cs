@@ -58,6 +58,9 @@ public sealed partial class Text : Graphic, ILayoutElement
     [Setting]
     private float mOutlineWidth;
 
+    [Setting]
+    private bool mRichText = true;
+
     private int mVersion;
 
     /// <summary>The font for texts that name none; the game sets it once its fonts are loaded.</summary>
@@ -142,6 +145,13 @@ public sealed partial class Text : Graphic, ILayoutElement
     {
         get => mMaxSize;
         set => SetField(ref mMaxSize, Math.Max(1f, value));
+    }
+
+    /// <summary>False shows markup as typed, for text the player enters.</summary>
+    public bool RichText
+    {
+        get => mRichText;
+        set => SetField(ref mRichText, value);
     }
 
     public Color OutlineColor
