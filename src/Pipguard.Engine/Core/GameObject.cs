@@ -46,6 +46,14 @@ public sealed partial class GameObject : EngineObject
     public static GameObject NewTemplate<TTransform>(string name)
         where TTransform : Transform, new() => new(name, null, template: true, new TTransform());
 
+    /// <summary>A template with a transform of the given type, under a template parent or at the top.</summary>
+    public static GameObject NewTemplateOf(Type transformType, string name, Transform? parent)
+    {
+        if (!typeof(Transform).IsAssignableFrom(transformType))
+            throw new ArgumentException($"{transformType.Name} is not a transform");
+        return new(name, parent, template: true, (Transform)Activator.CreateInstance(transformType)!);
+    }
+
     /// <summary>Makes an object with the same kind of transform as <paramref name="like"/>; used by cloning.</summary>
     internal static GameObject CreateLike(Transform like, string name, Transform? parent, bool template) =>
         new(name, parent, template, (Transform)Activator.CreateInstance(like.GetType())!);

@@ -235,6 +235,9 @@ public partial class Transform : Component
         return null;
     }
 
+    /// <summary>The world point a pointer aims at to touch this object: its origin, or its rectangle's centre.</summary>
+    public virtual Vector3 VisualCenter => Position;
+
     public Transform Root
     {
         get

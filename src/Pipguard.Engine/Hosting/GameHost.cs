@@ -26,7 +26,7 @@ public sealed class GameHost : IDisposable
         World.SetService(this);
         Preferences = PreferencesStore.Open(options.Files, options.DataFolder);
         World.SetService(Preferences);
-        EngineSystems.Install(World);
+        EngineSystems.Install(World, options.Audio);
         World.Scenes.Unloading += _ => Preferences.Save();
     }
 

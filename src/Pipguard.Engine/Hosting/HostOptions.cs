@@ -17,6 +17,9 @@ public sealed class HostOptions
     /// <summary>Collects callback exceptions instead of only logging them; tests set this.</summary>
     public bool CollectExceptions { get; init; }
 
+    /// <summary>The sound output; silent (but timing clips) when none is given.</summary>
+    public Audio.IAudioBackend? Audio { get; init; }
+
     /// <summary>Where the baked bundles are; defaults to "bundles" beside the executable.</summary>
     public string? BundleFolder { get; init; }
 }

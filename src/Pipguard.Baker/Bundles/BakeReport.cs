@@ -1,0 +1,7 @@
+namespace Pipguard.Baker.Bundles;
+
+public sealed record BakeReport(
+    IReadOnlyList<BundleResult> Bundles,
+    IReadOnlyList<string> Warnings,
+    double Milliseconds
+);

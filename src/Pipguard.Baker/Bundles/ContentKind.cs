@@ -1,0 +1,11 @@
+namespace Pipguard.Baker.Bundles;
+
+public enum ContentKind
+{
+    Ignored,
+    Art,
+    CsvTable,
+    CurveTable,
+    Tree,
+    Audio,
+}

@@ -1,0 +1,121 @@
+namespace Pipguard.Engine.Audio;
+
+/// <summary>
+/// A sound an object owns. Its own voice follows the object: it stops when the object is switched off or
+/// destroyed, and volume, pitch and mute changes reach it on the next frame. One-shots are left to finish.
+/// </summary>
+public sealed class AudioSource : Component
+{
+    [Setting]
+    public AudioClip? Clip;
+
+    [Setting]
+    public float Volume = 1f;
+
+    [Setting]
+    public float Pitch = 1f;
+
+    /// <summary>Loops even a clip that does not loop by itself; a clip marked as looping always loops.</summary>
+    [Setting]
+    public bool Loop;
+
+    /// <summary>Starts the clip whenever the object becomes active.</summary>
+    [Setting]
+    public bool PlayOnEnable;
+
+    [Setting]
+    public bool Mute;
+
+    private int mVoice;
+    private bool mPaused;
+    private float mSentVolume;
+    private float mSentPitch;
+
+    /// <summary>True from <see cref="Play"/> until the clip ends or is stopped; false while paused.</summary>
+    public bool IsPlaying => mVoice != 0 && !mPaused && AudioSystem.Current.IsPlaying(mVoice);
+
+    /// <summary>Seconds into the clip of this source's own voice; 0 when none is playing.</summary>
+    public float Time
+    {
+        get => mVoice == 0 ? 0f : AudioSystem.Current.Backend.GetTime(mVoice);
+        set
+        {
+            if (mVoice != 0)
+                AudioSystem.Current.Backend.SetTime(mVoice, value);
+        }
+    }
+
+    public float Length => Clip?.Length ?? 0f;
+
+    private float EffectiveVolume => Mute ? 0f : Math.Max(0f, Volume);
+
+    /// <summary>Starts <see cref="Clip"/> from the beginning, replacing this source's voice.</summary>
+    public void Play()
+    {
+        Stop();
+        if (Clip is null)
+            return;
+        mSentVolume = EffectiveVolume;
+        mSentPitch = Pitch;
+        mVoice = AudioSystem.Current.Play(Clip, mSentVolume, mSentPitch, Loop || Clip.Loop);
+    }
+
+    /// <summary>Plays a clip once on top of anything else, at this source's volume times <paramref name="volumeScale"/>.</summary>
+    public void PlayOneShot(AudioClip clip, float volumeScale = 1f)
+    {
+        if (Mute)
+            return;
+        AudioSystem.Current.Play(clip, EffectiveVolume * volumeScale, Pitch, loop: false);
+    }
+
+    public void Stop()
+    {
+        if (mVoice != 0)
+            AudioSystem.Current.Stop(mVoice);
+        mVoice = 0;
+        mPaused = false;
+    }
+
+    public void Pause()
+    {
+        if (mVoice == 0)
+            return;
+        AudioSystem.Current.Backend.Pause(mVoice);
+        mPaused = true;
+    }
+
+    public void UnPause()
+    {
+        if (!mPaused)
+            return;
+        AudioSystem.Current.Backend.Resume(mVoice);
+        mPaused = false;
+    }
+
+    protected internal override void OnEnable()
+    {
+        if (PlayOnEnable)
+            Play();
+    }
+
+    protected internal override void OnUpdate()
+    {
+        if (mVoice == 0)
+            return;
+        var backend = AudioSystem.Current.Backend;
+        if (mSentVolume != EffectiveVolume)
+        {
+            mSentVolume = EffectiveVolume;
+            backend.SetVolume(mVoice, mSentVolume);
+        }
+        if (mSentPitch != Pitch)
+        {
+            mSentPitch = Pitch;
+            backend.SetPitch(mVoice, mSentPitch);
+        }
+    }
+
+    protected internal override void OnDisable() => Stop();
+
+    protected internal override void OnDestroy() => Stop();
+}

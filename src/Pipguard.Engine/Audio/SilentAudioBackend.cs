@@ -1,0 +1,10 @@
+namespace Pipguard.Engine.Audio;
+
+/// <summary>
+/// Plays nothing but keeps time: a voice stays "playing" for its clip's length in real seconds, so game code
+/// behaves the same in tests and on a machine without a sound device.
+/// </summary>
+public sealed class SilentAudioBackend : VoiceMixer
+{
+    public override void Update(float realDelta) => Advance(realDelta);
+}

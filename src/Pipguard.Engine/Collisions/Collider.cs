@@ -1,0 +1,127 @@
+using System.Numerics;
+
+namespace Pipguard.Engine.Collisions;
+
+/// <summary>
+/// A shape on an object that reports what it touches. Shapes follow the object's world position, turn
+/// about z and scale; a shape scaled to nothing touches nothing. Every collider is a trigger: the game
+/// needs contacts and queries, never pushing.
+/// </summary>
+public abstract class Collider : Component
+{
+    /// <summary>Where the shape sits in the object's own units.</summary>
+    [Setting]
+    public Vector2 Offset;
+
+    /// <summary>Kept so content reads plainly; every collider reports overlaps and none pushes.</summary>
+    [Setting]
+    public bool IsTrigger = true;
+
+    private const int InitialCorePoints = 4;
+
+    internal Vector2[] Core = new Vector2[InitialCorePoints];
+    internal int CoreCount;
+    internal float CoreRadius;
+    internal Aabb Bounds;
+
+    internal PhysicsWorld? Owner;
+    internal int RegistryIndex = -1;
+    internal int Slot = -1;
+    internal GridPlacement Placement;
+    internal int CellMinX;
+    internal int CellMinY;
+    internal int CellMaxX;
+    internal int CellMaxY;
+    internal int QueryStamp;
+    internal int ContactCount;
+
+    private bool mBuilt;
+    private int mBuiltVersion;
+    private Vector2 mBuiltOffset;
+
+    private protected Collider() { }
+
+    /// <summary>The layer of the collider's object; it decides who touches whom.</summary>
+    public int Layer => GameObject.Layer;
+
+    internal bool HasShape => CoreCount > 0;
+
+    internal ShapeView View => new(Core.AsSpan(0, CoreCount), CoreRadius);
+
+    internal bool NeedsRebuild =>
+        !mBuilt || Transform.Version != mBuiltVersion || Offset != mBuiltOffset || ShapeSettingsChanged();
+
+    internal void Rebuild()
+    {
+        var matrix = Transform.LocalToWorld;
+        mBuilt = true;
+        mBuiltVersion = Transform.Version;
+        mBuiltOffset = Offset;
+        CoreRadius = 0f;
+        CoreCount = BuildCore(matrix);
+        if (CoreCount == 0)
+            return;
+        Bounds = Aabb.Of(Core.AsSpan(0, CoreCount), CoreRadius);
+        if (!Bounds.IsFinite)
+            CoreCount = 0;
+    }
+
+    /// <summary>Writes the world core into <see cref="Core"/> and its radius into <see cref="CoreRadius"/>,
+    /// and remembers the settings it was built from.</summary>
+    private protected abstract int BuildCore(in Matrix4x4 localToWorld);
+
+    /// <summary>True when a setting of the shape differs from what the core was built from.</summary>
+    private protected abstract bool ShapeSettingsChanged();
+
+    private protected Span<Vector2> CoreBuffer(int points)
+    {
+        if (Core.Length < points)
+            Core = new Vector2[points];
+        return Core;
+    }
+
+    protected internal override void OnEnable() => PhysicsWorld.Of(GameObject.World!).Register(this);
+
+    protected internal override void OnDisable() => Owner?.Unregister(this);
+
+    /// <summary>Every other live collider on the masked layers this one touches now, oldest first; a fresh list.</summary>
+    public List<Collider> OverlapAll(int layerMask = Layers.All)
+    {
+        var results = new List<Collider>();
+        OverlapAll(results, layerMask);
+        return results;
+    }
+
+    /// <summary>Fills <paramref name="results"/> (cleared first) and returns the count.</summary>
+    public int OverlapAll(List<Collider> results, int layerMask = Layers.All)
+    {
+        results.Clear();
+        if (Owner is null || !Owner.Refresh(this))
+            return 0;
+        return Owner.Overlap(View, Bounds, layerMask, results, this);
+    }
+
+    public bool OverlapPoint(Vector2 point) =>
+        Owner is not null && Owner.Refresh(this) && ShapeMath.ContainsPoint(View, point);
+
+    /// <summary>True when both are live and touching now, whatever their layers.</summary>
+    public bool Overlaps(Collider other) =>
+        Owner is not null
+        && other.Owner is not null
+        && Owner.Refresh(this)
+        && other.Owner.Refresh(other)
+        && ShapeMath.Overlaps(View, other.View);
+
+    /// <summary>The gap to another live collider, 0 when touching, +infinity when either takes no part.</summary>
+    public float Distance(Collider other)
+    {
+        if (Owner is null || other.Owner is null || !Owner.Refresh(this) || !other.Owner.Refresh(other))
+            return float.PositiveInfinity;
+        return ShapeMath.Distance(View, other.View);
+    }
+
+    /// <summary>The point of this shape nearest to <paramref name="point"/>; the point itself when inside or when
+    /// this collider takes no part.</summary>
+    public Vector2 ClosestPoint(Vector2 point) =>
+        Owner is not null && Owner.Refresh(this) ? ShapeMath.ClosestPoint(View, point) : point;
+}

@@ -1,0 +1,197 @@
+using System.Runtime.InteropServices;
+
+namespace Pipguard.Engine.Collisions;
+
+public sealed partial class PhysicsWorld
+{
+    private readonly Dictionary<long, Contact> mContacts = [];
+    private readonly List<long> mStaleKeys = [];
+    private readonly List<ContactEvent> mBegins = [];
+    private readonly List<ContactEvent> mEnds = [];
+
+    /// <summary>Waiting to be told: ends from colliders that left, then each step's ends and begins.</summary>
+    private readonly List<ContactEvent> mEvents = [];
+    private readonly Stack<List<IContactHandler>> mHandlerLists = new();
+    private int mStepStamp;
+    private bool mDelivering;
+
+    /// <summary>Pairs touching after the last detection.</summary>
+    public int ContactCount => mContacts.Count;
+
+    /// <summary>Finds what touches now, compares with the last step, then tells both sides of each change.</summary>
+    public void Step()
+    {
+        SyncTransforms();
+        mStepStamp++;
+        FindTouchingPairs();
+        CollectEnds();
+        mEnds.Sort(EventOrder.Compare);
+        mBegins.Sort(EventOrder.Compare);
+        mEvents.AddRange(mEnds);
+        mEvents.AddRange(mBegins);
+        mEnds.Clear();
+        mBegins.Clear();
+        Deliver();
+    }
+
+    private void FindTouchingPairs()
+    {
+        foreach (var cell in mGrid.Cells)
+        {
+            var items = cell.Items;
+            for (var i = 0; i < items.Count; i++)
+            {
+                var a = items[i];
+                for (var j = i + 1; j < items.Count; j++)
+                {
+                    var b = items[j];
+                    // Test a pair once: in the first cell the two share.
+                    if (Math.Max(a.CellMinX, b.CellMinX) != cell.X || Math.Max(a.CellMinY, b.CellMinY) != cell.Y)
+                        continue;
+                    TestPair(a, b);
+                }
+            }
+        }
+        var large = mGrid.Large;
+        for (var i = 0; i < large.Count; i++)
+        {
+            for (var j = i + 1; j < large.Count; j++)
+                TestPair(large[i], large[j]);
+            foreach (var c in mColliders)
+            {
+                if (c.Placement == GridPlacement.Cells)
+                    TestPair(large[i], c);
+            }
+        }
+    }
+
+    private void TestPair(Collider a, Collider b)
+    {
+        var goA = a.GameObject;
+        var goB = b.GameObject;
+        // An object does not touch itself.
+        if (goA == goB || (mLayerMatrix[goA.Layer & 31] & 1u << (goB.Layer & 31)) == 0)
+            return;
+        if (!a.Bounds.Overlaps(b.Bounds) || !ShapeMath.Overlaps(a.View, b.View))
+            return;
+        if (a.Id > b.Id)
+            (a, b) = (b, a);
+        var key = (long)a.Slot << 32 | (uint)b.Slot;
+        ref var contact = ref CollectionsMarshal.GetValueRefOrAddDefault(mContacts, key, out var existed);
+        if (existed)
+        {
+            contact.SeenStep = mStepStamp;
+            return;
+        }
+        contact = new Contact(a, b, mStepStamp);
+        a.ContactCount++;
+        b.ContactCount++;
+        mBegins.Add(new ContactEvent(a, b, Begin: true));
+    }
+
+    private void CollectEnds()
+    {
+        foreach (var (key, contact) in mContacts)
+        {
+            if (contact.SeenStep != mStepStamp)
+                mStaleKeys.Add(key);
+        }
+        foreach (var key in mStaleKeys)
+            EndContact(key, mEnds);
+        mStaleKeys.Clear();
+    }
+
+    private void EndContactsOf(Collider c)
+    {
+        // Nothing here calls out, so the scratch list cannot be in use by an outer call.
+        foreach (var (key, contact) in mContacts)
+        {
+            if (contact.A == c || contact.B == c)
+                mStaleKeys.Add(key);
+        }
+        foreach (var key in mStaleKeys)
+            EndContact(key, mEvents);
+        mStaleKeys.Clear();
+    }
+
+    private void EndContact(long key, List<ContactEvent> into)
+    {
+        mContacts.Remove(key, out var contact);
+        contact.A.ContactCount--;
+        contact.B.ContactCount--;
+        into.Add(new ContactEvent(contact.A, contact.B, Begin: false));
+    }
+
+    private void Deliver()
+    {
+        if (mDelivering)
+            return;
+        mDelivering = true;
+        try
+        {
+            // Handlers may queue more (a collider switched off ends its contacts); those are told in this pass.
+            for (var i = 0; i < mEvents.Count; i++)
+            {
+                var e = mEvents[i];
+                Tell(e.A, e.B, e.Begin);
+                Tell(e.B, e.A, e.Begin);
+            }
+        }
+        finally
+        {
+            mEvents.Clear();
+            mDelivering = false;
+        }
+    }
+
+    /// <summary>Tells the collider's own object, then the nearest ancestor that receives for its children.</summary>
+    private void Tell(Collider self, Collider other, bool begin)
+    {
+        var go = self.GameObjectOrNull;
+        if (go is null)
+            return;
+        TellObject(go, other, begin);
+        for (var t = go.Transform.Parent; t is not null; t = t.Parent)
+        {
+            var receiver = t.GameObject.GetComponent<ContactReceiver>();
+            if (receiver is null)
+                continue;
+            if (receiver.IsActiveAndEnabled)
+                TellObject(receiver.GameObject, other, begin);
+            return;
+        }
+    }
+
+    private void TellObject(GameObject go, Collider other, bool begin)
+    {
+        // An object switched off or destroyed meanwhile hears nothing more.
+        if (!go.ActiveInHierarchy)
+            return;
+        var handlers = mHandlerLists.Count > 0 ? mHandlerLists.Pop() : [];
+        go.GetComponents(handlers);
+        try
+        {
+            foreach (var handler in handlers)
+            {
+                if (handler is Component { IsActiveAndEnabled: false })
+                    continue;
+                try
+                {
+                    if (begin)
+                        handler.OnContactBegin(other);
+                    else
+                        handler.OnContactEnd(other);
+                }
+                catch (Exception e)
+                {
+                    mWorld.ReportException(e, handler.ToString() ?? nameof(IContactHandler));
+                }
+            }
+        }
+        finally
+        {
+            handlers.Clear();
+            mHandlerLists.Push(handlers);
+        }
+    }
+}

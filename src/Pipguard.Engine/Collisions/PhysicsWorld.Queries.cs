@@ -1,0 +1,204 @@
+using System.Numerics;
+
+namespace Pipguard.Engine.Collisions;
+
+public sealed partial class PhysicsWorld
+{
+    private readonly List<Collider> mPointScratch = [];
+    private int mQueryStamp;
+
+    /// <summary>
+    /// Fills <paramref name="results"/> with the live colliders on the masked layers that touch the shape,
+    /// oldest first. Nothing in here calls out, so the visit stamps cannot be disturbed by a nested query.
+    /// </summary>
+    internal int Overlap(ShapeView shape, in Aabb bounds, int layerMask, List<Collider> results, Collider? exclude)
+    {
+        results.Clear();
+        SyncTransforms();
+        if (shape.Core.Length == 0 || !bounds.IsFinite)
+            return 0;
+        var stamp = ++mQueryStamp;
+        var minX = mGrid.ToCell(bounds.Min.X);
+        var minY = mGrid.ToCell(bounds.Min.Y);
+        var maxX = mGrid.ToCell(bounds.Max.X);
+        var maxY = mGrid.ToCell(bounds.Max.Y);
+        if ((long)(maxX - minX + 1) * (maxY - minY + 1) > mGrid.CellCount)
+        {
+            // A query wider than the used cells is cheaper as one pass over everything.
+            foreach (var c in mColliders)
+                AddIfTouching(c, shape, bounds, layerMask, results, exclude);
+        }
+        else
+        {
+            for (var y = minY; y <= maxY; y++)
+            {
+                for (var x = minX; x <= maxX; x++)
+                {
+                    var cell = mGrid.Find(x, y);
+                    if (cell is null)
+                        continue;
+                    foreach (var c in cell.Items)
+                    {
+                        if (c.QueryStamp == stamp)
+                            continue;
+                        c.QueryStamp = stamp;
+                        AddIfTouching(c, shape, bounds, layerMask, results, exclude);
+                    }
+                }
+            }
+            foreach (var c in mGrid.Large)
+                AddIfTouching(c, shape, bounds, layerMask, results, exclude);
+        }
+        results.Sort(ColliderOrder.Compare);
+        return results.Count;
+    }
+
+    private static void AddIfTouching(
+        Collider c,
+        ShapeView shape,
+        in Aabb bounds,
+        int layerMask,
+        List<Collider> results,
+        Collider? exclude
+    )
+    {
+        if (
+            c != exclude
+            && c.HasShape
+            && InMask(c, layerMask)
+            && c.Bounds.Overlaps(bounds)
+            && ShapeMath.Overlaps(shape, c.View)
+        )
+            results.Add(c);
+    }
+
+    internal int Overlap(ShapeView shape, int layerMask, List<Collider> results) =>
+        Overlap(shape, Aabb.Of(shape.Core, shape.Radius), layerMask, results, null);
+
+    /// <summary>
+    /// Every live collider on the ray within <paramref name="distance"/>, nearest first (ties oldest first).
+    /// The ray walks only the cells it crosses; one without an end stops where the used cells end.
+    /// </summary>
+    internal int Raycast(Vector2 origin, Vector2 direction, float distance, int layerMask, List<RaycastHit> results)
+    {
+        results.Clear();
+        SyncTransforms();
+        distance = float.IsNaN(distance) ? 0f : MathF.Max(0f, distance);
+        var length = direction.Length();
+        if (!(length > 0f) || !float.IsFinite(length) || distance == 0f)
+            return PointHits(origin, length > 0f ? -direction / length : Vector2.Zero, layerMask, results);
+        var unit = direction / length;
+        var stamp = ++mQueryStamp;
+        if (ClipToUsedCells(origin, unit, distance, out var enter, out var exit))
+            WalkCells(origin, unit, distance, enter, exit, stamp, layerMask, results);
+        foreach (var c in mGrid.Large)
+            AddIfHit(c, origin, unit, distance, layerMask, results);
+        results.Sort(HitOrder.Compare);
+        return results.Count;
+    }
+
+    private int PointHits(Vector2 point, Vector2 normal, int layerMask, List<RaycastHit> results)
+    {
+        ReadOnlySpan<Vector2> core = [point];
+        Overlap(new ShapeView(core, 0f), layerMask, mPointScratch);
+        foreach (var c in mPointScratch)
+            results.Add(new RaycastHit(c, point, normal, 0f, 0f));
+        mPointScratch.Clear();
+        return results.Count;
+    }
+
+    private void WalkCells(
+        Vector2 origin,
+        Vector2 unit,
+        float distance,
+        float enter,
+        float exit,
+        int stamp,
+        int layerMask,
+        List<RaycastHit> results
+    )
+    {
+        var size = mGrid.CellSize;
+        var start = origin + unit * enter;
+        var x = mGrid.ToCell(start.X);
+        var y = mGrid.ToCell(start.Y);
+        var stepX = Math.Sign(unit.X);
+        var stepY = Math.Sign(unit.Y);
+        var nextX = stepX == 0 ? float.PositiveInfinity : ((x + (stepX > 0 ? 1 : 0)) * size - origin.X) / unit.X;
+        var nextY = stepY == 0 ? float.PositiveInfinity : ((y + (stepY > 0 ? 1 : 0)) * size - origin.Y) / unit.Y;
+        var deltaX = stepX == 0 ? float.PositiveInfinity : size / MathF.Abs(unit.X);
+        var deltaY = stepY == 0 ? float.PositiveInfinity : size / MathF.Abs(unit.Y);
+        // Rounding can never make the walk longer than the used range allows.
+        var guard = (mGrid.UsedMaxX - mGrid.UsedMinX) + (mGrid.UsedMaxY - mGrid.UsedMinY) + 4;
+        for (var visited = 0; visited < guard; visited++)
+        {
+            var cell = mGrid.Find(x, y);
+            if (cell is not null)
+            {
+                foreach (var c in cell.Items)
+                {
+                    if (c.QueryStamp == stamp)
+                        continue;
+                    c.QueryStamp = stamp;
+                    AddIfHit(c, origin, unit, distance, layerMask, results);
+                }
+            }
+            if (MathF.Min(nextX, nextY) > exit)
+                return;
+            if (nextX < nextY)
+            {
+                x += stepX;
+                nextX += deltaX;
+            }
+            else
+            {
+                y += stepY;
+                nextY += deltaY;
+            }
+        }
+    }
+
+    /// <summary>The part of the ray inside the used cells, as distances along it.</summary>
+    private bool ClipToUsedCells(Vector2 origin, Vector2 unit, float distance, out float enter, out float exit)
+    {
+        enter = 0f;
+        exit = distance;
+        if (mGrid.UsedMinX > mGrid.UsedMaxX)
+            return false;
+        var size = mGrid.CellSize;
+        var min = new Vector2(mGrid.UsedMinX * size, mGrid.UsedMinY * size);
+        var max = new Vector2((mGrid.UsedMaxX + 1) * size, (mGrid.UsedMaxY + 1) * size);
+        return ClipAxis(origin.X, unit.X, min.X, max.X, ref enter, ref exit)
+            && ClipAxis(origin.Y, unit.Y, min.Y, max.Y, ref enter, ref exit);
+    }
+
+    private static bool ClipAxis(float origin, float unit, float min, float max, ref float enter, ref float exit)
+    {
+        if (unit == 0f)
+            return origin >= min && origin <= max;
+        var t0 = (min - origin) / unit;
+        var t1 = (max - origin) / unit;
+        if (t0 > t1)
+            (t0, t1) = (t1, t0);
+        enter = MathF.Max(enter, t0);
+        exit = MathF.Min(exit, t1);
+        return enter <= exit;
+    }
+
+    private static void AddIfHit(
+        Collider c,
+        Vector2 origin,
+        Vector2 unit,
+        float distance,
+        int layerMask,
+        List<RaycastHit> results
+    )
+    {
+        if (!c.HasShape || !InMask(c, layerMask))
+            return;
+        if (!ShapeMath.Raycast(c.View, origin, unit, distance, out var at, out var normal))
+            return;
+        var fraction = float.IsPositiveInfinity(distance) ? 0f : at / distance;
+        results.Add(new RaycastHit(c, origin + unit * at, normal, at, fraction));
+    }
+}

@@ -1,0 +1,155 @@
+namespace Pipguard.Engine.Collisions;
+
+/// <summary>
+/// The world's colliders, their broad phase, the layer matrix and the contacts between them. Installed as a
+/// service of the world; after every fixed step it finds what touches and tells the handlers.
+/// </summary>
+public sealed partial class PhysicsWorld
+{
+    /// <summary>About two world units: a monster and the bullets around it share a cell or two.</summary>
+    public const float DefaultCellSize = 2f;
+
+    private const int LayerCount = 32;
+    private const uint AllLayers = uint.MaxValue;
+
+    private readonly World mWorld;
+    private readonly List<Collider> mColliders = [];
+    private readonly Stack<int> mFreeSlots = new();
+    private readonly uint[] mLayerMatrix = new uint[LayerCount];
+    private SpatialGrid mGrid = new(DefaultCellSize);
+    private int mNextSlot;
+
+    private PhysicsWorld(World world)
+    {
+        mWorld = world;
+        Array.Fill(mLayerMatrix, AllLayers);
+    }
+
+    /// <summary>Makes the world's physics and hooks it into the step loop; a second call does nothing.</summary>
+    public static void Install(World world) => Of(world);
+
+    /// <summary>The world's physics, installed on first use so colliders work in any world.</summary>
+    public static PhysicsWorld Of(World world)
+    {
+        var physics = world.GetService<PhysicsWorld>();
+        if (physics is not null)
+            return physics;
+        physics = new PhysicsWorld(world);
+        world.SetService(physics);
+        world.AddAfterEachStep(physics.Step);
+        return physics;
+    }
+
+    /// <summary>Live colliders: enabled on active objects.</summary>
+    public int ColliderCount => mColliders.Count;
+
+    /// <summary>Side of a broad-phase cell in world units; changing it re-sorts every collider.</summary>
+    public float CellSize
+    {
+        get => mGrid.CellSize;
+        set
+        {
+            if (!(value > 0f) || !float.IsFinite(value))
+                throw new ArgumentOutOfRangeException(nameof(value), value, "A cell needs a positive size.");
+            if (value == mGrid.CellSize)
+                return;
+            foreach (var c in mColliders)
+                mGrid.Remove(c);
+            mGrid = new SpatialGrid(value);
+            foreach (var c in mColliders)
+                mGrid.Place(c);
+        }
+    }
+
+    public void SetLayerCollision(int a, int b, bool collide)
+    {
+        CheckLayer(a);
+        CheckLayer(b);
+        if (collide)
+        {
+            mLayerMatrix[a] |= 1u << b;
+            mLayerMatrix[b] |= 1u << a;
+        }
+        else
+        {
+            mLayerMatrix[a] &= ~(1u << b);
+            mLayerMatrix[b] &= ~(1u << a);
+        }
+    }
+
+    public bool GetLayerCollision(int a, int b)
+    {
+        CheckLayer(a);
+        CheckLayer(b);
+        return (mLayerMatrix[a] & 1u << b) != 0;
+    }
+
+    private static void CheckLayer(int layer)
+    {
+        if ((uint)layer >= LayerCount)
+            throw new ArgumentOutOfRangeException(nameof(layer), layer, "Layers run from 0 to 31.");
+    }
+
+    private static bool InMask(Collider c, int layerMask) => (layerMask & 1 << (c.GameObject.Layer & 31)) != 0;
+
+    internal void Register(Collider c)
+    {
+        if (c.Owner is not null)
+            return;
+        c.Owner = this;
+        c.Slot = mFreeSlots.Count > 0 ? mFreeSlots.Pop() : mNextSlot++;
+        c.RegistryIndex = mColliders.Count;
+        mColliders.Add(c);
+        c.Rebuild();
+        mGrid.Place(c);
+    }
+
+    /// <summary>Takes a collider out of everything and ends its contacts, to be told after the next detection.</summary>
+    internal void Unregister(Collider c)
+    {
+        if (c.Owner != this)
+            return;
+        mGrid.Remove(c);
+        if (c.ContactCount > 0)
+            EndContactsOf(c);
+        var last = mColliders[^1];
+        mColliders[c.RegistryIndex] = last;
+        last.RegistryIndex = c.RegistryIndex;
+        mColliders.RemoveAt(mColliders.Count - 1);
+        mFreeSlots.Push(c.Slot);
+        c.Slot = -1;
+        c.RegistryIndex = -1;
+        c.Owner = null;
+    }
+
+    /// <summary>
+    /// Brings every collider that moved, turned, scaled or changed shape up to date. Queries call it first,
+    /// so they see positions set earlier in the same step.
+    /// </summary>
+    public void SyncTransforms()
+    {
+        var colliders = mColliders;
+        for (var i = 0; i < colliders.Count; i++)
+        {
+            var c = colliders[i];
+            if (c.NeedsRebuild)
+            {
+                c.Rebuild();
+                mGrid.Place(c);
+            }
+        }
+    }
+
+    /// <summary>Brings one live collider up to date; false when it takes part in nothing.</summary>
+    internal bool Refresh(Collider c)
+    {
+        if (c.Owner != this)
+            return false;
+        if (c.NeedsRebuild)
+        {
+            c.Rebuild();
+            mGrid.Place(c);
+        }
+        return c.HasShape;
+    }
+}

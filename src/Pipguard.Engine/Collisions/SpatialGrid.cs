@@ -1,0 +1,133 @@
+namespace Pipguard.Engine.Collisions;
+
+/// <summary>
+/// The broad phase: square cells keyed by their coordinates, each listing the colliders whose bounds reach
+/// into it. A collider only moves between cells when its cell range changes. One whose bounds would cover
+/// more than <see cref="MaxCellsPerCollider"/> cells is kept aside and tested against everything.
+/// </summary>
+internal sealed class SpatialGrid(float cellSize)
+{
+    public const int MaxCellsPerCollider = 256;
+
+    /// <summary>Cell coordinates are clamped here so far-flung or huge values cannot overflow.</summary>
+    private const float CellLimit = 1 << 24;
+
+    private readonly Dictionary<long, GridCell> mCells = [];
+    private readonly Stack<GridCell> mSpare = new();
+
+    public readonly List<Collider> Large = [];
+
+    public float CellSize { get; } = cellSize;
+
+    public int CellCount => mCells.Count;
+
+    public Dictionary<long, GridCell>.ValueCollection Cells => mCells.Values;
+
+    /// <summary>The range of cells ever used, which bounds how far a ray without an end needs to walk.</summary>
+    public int UsedMinX { get; private set; } = int.MaxValue;
+    public int UsedMinY { get; private set; } = int.MaxValue;
+    public int UsedMaxX { get; private set; } = int.MinValue;
+    public int UsedMaxY { get; private set; } = int.MinValue;
+
+    public int ToCell(float coordinate) => (int)MathF.Floor(Math.Clamp(coordinate / CellSize, -CellLimit, CellLimit));
+
+    public GridCell? Find(int x, int y) => mCells.GetValueOrDefault(Key(x, y));
+
+    /// <summary>Puts a freshly built collider where its bounds now say, moving it only when that changed.</summary>
+    public void Place(Collider c)
+    {
+        if (!c.HasShape)
+        {
+            Remove(c);
+            return;
+        }
+        var minX = ToCell(c.Bounds.Min.X);
+        var minY = ToCell(c.Bounds.Min.Y);
+        var maxX = ToCell(c.Bounds.Max.X);
+        var maxY = ToCell(c.Bounds.Max.Y);
+        var cells = (long)(maxX - minX + 1) * (maxY - minY + 1);
+        if (cells > MaxCellsPerCollider)
+        {
+            if (c.Placement == GridPlacement.Large)
+                return;
+            Remove(c);
+            c.Placement = GridPlacement.Large;
+            Large.Add(c);
+            return;
+        }
+        if (
+            c.Placement == GridPlacement.Cells
+            && minX == c.CellMinX
+            && minY == c.CellMinY
+            && maxX == c.CellMaxX
+            && maxY == c.CellMaxY
+        )
+            return;
+        Remove(c);
+        c.Placement = GridPlacement.Cells;
+        c.CellMinX = minX;
+        c.CellMinY = minY;
+        c.CellMaxX = maxX;
+        c.CellMaxY = maxY;
+        UsedMinX = Math.Min(UsedMinX, minX);
+        UsedMinY = Math.Min(UsedMinY, minY);
+        UsedMaxX = Math.Max(UsedMaxX, maxX);
+        UsedMaxY = Math.Max(UsedMaxY, maxY);
+        for (var y = minY; y <= maxY; y++)
+        {
+            for (var x = minX; x <= maxX; x++)
+                GetOrAdd(x, y).Items.Add(c);
+        }
+    }
+
+    public void Remove(Collider c)
+    {
+        switch (c.Placement)
+        {
+            case GridPlacement.Large:
+                Large.Remove(c);
+                break;
+            case GridPlacement.Cells:
+                for (var y = c.CellMinY; y <= c.CellMaxY; y++)
+                {
+                    for (var x = c.CellMinX; x <= c.CellMaxX; x++)
+                        RemoveFromCell(x, y, c);
+                }
+                break;
+        }
+        c.Placement = GridPlacement.None;
+    }
+
+    private void RemoveFromCell(int x, int y, Collider c)
+    {
+        var key = Key(x, y);
+        if (!mCells.TryGetValue(key, out var cell))
+            return;
+        var items = cell.Items;
+        var i = items.IndexOf(c);
+        if (i < 0)
+            return;
+        // Order inside a cell does not matter: contacts and query results are sorted afterwards.
+        items[i] = items[^1];
+        items.RemoveAt(items.Count - 1);
+        if (items.Count == 0)
+        {
+            mCells.Remove(key);
+            mSpare.Push(cell);
+        }
+    }
+
+    private GridCell GetOrAdd(int x, int y)
+    {
+        var key = Key(x, y);
+        if (mCells.TryGetValue(key, out var cell))
+            return cell;
+        cell = mSpare.Count > 0 ? mSpare.Pop() : new GridCell();
+        cell.X = x;
+        cell.Y = y;
+        mCells.Add(key, cell);
+        return cell;
+    }
+
+    private static long Key(int x, int y) => (long)x << 32 | (uint)y;
+}

@@ -1,0 +1,254 @@
+namespace Pipguard.Engine.Tweening;
+
+/// <summary>
+/// Something that plays over time: a single value tween or a sequence of them. The runner advances each
+/// free tween once a frame after routines; a tween inside a sequence is driven by that sequence instead.
+/// Options are set through the chainable methods in <see cref="TweenSettings"/> before the tween begins.
+/// </summary>
+public abstract partial class Tween
+{
+    private double mPlayTime;
+    private float mDelayLeft;
+    private int mLoopsDone;
+    private bool mBegun;
+    private Ease mEase;
+    private Curve? mCurve;
+    private float mOvershoot = float.NaN;
+    private float mPeriod = float.NaN;
+    private TweenWait? mCompletionWait;
+    private TweenWait? mKillWait;
+
+    protected Tween(float duration)
+    {
+        Duration = Math.Max(0f, duration);
+        mEase = Tweens.DefaultEase;
+        TweenRunner.Current.Add(this);
+    }
+
+    /// <summary>Seconds of one round, without delay or loops.</summary>
+    public float Duration { get; private protected set; }
+
+    public float Delay { get; internal set; }
+
+    /// <summary>Rounds to play; -1 plays forever.</summary>
+    public int Loops { get; internal set; } = 1;
+
+    public LoopType LoopType { get; internal set; }
+
+    /// <summary>Advances on real time, so it plays on through a paused game.</summary>
+    public bool UsesRealTime { get; internal set; }
+
+    /// <summary>A completed tween is killed unless this is off, so it can be restarted later.</summary>
+    public bool AutoKill { get; internal set; } = true;
+
+    /// <summary>Any key to find and kill tweens by, such as a string or the owning card.</summary>
+    public object? Id { get; internal set; }
+
+    /// <summary>Once this object is destroyed the tween ends quietly, without any callback.</summary>
+    public EngineObject? Target { get; internal set; }
+
+    /// <summary>The sequence driving this tween, if any.</summary>
+    public Sequence? Parent { get; internal set; }
+
+    internal Action? StartCallback;
+    internal Action? UpdateCallback;
+    internal Action? StepCompleteCallback;
+    internal Action? CompleteCallback;
+    internal Action? KillCallback;
+
+    public bool IsActive { get; private set; } = true;
+    public bool IsPaused { get; internal set; }
+    public bool IsComplete { get; private set; }
+    public bool HasBegun => mBegun;
+
+    /// <summary>Playing: alive, not paused and not yet complete (a tween waiting out its delay is playing).</summary>
+    public bool IsPlaying => IsActive && !IsPaused && !IsComplete;
+
+    /// <summary>Seconds played since the tween began, over all rounds, without the delay.</summary>
+    public float Elapsed => (float)mPlayTime;
+
+    /// <summary>Rounds finished so far.</summary>
+    public int CompletedLoops => mLoopsDone;
+
+    /// <summary>Seconds of all rounds together; infinite for endless loops.</summary>
+    public double TotalDuration =>
+        Duration <= 0f ? 0d
+        : Loops < 0 ? double.PositiveInfinity
+        : (double)Duration * Math.Max(1, Loops);
+
+    /// <summary>The span a sequence gives this tween: delay plus all rounds (an endless tween counts one).</summary>
+    internal float SpanInSequence => Delay + (Loops < 0 ? Duration : (float)TotalDuration);
+
+    internal double PlayTime => mPlayTime;
+
+    internal void SetEase(Ease ease, float overshoot, float period)
+    {
+        mEase = ease;
+        mCurve = null;
+        mOvershoot = overshoot;
+        mPeriod = period;
+    }
+
+    internal void SetCurve(Curve curve) => mCurve = curve;
+
+    internal void ResetDelay() => mDelayLeft = Delay;
+
+    /// <summary>Reads the start values; called once, when the tween first begins after its delay.</summary>
+    protected abstract void Begin();
+
+    /// <summary>
+    /// Shows the tween at one moment. <paramref name="t"/> is the progress through the round (0..1, already
+    /// mirrored on a yoyo's way back), <paramref name="eased"/> that progress through the ease, and
+    /// <paramref name="loop"/> the round being played.
+    /// </summary>
+    protected abstract void Apply(float t, float eased, int loop);
+
+    /// <summary>Puts the tween back to a clean start, for a restart or a sequence's next round.</summary>
+    private protected virtual void OnRewind() { }
+
+    // ---- time ----
+
+    /// <summary>One frame of a free tween: delay, then play.</summary>
+    internal void Tick(float realDelta, float gameDelta)
+    {
+        if (!IsActive || IsPaused || IsComplete)
+            return;
+        if (Target is not null && !Target.Exists())
+        {
+            Die();
+            return;
+        }
+        var dt = UsesRealTime ? realDelta : gameDelta;
+        if (mDelayLeft > 0f)
+        {
+            mDelayLeft -= dt;
+            if (mDelayLeft > 0f)
+                return;
+            dt = -mDelayLeft;
+            mDelayLeft = 0f;
+        }
+        SetPlayTime(mPlayTime + dt, fromSequence: false);
+    }
+
+    /// <summary>
+    /// Moves to <paramref name="time"/> seconds into play, beginning first if need be, and runs the callbacks
+    /// of what was passed on the way forward.
+    /// </summary>
+    internal void SetPlayTime(double time, bool fromSequence)
+    {
+        if (!IsActive)
+            return;
+        if (!mBegun)
+        {
+            mBegun = true;
+            Begin();
+            Fire(StartCallback);
+            if (!IsActive)
+                return;
+        }
+        var total = TotalDuration;
+        time = Math.Clamp(time, 0d, total);
+        mPlayTime = time;
+        var ended = time >= total;
+        ShowAt(time, ended);
+        Fire(UpdateCallback);
+        if (!IsActive)
+            return;
+
+        var loopsDone = ended ? Math.Max(1, Loops) : (int)Math.Floor(time / Duration);
+        if (loopsDone > mLoopsDone)
+        {
+            mLoopsDone = loopsDone;
+            Fire(StepCompleteCallback);
+        }
+        else if (loopsDone < mLoopsDone)
+            mLoopsDone = loopsDone;
+
+        if (ended && !IsComplete)
+        {
+            IsComplete = true;
+            Fire(CompleteCallback);
+            if (AutoKill && !fromSequence)
+                Kill();
+        }
+        else if (!ended)
+            IsComplete = false;
+    }
+
+    private void ShowAt(double time, bool ended)
+    {
+        int loop;
+        float t;
+        if (Duration <= 0f)
+        {
+            loop = Math.Max(1, Loops) - 1;
+            t = 1f;
+        }
+        else if (ended)
+        {
+            loop = Math.Max(1, Loops) - 1;
+            t = 1f;
+        }
+        else
+        {
+            loop = (int)Math.Floor(time / Duration);
+            t = (float)((time - (double)loop * Duration) / Duration);
+        }
+        if (LoopType == LoopType.Yoyo && (loop & 1) == 1)
+            t = 1f - t;
+        Apply(t, EaseOf(t), loop);
+    }
+
+    private float EaseOf(float t) => mCurve?.Evaluate(t) ?? Eases.Evaluate(mEase, t, mOvershoot, mPeriod);
+
+    /// <summary>Back to the start without callbacks; the start values read at the first begin are kept.</summary>
+    internal void Rewind()
+    {
+        mPlayTime = 0d;
+        mLoopsDone = 0;
+        IsComplete = false;
+        mDelayLeft = Delay;
+        OnRewind();
+        if (mBegun)
+            ShowAt(0d, TotalDuration <= 0d);
+    }
+
+    // ---- callbacks ----
+
+    /// <summary>Runs a callback; one that throws is reported and the game goes on.</summary>
+    private protected static void Fire(Action? callback)
+    {
+        if (callback is null)
+            return;
+        try
+        {
+            callback();
+        }
+        catch (Exception e)
+        {
+            ReportException(e);
+        }
+    }
+
+    private protected static void ReportException(Exception e)
+    {
+        if (World.Current is { } world)
+            world.ReportException(e, "tween callback");
+        else
+            Platform.Log.Exception(e, "tween callback");
+    }
+
+    /// <summary>Ends without any callback: the target is gone, or the tween broke.</summary>
+    internal void Die()
+    {
+        if (!IsActive)
+            return;
+        IsActive = false;
+        OnDied();
+    }
+
+    private protected virtual void OnDied() { }
+
+    internal IWaitable CompletionWait => mCompletionWait ??= new TweenWait(this, untilKilled: false);
+    internal IWaitable KillWait => mKillWait ??= new TweenWait(this, untilKilled: true);
+}

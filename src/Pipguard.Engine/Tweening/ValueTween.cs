@@ -1,0 +1,103 @@
+namespace Pipguard.Engine.Tweening;
+
+/// <summary>
+/// A tween of one value through a getter and a setter. The getter is read once, when the tween begins; the
+/// setter is given the eased value every frame after that.
+/// </summary>
+public sealed class ValueTween<T> : Tween
+    where T : struct
+{
+    private enum FromMode
+    {
+        None,
+        Given,
+        EndValue,
+    }
+
+    private readonly Func<T> mGetter;
+    private readonly Action<T> mSetter;
+    private readonly TweenMath<T> mMath;
+    private readonly T mTo;
+    private T mFrom;
+    private FromMode mFromMode;
+    private bool mRelative;
+    private T mStart;
+    private T mEnd;
+    private T mChange;
+
+    internal ValueTween(Func<T> getter, Action<T> setter, T to, float duration, TweenMath<T> math)
+        : base(duration)
+    {
+        mGetter = getter;
+        mSetter = setter;
+        mTo = to;
+        mMath = math;
+    }
+
+    /// <summary>The value played from, known once the tween has begun.</summary>
+    public T StartValue => mStart;
+
+    /// <summary>The value played to, known once the tween has begun.</summary>
+    public T EndValue => mEnd;
+
+    /// <summary>The end is an amount to add to the start ("by"), not a value to reach ("to").</summary>
+    public ValueTween<T> SetRelative(bool relative = true)
+    {
+        ThrowIfBegun();
+        mRelative = relative;
+        return this;
+    }
+
+    /// <summary>Plays from <paramref name="from"/> to the value the property has when the tween begins.</summary>
+    public ValueTween<T> From(T from)
+    {
+        ThrowIfBegun();
+        mFrom = from;
+        mFromMode = FromMode.Given;
+        return this;
+    }
+
+    /// <summary>Plays backwards: from the value given as the end to the value the property has when it begins.</summary>
+    public ValueTween<T> From()
+    {
+        ThrowIfBegun();
+        mFromMode = FromMode.EndValue;
+        return this;
+    }
+
+    protected override void Begin()
+    {
+        var current = mGetter();
+        if (mFromMode == FromMode.None)
+        {
+            mStart = current;
+            mEnd = mRelative ? mMath.Add(current, mTo) : mTo;
+        }
+        else
+        {
+            var from = mFromMode == FromMode.Given ? mFrom : mTo;
+            mStart = mRelative ? mMath.Add(current, from) : from;
+            mEnd = current;
+        }
+        mChange = mMath.Change(mStart, mEnd);
+    }
+
+    protected override void Apply(float t, float eased, int loop)
+    {
+        var from = mStart;
+        var to = mEnd;
+        if (LoopType == LoopType.Incremental && loop > 0)
+        {
+            var offset = mMath.Repeat(mChange, loop);
+            from = mMath.Add(from, offset);
+            to = mMath.Add(to, offset);
+        }
+        mSetter(mMath.Lerp(from, to, eased));
+    }
+
+    private void ThrowIfBegun()
+    {
+        if (HasBegun)
+            throw new InvalidOperationException("Set a tween's values before it begins.");
+    }
+}

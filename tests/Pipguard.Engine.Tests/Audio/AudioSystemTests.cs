@@ -1,0 +1,122 @@
+namespace Pipguard.Engine.Tests.Audio;
+
+public sealed class AudioSystemTests
+{
+    private const int Rate = 1000;
+
+    private static AudioClip Clip(float seconds, bool loop = false, float level = 0.5f) =>
+        new("tone", Enumerable.Repeat(level, (int)(seconds * Rate)).ToArray(), 1, Rate, loop);
+
+    [Fact]
+    public void A_silent_voice_plays_for_its_clip_length_in_real_time_whatever_the_time_scale()
+    {
+        using var world = new World { ExceptionPolicy = ExceptionPolicy.Collect };
+        var audio = AudioSystem.Install(world);
+        world.Time.TimeScale = 0f;
+        var source = new GameObject("speaker").AddComponent<AudioSource>();
+        source.Clip = Clip(0.25f);
+
+        source.Play();
+        Assert.True(source.IsPlaying);
+        Assert.Equal(0.25f, source.Length);
+        for (var i = 0; i < 4; i++)
+            world.RunFrame(0.05f);
+        Assert.True(source.IsPlaying);
+        Assert.Equal(0.2f, source.Time, 3);
+        world.RunFrame(0.05f);
+        world.RunFrame(0.05f);
+        Assert.False(source.IsPlaying);
+        Assert.Equal(0, audio.LiveVoiceCount);
+        Assert.Empty(world.TakeExceptions());
+    }
+
+    [Fact]
+    public void Pause_holds_the_place_loops_go_on_and_switching_the_object_off_stops_its_voice()
+    {
+        using var world = new World { ExceptionPolicy = ExceptionPolicy.Collect };
+        var audio = AudioSystem.Install(world);
+        var go = new GameObject("music");
+        var source = go.AddComponent<AudioSource>();
+        source.Clip = Clip(0.1f, loop: true);
+        source.Play();
+        world.RunFrame(0.04f);
+        world.RunFrame(0.04f);
+
+        source.Pause();
+        Assert.False(source.IsPlaying);
+        world.RunFrame(0.1f);
+        source.UnPause();
+        Assert.Equal(0.08f, source.Time, 3);
+        world.RunFrame(0.1f);
+        world.RunFrame(0.1f);
+        Assert.True(source.IsPlaying);
+
+        go.SetActive(false);
+        Assert.False(source.IsPlaying);
+        Assert.Equal(0, audio.LiveVoiceCount);
+        Assert.Empty(world.TakeExceptions());
+    }
+
+    [Fact]
+    public void No_more_than_the_voice_cap_sound_at_once_and_the_oldest_one_shot_gives_way_but_loops_do_not()
+    {
+        using var world = new World { ExceptionPolicy = ExceptionPolicy.Collect };
+        var audio = AudioSystem.Install(world);
+        var tune = audio.Play(Clip(1f, loop: true), 1f, 1f, loop: true);
+        var shots = new List<int>();
+        for (var i = 0; i < AudioSystem.MaxVoices + 5; i++)
+            shots.Add(audio.Play(Clip(1f), 1f, 1f, loop: false));
+
+        Assert.Equal(AudioSystem.MaxVoices, audio.LiveVoiceCount);
+        Assert.Equal(AudioSystem.MaxVoices, audio.Backend.VoiceCount);
+        Assert.True(audio.IsPlaying(tune));
+        Assert.All(shots[..5], s => Assert.False(audio.IsPlaying(s)));
+        Assert.All(shots[6..], s => Assert.True(audio.IsPlaying(s)));
+
+        for (var i = 1; i < AudioSystem.MaxVoices; i++)
+            Assert.NotEqual(0, audio.Play(Clip(1f, true), 1f, 1f, loop: true));
+        Assert.Equal(0, audio.Play(Clip(1f, true), 1f, 1f, loop: true));
+        Assert.Equal(AudioSystem.MaxVoices, audio.LiveVoiceCount);
+        Assert.Empty(world.TakeExceptions());
+    }
+
+    [Theory]
+    // A loop wraps without a gap; a one-shot ends and leaves silence; double pitch skips every other sample.
+    [InlineData(true, 1f, new[] { 0f, 0.5f, 1f, 0.5f, 0f, 0.5f, 1f, 0.5f })]
+    [InlineData(false, 1f, new[] { 0f, 0.5f, 1f, 0.5f, 0f, 0f, 0f, 0f })]
+    [InlineData(true, 2f, new[] { 0f, 1f, 0f, 1f, 0f, 1f, 0f, 1f })]
+    public void The_mixer_steps_through_clips_by_pitch_and_wraps_loops_seamlessly(
+        bool loop,
+        float pitch,
+        float[] expected
+    )
+    {
+        using var mixer = new VoiceMixer();
+        var wave = new AudioClip("tri", [0f, 0.5f, 1f, 0.5f], 1, Rate, loop);
+        mixer.MasterVolume = 1f;
+        var voice = mixer.Play(wave, 0.5f, pitch, loop);
+        var output = new float[expected.Length * 2];
+
+        mixer.Render(output, channels: 2, sampleRate: Rate);
+
+        var left = output.Where((_, i) => i % 2 == 0).ToArray();
+        var right = output.Where((_, i) => i % 2 == 1).ToArray();
+        var halved = expected.Select(e => e * 0.5f).ToArray();
+        Assert.Equal(halved, left);
+        Assert.Equal(left, right);
+        Assert.Equal(loop, mixer.IsPlaying(voice));
+    }
+
+    [Fact]
+    public void A_loud_mix_is_bent_under_full_scale_instead_of_clipping()
+    {
+        using var mixer = new VoiceMixer();
+        for (var i = 0; i < 4; i++)
+            mixer.Play(Clip(0.1f, level: 0.9f), 1f, 1f, loop: false);
+        var output = new float[16];
+
+        mixer.Render(output, 1, Rate);
+
+        Assert.All(output, s => Assert.InRange(s, 0.95f, 1f));
+    }
+}

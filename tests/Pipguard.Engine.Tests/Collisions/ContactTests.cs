@@ -1,0 +1,224 @@
+using System.Numerics;
+
+namespace Pipguard.Engine.Tests.Collisions;
+
+public sealed class ContactTests
+{
+    /// <summary>Runs an action inside the next fixed step, before the contacts of that step are found.</summary>
+    private sealed class DuringStep : Component
+    {
+        public Action? Next;
+
+        protected internal override void OnStep()
+        {
+            var action = Next;
+            Next = null;
+            action?.Invoke();
+        }
+    }
+
+    public static TheoryData<string, string[]> Endings =>
+        new()
+        {
+            { "separate", ["end a/b", "end b/a"] },
+            { "disable collider", ["end a/b", "end b/a"] },
+            // A switched-off object hears nothing; the other side still hears the end.
+            { "switch off", ["end a/b"] },
+            { "destroy", ["end a/b"] },
+            { "destroy now", ["end a/b"] },
+            { "scale to zero", ["end a/b", "end b/a"] },
+            { "layers stop colliding", ["end a/b", "end b/a"] },
+            // Pool reuse inside one step: the old contact ends and a fresh one begins.
+            { "switch off and on", ["end a/b", "end b/a", "begin a/b", "begin b/a"] },
+            { "disable and enable", ["end a/b", "end b/a", "begin a/b", "begin b/a"] },
+        };
+
+    [Theory]
+    [MemberData(nameof(Endings))]
+    public void A_contact_ends_once_however_it_is_broken(string how, string[] expected)
+    {
+        using var world = new World { ExceptionPolicy = ExceptionPolicy.Collect };
+        var a = Scene.Circle("a", 0f, 0f);
+        var b = Scene.Circle("b", 0.5f, 0f, layer: Layers.Bullet);
+        var log = ContactLog.On([], a, b);
+        var step = new GameObject("driver").AddComponent<DuringStep>();
+        world.Steps();
+        Assert.Equal(["begin a/b", "begin b/a"], log);
+        log.Clear();
+
+        step.Next = () =>
+        {
+            switch (how)
+            {
+                case "separate":
+                    b.Transform.Position = new Vector3(3f, 0f, 0f);
+                    break;
+                case "disable collider":
+                    b.Enabled = false;
+                    break;
+                case "switch off":
+                    b.GameObject.SetActive(false);
+                    break;
+                case "destroy":
+                    EngineObject.Destroy(b.GameObject);
+                    break;
+                case "destroy now":
+                    EngineObject.DestroyImmediate(b.GameObject);
+                    break;
+                case "scale to zero":
+                    b.Transform.LocalScale = Vector3.Zero;
+                    break;
+                case "layers stop colliding":
+                    Physics.SetLayerCollision(Layers.Default, Layers.Bullet, false);
+                    break;
+                case "switch off and on":
+                    b.GameObject.SetActive(false);
+                    b.GameObject.SetActive(true);
+                    break;
+                case "disable and enable":
+                    b.Enabled = false;
+                    b.Enabled = true;
+                    break;
+            }
+        };
+        world.Steps(3);
+
+        Assert.Equal(expected, log);
+        Assert.Empty(world.TakeExceptions());
+    }
+
+    [Fact]
+    public void Switching_a_collider_on_over_a_resting_one_begins_and_a_template_never_takes_part()
+    {
+        using var world = new World { ExceptionPolicy = ExceptionPolicy.Collect };
+        var a = Scene.Circle("a", 0f, 0f);
+        var template = GameObject.NewTemplate("b");
+        template.AddComponent<CircleCollider>();
+        template.AddComponent<ContactLog>();
+        var log = ContactLog.On([], a);
+        world.Steps(2);
+        Assert.Empty(log);
+
+        var b = EngineObject.Instantiate(template);
+        b.GetComponent<ContactLog>()!.Lines = log;
+        b.SetActive(false);
+        world.Steps();
+        Assert.Empty(log);
+        b.SetActive(true);
+        world.Steps(2);
+
+        Assert.Equal(["begin a/b", "begin b/a"], log);
+        Assert.Equal(2, PhysicsWorld.Of(world).ColliderCount);
+        Assert.Empty(world.TakeExceptions());
+    }
+
+    [Fact]
+    public void A_receiver_parent_hears_its_childrens_contacts_and_disabled_handlers_hear_nothing()
+    {
+        using var world = new World { ExceptionPolicy = ExceptionPolicy.Collect };
+        var root = new GameObject("monster");
+        root.AddComponent<ContactReceiver>();
+        var part = new GameObject("horn", root.Transform);
+        var horn = part.AddComponent<CircleCollider>();
+        var bullet = Scene.Circle("bullet", 0.5f, 0f);
+        var log = new List<string>();
+        root.AddComponent<ContactLog>().Lines = log;
+        ContactLog.On(log, bullet);
+        var muted = bullet.GameObject.AddComponent<ContactLog>();
+        muted.Lines = log;
+        muted.Enabled = false;
+        world.Steps();
+
+        Assert.Equal(["begin monster/bullet", "begin bullet/horn"], log);
+        Assert.Empty(world.TakeExceptions());
+    }
+
+    [Fact]
+    public void Handlers_may_query_destroy_and_switch_off_during_delivery()
+    {
+        using var world = new World { ExceptionPolicy = ExceptionPolicy.Collect };
+        var monster = Scene.Circle("monster", 0f, 0f);
+        var bullets = Enumerable
+            .Range(0, 3)
+            .Select(i => Scene.Circle($"b{i}", 0.3f * i, 0f, 0.2f, Layers.Bullet))
+            .ToList();
+        Physics.SetLayerCollision(Layers.Bullet, Layers.Bullet, false);
+        var log = ContactLog.On([], [monster, .. bullets]);
+        var seen = new List<string>();
+        // The first begin the monster hears splashes: it queries, walks the fresh list while querying again,
+        // destroys one bullet at once and switches another off before their own begins are told.
+        var monsterLog = monster.GetComponent<ContactLog>()!;
+        monsterLog.OnBegin = _ =>
+        {
+            monsterLog.OnBegin = null;
+            foreach (var hit in monster.OverlapAll())
+            {
+                seen.Add($"{hit.Name}:{Physics.OverlapPointAll(new Vector2(hit.Transform.Position.X, 0f)).Count}");
+                if (hit == bullets[1])
+                    EngineObject.DestroyImmediate(hit.GameObject);
+            }
+            bullets[2].GameObject.SetActive(false);
+        };
+        world.Steps(2);
+
+        Assert.Equal(["b0:2", "b1:2", "b2:1"], seen);
+        Assert.Equal(
+            [
+                "begin monster/b0",
+                "begin b0/monster",
+                "begin monster/b1",
+                "begin monster/b2",
+                "end monster/b1",
+                "end monster/b2",
+            ],
+            log
+        );
+        Assert.Equal(1, PhysicsWorld.Of(world).ContactCount);
+        Assert.Empty(world.TakeExceptions());
+    }
+
+    [Fact]
+    public void A_throwing_handler_is_reported_and_the_others_still_hear()
+    {
+        using var world = new World { ExceptionPolicy = ExceptionPolicy.Collect };
+        var a = Scene.Circle("a", 0f, 0f);
+        var b = Scene.Circle("b", 0.2f, 0f);
+        var log = ContactLog.On([], a, b);
+        a.GetComponent<ContactLog>()!.OnBegin = _ => throw new InvalidOperationException("boom");
+        world.Steps();
+
+        Assert.Equal(["begin a/b", "begin b/a"], log);
+        Assert.IsType<InvalidOperationException>(Assert.Single(world.TakeExceptions()));
+    }
+
+    [Fact]
+    public void Contacts_are_told_in_creation_order_and_a_steady_step_allocates_nothing()
+    {
+        using var world = new World { ExceptionPolicy = ExceptionPolicy.Collect };
+        var colliders = new List<CircleCollider>();
+        // A ring of colliders each touching its neighbours, spread over several cells, made in shuffled spots.
+        for (var i = 0; i < 12; i++)
+        {
+            var angle = (i * 5 % 12) * MathF.Tau / 12f;
+            colliders.Add(Scene.Circle($"c{i}", 4f * MathF.Cos(angle), 4f * MathF.Sin(angle), 1.1f));
+        }
+        var log = ContactLog.On([], colliders[0]);
+        world.Steps();
+        var begins = log.ToList();
+
+        // Steady: everything keeps moving a little, nothing begins or ends.
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var s = 0; s < 20; s++)
+        {
+            foreach (var c in colliders)
+                c.Transform.Position += new Vector3(0.001f, 0f, 0f);
+            world.Steps();
+        }
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(["begin c0/c5", "begin c0/c7"], begins);
+        Assert.Equal(12, PhysicsWorld.Of(world).ContactCount);
+        Assert.Equal(0, allocated);
+        Assert.Empty(world.TakeExceptions());
+    }
+}

@@ -1,0 +1,186 @@
+using System.Numerics;
+
+namespace Pipguard.Engine.Tests.Collisions;
+
+public sealed class ShapeTests
+{
+    public static TheoryData<string, bool> Pairs =>
+        new()
+        {
+            // Circles: touching at the rim counts, a hair apart does not.
+            { "circle-circle-touching", true },
+            { "circle-circle-apart", false },
+            // A box turned 45 degrees: its bounds cover the corner region, its shape does not.
+            { "diamond-corner-miss", false },
+            { "diamond-tip-hit", true },
+            // Two thin bars crossing in an X, no corner inside the other.
+            { "crossed-bars", true },
+            { "box-inside-box", true },
+            // A capsule lying along x after a quarter turn reaches far sideways but not up.
+            { "turned-capsule-reach", true },
+            { "turned-capsule-height", false },
+            // Scale grows shapes, offsets turn with the object.
+            { "scaled-circle", true },
+            { "unscaled-circle", false },
+            { "offset-turned", true },
+            { "zero-scale", false },
+            { "polygon-triangle-hit", true },
+            { "polygon-triangle-miss", false },
+            { "concave-points-filled", true },
+        };
+
+    [Theory]
+    [MemberData(nameof(Pairs))]
+    public void Shapes_overlap_exactly(string setup, bool expected)
+    {
+        using var world = new World { ExceptionPolicy = ExceptionPolicy.Collect };
+        var (a, b) = Build(setup);
+
+        Assert.Equal(expected, a.Overlaps(b));
+        Assert.Equal(expected, b.Overlaps(a));
+        Assert.Equal(expected, a.OverlapAll().Contains(b));
+        Assert.Empty(world.TakeExceptions());
+    }
+
+    private static (Collider, Collider) Build(string setup)
+    {
+        var probe = Scene.Circle("probe", 0f, 0f, 0.5f);
+        switch (setup)
+        {
+            case "circle-circle-touching":
+                return (probe, Scene.Circle("other", 1f, 0f, 0.5f));
+            case "circle-circle-apart":
+                return (probe, Scene.Circle("other", 1.01f, 0f, 0.5f));
+            case "diamond-corner-miss":
+                probe.Transform.Position = new Vector3(0.62f, 0.62f, 0f);
+                probe.Radius = 0.1f;
+                return (probe, Scene.Box("diamond", 0f, 0f, 1f, 1f, 45f));
+            case "diamond-tip-hit":
+                probe.Transform.Position = new Vector3(0.75f, 0f, 0f);
+                probe.Radius = 0.1f;
+                return (probe, Scene.Box("diamond", 0f, 0f, 1f, 1f, 45f));
+            case "crossed-bars":
+                return (Scene.Box("a", 0f, 0f, 4f, 0.2f, 30f), Scene.Box("b", 0f, 0f, 0.2f, 4f, 30f));
+            case "box-inside-box":
+                return (Scene.Box("big", 0f, 0f, 4f, 4f, 10f), Scene.Box("small", 0.3f, 0.2f, 0.5f, 0.5f, 70f));
+            case "turned-capsule-reach":
+            case "turned-capsule-height":
+            {
+                var capsule = Scene.Place<CapsuleCollider>("capsule", 0f, 0f, angle: 90f);
+                capsule.Size = new Vector2(0.4f, 3f);
+                probe.Radius = 0.1f;
+                // Turned a quarter, the 3-long capsule runs from x -1.5 to 1.5 and is 0.4 tall.
+                probe.Transform.Position = setup == "turned-capsule-reach" ? new(-1.55f, 0f, 0f) : new(0f, 0.35f, 0f);
+                return (probe, capsule);
+            }
+            case "scaled-circle":
+            case "unscaled-circle":
+            {
+                var scaled = Scene.Place<CircleCollider>(
+                    "scaled",
+                    1.6f,
+                    0f,
+                    scale: setup == "scaled-circle" ? 2.5f : 1f
+                );
+                return (probe, scaled);
+            }
+            case "offset-turned":
+            {
+                var box = Scene.Place<BoxCollider>("box", 0f, 0f, angle: 90f);
+                box.Size = new Vector2(0.2f, 0.2f);
+                box.Offset = new Vector2(3f, 0f);
+                probe.Transform.Position = new Vector3(0f, 3f, 0f);
+                return (probe, box);
+            }
+            case "zero-scale":
+                return (probe, Scene.Place<CircleCollider>("gone", 0f, 0f, scale: 0f));
+            case "polygon-triangle-hit":
+            case "polygon-triangle-miss":
+            {
+                var tri = Scene.Place<PolygonCollider>("tri", 0f, 0f);
+                tri.Points = [new(0f, 0f), new(2f, 0f), new(0f, 2f)];
+                probe.Radius = 0.1f;
+                probe.Transform.Position = setup == "polygon-triangle-hit" ? new(0.9f, 0.9f, 0f) : new(1.2f, 1.2f, 0f);
+                return (probe, tri);
+            }
+            case "concave-points-filled":
+            {
+                var chevron = Scene.Place<PolygonCollider>("chevron", 0f, 0f);
+                chevron.Points = [new(-1f, 1f), new(0f, 0f), new(1f, 1f), new(0f, -1f)];
+                probe.Radius = 0.05f;
+                probe.Transform.Position = new Vector3(0f, 0.5f, 0f);
+                return (probe, chevron);
+            }
+            default:
+                throw new ArgumentException(setup);
+        }
+    }
+
+    [Fact]
+    public void Queries_follow_moves_and_setting_changes_made_in_the_same_step()
+    {
+        using var world = new World { ExceptionPolicy = ExceptionPolicy.Collect };
+        var c = Scene.Circle("c", 0f, 0f, 0.5f);
+        world.Steps();
+
+        c.Transform.Position = new Vector3(5f, 0f, 0f);
+        Assert.Empty(Physics.OverlapPointAll(Vector2.Zero));
+        Assert.Same(c, Physics.OverlapPoint(new Vector2(5.4f, 0f)));
+
+        c.Radius = 0.3f;
+        Assert.Null(Physics.OverlapPoint(new Vector2(5.4f, 0f)));
+
+        c.Transform.LocalScale = new Vector3(2f, 2f, 1f);
+        Assert.Same(c, Physics.OverlapPoint(new Vector2(5.55f, 0f)));
+        Assert.Empty(world.TakeExceptions());
+    }
+
+    [Fact]
+    public void Query_shapes_are_exact_and_results_oldest_first_whatever_the_cells()
+    {
+        using var world = new World { ExceptionPolicy = ExceptionPolicy.Collect };
+        // Made far apart and then gathered, so the grid holds them in an order unlike their creation.
+        var names = new[] { "e", "d", "c", "b", "a" };
+        var colliders = names.Select((n, i) => Scene.Circle(n, 9f - 4f * i, 3f * i, 0.2f)).ToList();
+        world.Steps();
+        for (var i = 0; i < colliders.Count; i++)
+            colliders[i].Transform.Position = new Vector3(0.1f * (colliders.Count - i), 0f, 0f);
+
+        Assert.Equal(names, Physics.OverlapCircleAll(new Vector2(0.3f, 0f), 1f).Names());
+        Assert.Equal("e", Physics.OverlapCircle(new Vector2(0.3f, 0f), 1f)!.Name);
+        // A thin turned box over the row reaches only the ones under it.
+        Assert.Equal(["e", "d"], Physics.OverlapBoxAll(new Vector2(0.6f, 1f), new Vector2(0.05f, 2.2f), 0f).Names());
+        Assert.Empty(Physics.OverlapBoxAll(new Vector2(0.3f, 0.7f), new Vector2(0.2f, 2f), 90f));
+        var bar = new Vector2(0.1f, 2f);
+        Assert.Equal(
+            ["e", "d", "c"],
+            Physics.OverlapCapsuleAll(new Vector2(1.45f, 0f), bar, CapsuleDirection.Vertical, 90f).Names()
+        );
+        Assert.Empty(Physics.OverlapCapsuleAll(new Vector2(1.45f, 0f), bar, CapsuleDirection.Vertical, 0f));
+        var reused = new List<Collider> { colliders[0] };
+        Assert.Equal(3, Physics.OverlapPointAll(new Vector2(0.15f, 0f), reused));
+        Assert.Equal(["c", "b", "a"], reused.Names());
+        Assert.Empty(world.TakeExceptions());
+    }
+
+    [Fact]
+    public void Layers_masks_and_the_matrix_filter_queries_and_contacts()
+    {
+        using var world = new World { ExceptionPolicy = ExceptionPolicy.Collect };
+        var monster = Scene.Circle("monster", 0f, 0f, layer: Layers.Monster);
+        var bullet = Scene.Circle("bullet", 0.2f, 0f, layer: Layers.Bullet);
+        var other = Scene.Circle("other", 0.4f, 0f, layer: Layers.Bullet);
+        var log = ContactLog.On([], monster, bullet, other);
+        Physics.SetLayerCollision(Layers.Bullet, Layers.Bullet, false);
+        world.Steps();
+
+        Assert.False(Physics.GetLayerCollision(Layers.Bullet, Layers.Bullet));
+        Assert.Equal(
+            ["begin monster/bullet", "begin bullet/monster", "begin monster/other", "begin other/monster"],
+            log
+        );
+        Assert.Equal(["monster"], Physics.OverlapPointAll(Vector2.Zero, Layers.MaskOf(Layers.Monster)).Names());
+        Assert.Equal(["bullet", "other"], monster.OverlapAll(Layers.MaskOf(Layers.Bullet)).Names());
+        Assert.Empty(world.TakeExceptions());
+    }
+}

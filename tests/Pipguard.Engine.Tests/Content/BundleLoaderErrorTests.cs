@@ -1,0 +1,84 @@
+using System.IO.Compression;
+using Pipguard.Baker.Bundles;
+
+namespace Pipguard.Engine.Tests.Content;
+
+public sealed class BundleLoaderErrorTests : IDisposable
+{
+    private readonly string _dir = Directory.CreateTempSubdirectory("bundles-").FullName;
+
+    public void Dispose() => Directory.Delete(_dir, recursive: true);
+
+    public static TheoryData<string, string> Damages =>
+        new()
+        {
+            { "missing", "bundle not found" },
+            { "garbage", "damaged bundle" },
+            { "truncated", "damaged bundle" },
+            { "no manifest", "manifest.json is missing" },
+            { "short page", "page 0 holds" },
+            { "other version", "format 99" },
+        };
+
+    [Theory]
+    [MemberData(nameof(Damages))]
+    public void A_bad_bundle_fails_fast_with_its_path_and_cause(string damage, string cause)
+    {
+        var path = Path.Combine(_dir, "fruits.bundle");
+        var good = BundleRoundTripTests.Written(BundleRoundTripTests.Sample()).ToArray();
+        switch (damage)
+        {
+            case "garbage":
+                File.WriteAllBytes(path, [.. Enumerable.Range(0, 5000).Select(i => (byte)(i * 31))]);
+                break;
+            case "truncated":
+                File.WriteAllBytes(path, good[..(good.Length / 2)]);
+                break;
+            case "no manifest":
+            case "short page":
+            case "other version":
+                File.WriteAllBytes(path, good);
+                Edit(path, damage);
+                break;
+        }
+
+        var e = Assert.Throws<BundleLoadException>(() => BundleLoader.Load(path));
+        Assert.StartsWith(path, e.Message);
+        Assert.Contains(cause, e.Message);
+
+        var request = BundleLoader.LoadAsync(path);
+        Assert.True(request.Wait(TimeSpan.FromSeconds(10)), "the request never finished");
+        Assert.Null(request.Bundle);
+        Assert.Contains(cause, request.Error);
+    }
+
+    [Fact]
+    public void An_async_load_finishes_with_the_bundle()
+    {
+        var path = Path.Combine(_dir, "fruits.bundle");
+        BundleWriter.Write(BundleRoundTripTests.Sample(), path);
+
+        var request = BundleLoader.LoadAsync(path);
+
+        Assert.True(request.Wait(TimeSpan.FromSeconds(10)));
+        Assert.Null(request.Error);
+        Assert.NotNull(request.Bundle!.GetSprite("pear"));
+    }
+
+    private static void Edit(string path, string damage)
+    {
+        using var zip = ZipFile.Open(path, ZipArchiveMode.Update);
+        if (damage == "no manifest")
+        {
+            zip.GetEntry("manifest.json")!.Delete();
+            return;
+        }
+        var entry = damage == "short page" ? "pages/0.rgba" : "manifest.json";
+        string text;
+        using (var reader = new StreamReader(zip.GetEntry(entry)!.Open()))
+            text = reader.ReadToEnd();
+        zip.GetEntry(entry)!.Delete();
+        using var writer = new StreamWriter(zip.CreateEntry(entry).Open());
+        writer.Write(damage == "short page" ? "abc" : text.Replace("\"format\":1", "\"format\":99"));
+    }
+}
