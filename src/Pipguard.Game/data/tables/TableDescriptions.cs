@@ -31,7 +31,9 @@ public static class TableDescriptions
         SkillText(rSkill, rLevel, withNext: rLevel < EquipmentLevels.MaxLevel);
 
     public static string Gem(GemInfo rGem, ERarityLevel rRarity) =>
-        "<sprite name=" + rRarity + ">"
+        "<sprite name="
+        + rRarity
+        + ">"
         + rGem.Description.Replace(
             ValueMarker,
             ValueOpen + ValueText.Of(rGem.Values[(int)rRarity], ValueText.IsPercent(rGem.GemSkillType)) + Close

@@ -82,7 +82,10 @@ public static partial class TableRules
             var hero = first.AllInfos[0];
             var gear = upgrades[1];
             if (hero.UpgradeNeedFrameAmount > TutorialFragments || gear.UpgradeNeedFragmentAmount > TutorialFragments)
-                c.Fail(TablePaths.HeroLevels, $"the guided upgrades may cost at most {TutorialFragments} fragments each");
+                c.Fail(
+                    TablePaths.HeroLevels,
+                    $"the guided upgrades may cost at most {TutorialFragments} fragments each"
+                );
             if (hero.UpgradeNeedMoneyAmount + gear.UpgradeNeedMoneyAmount > TutorialCoins)
                 c.Fail(TablePaths.HeroLevels, $"the guided upgrades may cost at most {TutorialCoins} coins together");
         }

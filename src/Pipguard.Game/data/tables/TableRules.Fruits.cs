@@ -28,7 +28,8 @@ public static partial class TableRules
                 c.Fail(r, $"row {i} must be the single fruit of kind {i}");
             if (r.ID == 0)
                 c.Fail(r, "id 0 means an empty place and cannot be an actor");
-            var ascending = r.OwnTypes.Length is >= 1 and <= 5
+            var ascending =
+                r.OwnTypes.Length is >= 1 and <= 5
                 && r.OwnTypes.All(k => k is >= 0 and < FruitKinds)
                 && r.OwnTypes.Zip(r.OwnTypes.Skip(1)).All(p => p.First < p.Second);
             if (!ascending)

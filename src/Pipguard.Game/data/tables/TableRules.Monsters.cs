@@ -9,10 +9,67 @@ public static partial class TableRules
 
     private static readonly int[] RequiredMonsters =
     [
-        1001, 1002, 1003, 1004, 1005, 1007, 1012, 1013, 1015, 1017, 1018, 1019, 1021, 1022, 1023, 1025, 1026, 1027,
-        1028, 1029, 1030, 1040, 1058, 2001, 2003, 2006, 2007, 2008, 2009, 2011, 2012, 2013, 2015, 2016, 3001, 3002,
-        3003, 3004, 3005, 3006, 3007, 3008, 3009, 3010, 3011, 3012, 3013, 3014, 3015, 3016, 3017, 3018, 3019, 3020,
-        4001, 4002, 4003, 4004, 4005, 4006, 4007,
+        1001,
+        1002,
+        1003,
+        1004,
+        1005,
+        1007,
+        1012,
+        1013,
+        1015,
+        1017,
+        1018,
+        1019,
+        1021,
+        1022,
+        1023,
+        1025,
+        1026,
+        1027,
+        1028,
+        1029,
+        1030,
+        1040,
+        1058,
+        2001,
+        2003,
+        2006,
+        2007,
+        2008,
+        2009,
+        2011,
+        2012,
+        2013,
+        2015,
+        2016,
+        3001,
+        3002,
+        3003,
+        3004,
+        3005,
+        3006,
+        3007,
+        3008,
+        3009,
+        3010,
+        3011,
+        3012,
+        3013,
+        3014,
+        3015,
+        3016,
+        3017,
+        3018,
+        3019,
+        3020,
+        4001,
+        4002,
+        4003,
+        4004,
+        4005,
+        4006,
+        4007,
     ];
     private static readonly int[] MustMove = [4001, 4004, 4007, 3006, 3018];
     private static readonly int[] MustStand = [4005, 4006];
@@ -38,7 +95,11 @@ public static partial class TableRules
                 c.Fail(m, $"Name '{m.Name}' must be 'TemplatePart_ShownName'");
             if (m.Hp <= 0)
                 c.Fail(m, "Hp must be above 0");
-            if (new[] { m.FireDefense, m.VirusDefense, m.LightDefense, m.LightningDefense, m.IceDefense }.Any(d => d >= 1))
+            if (
+                new[] { m.FireDefense, m.VirusDefense, m.LightDefense, m.LightningDefense, m.IceDefense }.Any(d =>
+                    d >= 1
+                )
+            )
                 c.Fail(m, "defences must stay below 1");
             if (m.TriggerType == 2 && m.ChangeValue >= 1)
                 c.Fail(m, "a defence trigger's ChangeValue must stay below 1");
@@ -68,7 +129,10 @@ public static partial class TableRules
         var last = rLevels[^1].MonsterCreateInfos.Length;
         for (var i = 0; i < rLevels.Length - 1; i++)
             if (rLevels[i].MonsterCreateInfos.Length > last)
-                c.Fail(TablePaths.LevelWaves(i), "has more waves than the last level, whose HP the endless levels reuse");
+                c.Fail(
+                    TablePaths.LevelWaves(i),
+                    "has more waves than the last level, whose HP the endless levels reuse"
+                );
     }
 
     private static void CheckWaves(
@@ -87,7 +151,10 @@ public static partial class TableRules
         {
             if (w.MonsterAmount <= 0 || w.CostTime <= 0)
                 c.Fail(w, "MonsterAmount and CostTime must be above 0");
-            if (w.CreateMonsterCount.Length != w.CreateMonsterId.Length || w.CreateMonsterHp.Length < w.CreateMonsterId.Length)
+            if (
+                w.CreateMonsterCount.Length != w.CreateMonsterId.Length
+                || w.CreateMonsterHp.Length < w.CreateMonsterId.Length
+            )
                 c.Fail(w, "CreateMonsterId, CreateMonsterCount and CreateMonsterHp must run in parallel");
             if (w.CreateMonsterCount.Sum() != w.MonsterAmount)
                 c.Fail(w, $"the counts add up to {w.CreateMonsterCount.Sum()}, not MonsterAmount {w.MonsterAmount}");
@@ -101,7 +168,10 @@ public static partial class TableRules
             }
             if (mode)
             {
-                if (!Invariant.TryParseFloat(w.Flexiblefield, out _) || !Invariant.TryParseFloat(w.Flexiblefield4, out _))
+                if (
+                    !Invariant.TryParseFloat(w.Flexiblefield, out _)
+                    || !Invariant.TryParseFloat(w.Flexiblefield4, out _)
+                )
                     c.Fail(w, "Flexiblefield and Flexiblefield4 must be numbers");
                 if (!Invariant.TryParseInt(w.Flexiblefield3, out _))
                     c.Fail(w, "Flexiblefield3 must be a whole number");

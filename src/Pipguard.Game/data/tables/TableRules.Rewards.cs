@@ -3,9 +3,26 @@ namespace Pipguard.Game.Data;
 public static partial class TableRules
 {
     private static readonly int[] RoadOnlyHeroes = [2, 5, 6];
-    private static readonly string[] AwardTypes = ["Money", "Diamond", "DailyProgress", "EquipeMentFragment", "FruitFragement"];
+    private static readonly string[] AwardTypes =
+    [
+        "Money",
+        "Diamond",
+        "DailyProgress",
+        "EquipeMentFragment",
+        "FruitFragement",
+    ];
     private static readonly string[] QuestTypes = ["DailyQuest", "LevelQuest", "AchievementQuest"];
-    private static readonly string[] GoodsTypes = ["Money", "Diamond", "Energy", "SilverKey", "GoldKey", "PlantCard", "WeaponCard", "Gem"];
+    private static readonly string[] GoodsTypes =
+    [
+        "Money",
+        "Diamond",
+        "Energy",
+        "SilverKey",
+        "GoldKey",
+        "PlantCard",
+        "WeaponCard",
+        "Gem",
+    ];
     private const int QuestEventCount = 29;
     private const string UnsentEvent = "Event_1";
     private const string StrongActorEvent = "Event_20";
@@ -69,22 +86,39 @@ public static partial class TableRules
             if (!valid)
                 c.Fail(p, $"PrizeID '{p.PrizeID}' does not name a {p.PrizeType}");
             // After two wins the player holds level index 1 fully cleared; the guide points at the second prize.
-            if (i == 1 && ok && !(parts.Length == 2 && Invariant.ParseInt(parts[0]) <= 2
-                    && Invariant.ParseInt(parts[1]) <= rLevels[Invariant.ParseInt(parts[0])].MonsterCreateInfos.Length))
+            if (
+                i == 1
+                && ok
+                && !(
+                    parts.Length == 2
+                    && Invariant.ParseInt(parts[0]) <= 2
+                    && Invariant.ParseInt(parts[1]) <= rLevels[Invariant.ParseInt(parts[0])].MonsterCreateInfos.Length
+                )
+            )
                 c.Fail(p, "the second prize must be claimable after two wins");
         }
-        foreach (var hero in RoadOnlyHeroes.Where(h => !rows.Any(p => p.PrizeType == ERewardType.Fruit && p.PrizeID == Invariant.Text(h))))
+        foreach (
+            var hero in RoadOnlyHeroes.Where(h =>
+                !rows.Any(p => p.PrizeType == ERewardType.Fruit && p.PrizeID == Invariant.Text(h))
+            )
+        )
             c.Fail(TablePaths.ProgressPrizes, $"hero {hero} can only come from the road and has no Fruit prize");
         for (var r = 1; r <= 4; r++)
             if (!rows.Any(p => p.PrizeType == ERewardType.EquipRarity && p.PrizeID == Invariant.Text(r)))
-                c.Fail(TablePaths.ProgressPrizes, $"rarity {(ERarityLevel)r} is never unlocked by an EquipRarity prize");
+                c.Fail(
+                    TablePaths.ProgressPrizes,
+                    $"rarity {(ERarityLevel)r} is never unlocked by an EquipRarity prize"
+                );
     }
 
     private static void CheckNewFruits(Context c, NewFruitInfoData rFruits)
     {
         var rows = rFruits.NewFruits;
         if (rows.Length != NewFruitInfo.FruitCount * NewFruitInfo.LevelCount)
-            c.Fail(TablePaths.NewFruits, $"needs {NewFruitInfo.FruitCount * NewFruitInfo.LevelCount} rows, has {rows.Length}");
+            c.Fail(
+                TablePaths.NewFruits,
+                $"needs {NewFruitInfo.FruitCount * NewFruitInfo.LevelCount} rows, has {rows.Length}"
+            );
         for (var i = 0; i < rows.Length; i++)
         {
             var expected = NewFruitInfo.IdOf(i / NewFruitInfo.LevelCount, i % NewFruitInfo.LevelCount);
@@ -101,8 +135,10 @@ public static partial class TableRules
         c.Unique(quests, q => q.QuestId, "quest id");
         foreach (var q in quests)
         {
-            var ev = q.EventType.StartsWith("Event_", StringComparison.Ordinal)
-                && Invariant.TryParseInt(q.EventType["Event_".Length..], out var n) && n is >= 1 and <= QuestEventCount;
+            var ev =
+                q.EventType.StartsWith("Event_", StringComparison.Ordinal)
+                && Invariant.TryParseInt(q.EventType["Event_".Length..], out var n)
+                && n is >= 1 and <= QuestEventCount;
             if (!ev)
                 c.Fail(q, $"EventType '{q.EventType}' is not Event_1..Event_{QuestEventCount}");
             if (q.EventType == UnsentEvent)
@@ -120,7 +156,10 @@ public static partial class TableRules
         var levels = rQuests.Levels;
         if (levels.Length != LevelRewardRows + 1)
             c.Fail(TablePaths.LevelQuests, $"needs the chest row and one row per level: {LevelRewardRows + 1} rows");
-        if (levels.Length > 0 && (levels[0].AwarType.Length != DailyChests || levels[0].AwardAmount.Length != DailyChests))
+        if (
+            levels.Length > 0
+            && (levels[0].AwarType.Length != DailyChests || levels[0].AwardAmount.Length != DailyChests)
+        )
             c.Fail(levels[0], $"the first row describes the {DailyChests} daily chests");
         for (var i = 1; i < levels.Length; i++)
         {

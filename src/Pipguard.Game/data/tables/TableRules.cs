@@ -25,7 +25,10 @@ public static partial class TableRules
         var equipment = loader.Equipment();
         var fields = loader.EquipmentFields();
         var monsters = loader.Monsters();
-        var levels = Enumerable.Range(0, TablePaths.LevelTableCount + 1).Select(i => loader.Waves(TablePaths.LevelWaves(i))).ToArray();
+        var levels = Enumerable
+            .Range(0, TablePaths.LevelTableCount + 1)
+            .Select(i => loader.Waves(TablePaths.LevelWaves(i)))
+            .ToArray();
         var modes = TablePaths.ModeWaves.Select(p => (Path: p, Table: loader.Waves(p))).ToArray();
         var gems = loader.Gems();
         var homes = loader.WorkHomes();
@@ -48,7 +51,8 @@ public static partial class TableRules
 
     private sealed class Context(TableLoader rLoader, List<TableProblem> rProblems)
     {
-        public void Fail(object rRow, string rMessage) => rProblems.Add(new TableProblem(rLoader.SourceOf(rRow), rMessage));
+        public void Fail(object rRow, string rMessage) =>
+            rProblems.Add(new TableProblem(rLoader.SourceOf(rRow), rMessage));
 
         public void Fail(string rTable, string rMessage) => rProblems.Add(new TableProblem(rTable, rMessage));
 

@@ -29,16 +29,12 @@ public static class ValueText
         rType is not (EEquipmentStatsType.ATK or EEquipmentStatsType.HPRegen or EEquipmentStatsType.Armor);
 
     public static bool IsPercent(EEquipmentSkillType rType) =>
-        (int)rType is <= (int)EEquipmentSkillType.PerAttackProbabilityGetElementBuff
-            or (>= (int)EEquipmentSkillType.ExtraDamageToFullHP1 and <= (int)EEquipmentSkillType.ExtraDamageToBoss);
+        (int)rType
+            is <= (int)EEquipmentSkillType.PerAttackProbabilityGetElementBuff
+                or (>= (int)EEquipmentSkillType.ExtraDamageToFullHP1 and <= (int)EEquipmentSkillType.ExtraDamageToBoss);
 
     public static bool IsPercent(EGemSkillType rType) =>
-        rType
-            is not (
-                EGemSkillType.Per10HPCreateAerolite
-                or EGemSkillType.AddHomeMaxHP
-                or EGemSkillType.Invulnerable
-            );
+        rType is not (EGemSkillType.Per10HPCreateAerolite or EGemSkillType.AddHomeMaxHP or EGemSkillType.Invulnerable);
 
     public static string Of(float rValue, bool rPercent) => rPercent ? Percent(rValue) : Plain(rValue);
 }
