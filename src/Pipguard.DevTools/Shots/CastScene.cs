@@ -12,7 +12,16 @@ namespace Pipguard.DevTools.Shots;
 /// </summary>
 internal sealed class CastScene : IShotScene
 {
-    private static readonly string[] sFruits = ["watermelon", "banana", "maneating", "avocado", "lemon", "grape", "pitaya"];
+    private static readonly string[] sFruits =
+    [
+        "watermelon",
+        "banana",
+        "maneating",
+        "avocado",
+        "lemon",
+        "grape",
+        "pitaya",
+    ];
     private static readonly string[] sPests = ["slime", "mushroom", "beetle", "wasp"];
 
     public string Name => "cast";
@@ -23,7 +32,9 @@ internal sealed class CastScene : IShotScene
     {
         var catalog = host.World.Service<AssetCatalog>();
         Text.DefaultFont = catalog.Font("Inter-Bold");
-        var clips = AnimationLibrary.Load(catalog.Bundle("core") ?? throw new InvalidOperationException("no core bundle"));
+        var clips = AnimationLibrary.Load(
+            catalog.Bundle("core") ?? throw new InvalidOperationException("no core bundle")
+        );
         var cam = new GameObject("Main Camera").AddComponent<Camera>();
         cam.Transform.Position = new Vector3(0, 0, -10);
         cam.Background = Color.FromHex("#FFF3D6");
@@ -63,7 +74,8 @@ internal sealed class CastScene : IShotScene
         go.Transform.LocalScale = new Vector3(scale, scale, 1);
         RigBuilder.Build(go, rig, layer);
         var animator = go.AddComponent<Animator>();
-        animator.Controller = clips.Controller(controller) ?? throw new InvalidOperationException($"no controller '{controller}'");
+        animator.Controller =
+            clips.Controller(controller) ?? throw new InvalidOperationException($"no controller '{controller}'");
         return go;
     }
 

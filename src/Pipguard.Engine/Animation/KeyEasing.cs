@@ -43,5 +43,4 @@ public static class KeyEasing
                 return false;
         }
     }
-
 }
