@@ -45,7 +45,9 @@ public static class Program
     {
         var game = Assembly.Load("Pipguard.Game");
         var type = game.GetTypes()
-            .FirstOrDefault(t => typeof(IGameEntry).IsAssignableFrom(t) && t is { IsAbstract: false, IsInterface: false });
+            .FirstOrDefault(t =>
+                typeof(IGameEntry).IsAssignableFrom(t) && t is { IsAbstract: false, IsInterface: false }
+            );
         return type is null ? null : (IGameEntry?)Activator.CreateInstance(type);
     }
 }

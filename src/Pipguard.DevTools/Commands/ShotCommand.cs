@@ -13,7 +13,9 @@ internal static class ShotCommand
     public static int Run(string[] names, string outDir, int seed)
     {
         var scenes = ShotScenes.All.ToDictionary(s => s.Name, StringComparer.OrdinalIgnoreCase);
-        var chosen = names.Contains("all", StringComparer.OrdinalIgnoreCase) ? [.. scenes.Values] : new List<IShotScene>();
+        var chosen = names.Contains("all", StringComparer.OrdinalIgnoreCase)
+            ? [.. scenes.Values]
+            : new List<IShotScene>();
         foreach (var name in names)
         {
             if (name.Equals("all", StringComparison.OrdinalIgnoreCase))

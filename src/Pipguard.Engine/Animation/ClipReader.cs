@@ -67,15 +67,15 @@ internal static class ClipReader
         if (time < 0f)
             throw key.Fail($"a key of '{path}' is at negative time {Invariant.Text(time)}");
         var rest = items.Skip(1).ToList();
-        var ease = Ease.Linear;
+        var ease = KeyEase.Linear;
         if (rest.Count > 1 && !rest[^1].IsNumber && property is not (ClipProperty.Sprite or ClipProperty.Color))
         {
             var word = rest[^1].Text();
-            if (!Easing.TryParse(word, out ease))
+            if (!KeyEasing.TryParse(word, out ease))
                 throw key.Fail($"unknown ease '{word}' (linear, in, out, inout, back, step)");
             rest.RemoveAt(rest.Count - 1);
         }
-        if (property == ClipProperty.Color && rest.Count is 2 or 5 && Easing.TryParse(rest[^1].Text(), out var ce))
+        if (property == ClipProperty.Color && rest.Count is 2 or 5 && KeyEasing.TryParse(rest[^1].Text(), out var ce))
         {
             ease = ce;
             rest.RemoveAt(rest.Count - 1);
@@ -92,10 +92,10 @@ internal static class ClipReader
                         sprites?.Invoke(spriteName)
                         ?? throw key.Fail($"'{path}' swaps to unknown sprite '{spriteName}'");
                 }
-                return new ClipKey(time, Vector4.Zero, Ease.Step, sprite);
+                return new ClipKey(time, Vector4.Zero, KeyEase.Step, sprite);
             }
             case ClipProperty.Visible:
-                return new ClipKey(time, new Vector4(rest[0].Flag() ? 1f : 0f, 0f, 0f, 0f), Ease.Step);
+                return new ClipKey(time, new Vector4(rest[0].Flag() ? 1f : 0f, 0f, 0f, 0f), KeyEase.Step);
             case ClipProperty.Color:
                 return new ClipKey(time, ReadColor(path, rest, key), ease);
         }

@@ -21,7 +21,7 @@ public sealed class ClipTrack
         if (property is ClipProperty.Sprite or ClipProperty.Visible)
         {
             for (var i = 0; i < mKeys.Length; i++)
-                mKeys[i] = mKeys[i] with { Ease = Ease.Step };
+                mKeys[i] = mKeys[i] with { KeyEase = KeyEase.Step };
         }
     }
 
@@ -62,7 +62,7 @@ public sealed class ClipTrack
         var span = b.Time - a.Time;
         if (span <= 0f)
             return b.Value;
-        var t = Easing.Apply(a.Ease, (time - a.Time) / span);
+        var t = KeyEasing.Apply(a.KeyEase, (time - a.Time) / span);
         return a.Value + (b.Value - a.Value) * t;
     }
 

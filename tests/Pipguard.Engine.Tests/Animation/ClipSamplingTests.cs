@@ -3,19 +3,19 @@ namespace Pipguard.Engine.Tests.Animation;
 public sealed class ClipSamplingTests
 {
     [Theory]
-    [InlineData(Ease.Linear, -1f, 0f)]
-    [InlineData(Ease.Linear, 0f, 0f)]
-    [InlineData(Ease.Linear, 0.5f, 5f)]
-    [InlineData(Ease.Linear, 1f, 10f)]
-    [InlineData(Ease.Linear, 1.5f, 15f)]
-    [InlineData(Ease.Linear, 9f, 20f)]
-    [InlineData(Ease.In, 0.5f, 2.5f)]
-    [InlineData(Ease.Out, 0.5f, 7.5f)]
-    [InlineData(Ease.InOut, 0.25f, 1.25f)]
-    [InlineData(Ease.InOut, 0.75f, 8.75f)]
-    [InlineData(Ease.Step, 0.99f, 0f)]
-    [InlineData(Ease.Step, 1f, 10f)]
-    public void Track_sample_follows_the_ease_of_the_key_it_leaves(Ease ease, float time, float expected)
+    [InlineData(KeyEase.Linear, -1f, 0f)]
+    [InlineData(KeyEase.Linear, 0f, 0f)]
+    [InlineData(KeyEase.Linear, 0.5f, 5f)]
+    [InlineData(KeyEase.Linear, 1f, 10f)]
+    [InlineData(KeyEase.Linear, 1.5f, 15f)]
+    [InlineData(KeyEase.Linear, 9f, 20f)]
+    [InlineData(KeyEase.In, 0.5f, 2.5f)]
+    [InlineData(KeyEase.Out, 0.5f, 7.5f)]
+    [InlineData(KeyEase.InOut, 0.25f, 1.25f)]
+    [InlineData(KeyEase.InOut, 0.75f, 8.75f)]
+    [InlineData(KeyEase.Step, 0.99f, 0f)]
+    [InlineData(KeyEase.Step, 1f, 10f)]
+    public void Track_sample_follows_the_ease_of_the_key_it_leaves(KeyEase ease, float time, float expected)
     {
         var track = new ClipTrack(
             "body",
@@ -32,7 +32,7 @@ public sealed class ClipSamplingTests
         var track = new ClipTrack(
             "body",
             ClipProperty.Alpha,
-            [ClipKey.Scalar(0f, 0f, Ease.OutBack), ClipKey.Scalar(1f, 1f)]
+            [ClipKey.Scalar(0f, 0f, KeyEase.OutBack), ClipKey.Scalar(1f, 1f)]
         );
 
         Assert.True(track.Sample(0.7f).X > 1f);
@@ -59,7 +59,7 @@ public sealed class ClipSamplingTests
         var sprite = new ClipTrack(
             "face",
             ClipProperty.Sprite,
-            [new ClipKey(0f, default, Ease.Linear, a), new ClipKey(1f, default, Ease.Linear, b)]
+            [new ClipKey(0f, default, KeyEase.Linear, a), new ClipKey(1f, default, KeyEase.Linear, b)]
         );
         var visible = new ClipTrack("face", ClipProperty.Visible, [ClipKey.Scalar(0f, 1f), ClipKey.Scalar(1f, 0f)]);
 

@@ -1,7 +1,7 @@
 namespace Pipguard.Engine.Animation;
 
 /// <summary>How a key moves toward the next one.</summary>
-public enum Ease
+public enum KeyEase
 {
     Linear,
 
