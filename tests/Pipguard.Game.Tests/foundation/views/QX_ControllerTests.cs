@@ -230,6 +230,34 @@ public sealed class QX_ControllerTests
     }
 
     [Fact]
+    public void ViewsThatEndOutsideAnOrdinaryCloseNeverLingerInThePool()
+    {
+        using var stage = new ViewStage();
+        var quitter = stage.Panel("Quitter");
+        var opens = 0;
+        quitter.GetComponent<JournalModule>()!.Step = (m, step) =>
+        {
+            if (step == "open" && opens++ == 0)
+                m.ViewConnector!.CloseView();
+        };
+        var controller = new QX_Controller(stage.Config(true, quitter, stage.Panel("A")), stage.Root);
+
+        // A view that closes itself inside its first opening is gone, not pooled.
+        var gone = controller.OpenView("Quitter", null)!;
+        Assert.False(controller.ContainsKeyView("Quitter"));
+
+        // One destroyed behind the controller's back reads as gone, and the next opening makes a new one.
+        var a = controller.OpenView("A", null)!;
+        EngineObject.Destroy(a.GameObject);
+        stage.Frame();
+        Assert.False(gone.Exists());
+        Assert.Empty(controller.ViewPool);
+        var fresh = controller.OpenView("A", null);
+        Assert.NotSame(a, fresh);
+        Assert.True(fresh.Exists());
+    }
+
+    [Fact]
     public void FailuresAreLoggedAndChangeNothing()
     {
         using var stage = new ViewStage();
