@@ -1,0 +1,15 @@
+namespace Pipguard.Game.Foundation;
+
+// The listener family of the event bus: one delegate name at each arity, so they share this file.
+
+public delegate void CallBack();
+
+public delegate void CallBack<T>(T arg1);
+
+public delegate void CallBack<T, X>(T arg1, X arg2);
+
+public delegate void CallBack<T, X, Y>(T arg1, X arg2, Y arg3);
+
+public delegate void CallBack<T, X, Y, Z>(T arg1, X arg2, Y arg3, Z arg4);
+
+public delegate void CallBack<T, X, Y, Z, W>(T arg1, X arg2, Y arg3, Z arg4, W arg5);
