@@ -104,82 +104,73 @@ internal sealed class CastScene : IShotScene
         ps.ColorOverLife = Gradient.FadeOut;
     }
 
-    /// <summary>The widget kit in the lower third: buttons, currency pills, a bar, rarity frames and icons.</summary>
+    /// <summary>The widget kit in the lower third, every piece made from its template.</summary>
     private static void Kit(AssetCatalog catalog)
     {
-        var canvas = UiRoot.Create("Kit");
-        var root = canvas.Transform;
-        string[] buttons = ["btn_green", "btn_gold", "btn_blue", "btn_red", "btn_grey"];
+        var root = UiRoot.Create("Kit").Transform;
+        string[] buttons = ["ButtonGreen", "ButtonGold", "ButtonBlue", "ButtonRed", "ButtonGrey"];
         string[] labels = ["Claim", "Play", "Roll", "Sell", "Locked"];
         for (var i = 0; i < buttons.Length; i++)
         {
-            var b = Sliced(catalog, buttons[i], root, new Vector2(196, 96), new Vector2(-424 + i * 212, -300));
-            b.GameObject.AddComponent<Button>();
-            Label(b.Transform, labels[i], 40, Vector2.Zero);
+            var b = Place(catalog, buttons[i], root, new Vector2(-424 + i * 212, -300), new Vector2(200, 100));
+            Caption(b, "Label", labels[i]);
         }
-        Pill(catalog, root, "coin", "12.4K", new Vector2(-300, -440));
-        Pill(catalog, root, "diamond", "860", new Vector2(40, -440));
-        Icon(catalog, root, "stamina", new Vector2(330, -440), 80);
+        Place(catalog, "RedDot", root, new Vector2(-340, -262));
+        var ribbon = Place(catalog, "Ribbon", root, new Vector2(0, -170), new Vector2(700, 130));
+        Caption(ribbon, "Label", "Choose Skill (+1)");
+        Pill(catalog, root, "coin", "12.4K", new Vector2(-330, -430));
+        Pill(catalog, root, "diamond", "860", new Vector2(-20, -430));
+        Pill(catalog, root, "stamina", "25/30", new Vector2(290, -430));
+        var bar = Place(catalog, "ProgressBar", root, new Vector2(-200, -550));
+        Caption(bar, "Amount", "700 / 1000");
+        var badge = Place(catalog, "LevelBadge", root, new Vector2(-470, -550));
+        Caption(badge, "Level", "7");
+        var panel = Place(catalog, "PanelCream", root, new Vector2(300, -580), new Vector2(380, 150));
+        var body = Place(catalog, "BodyText", panel.Transform, Vector2.Zero, new Vector2(330, 120));
+        Caption(body, null, "Shots split on every hit");
 
-        var back = Sliced(catalog, "bar_back", root, new Vector2(520, 64), new Vector2(-200, -560));
-        var fill = Sliced(catalog, "bar_fill", back.Transform, new Vector2(364, 64), new Vector2(-78, 0));
-        fill.RaycastTarget = false;
-        Label(back.Transform, "700 / 1000", 36, Vector2.Zero);
-        var panel = Sliced(catalog, "panel_cream", root, new Vector2(380, 150), new Vector2(300, -590));
-        var body = Label(panel.Transform, "Shots split on every hit", 28, Vector2.Zero);
-        body.Color = Color.Plum;
-        body.OutlineWidth = 0f;
-        body.WordWrap = true;
-        UiFactory.Rect(body).SizeDelta = new Vector2(320, 120);
-
-        string[] frames = ["frame_grey", "frame_green", "frame_blue", "frame_purple", "frame_orange"];
+        string[] frames = ["FrameGrey", "FrameGreen", "FrameBlue", "FramePurple", "FrameOrange"];
         string[] inside = ["sword", "shield", "gem", "crown", "trophy"];
         for (var i = 0; i < frames.Length; i++)
         {
-            var f = Sliced(catalog, frames[i], root, new Vector2(150, 156), new Vector2(-400 + i * 200, -750));
-            Icon(catalog, f.Transform, inside[i], Vector2.Zero, 96);
+            var f = Place(catalog, frames[i], root, new Vector2(-400 + i * 200, -740), new Vector2(150, 156));
+            f.Transform.Find("Icon")!.GameObject.GetComponent<Image>()!.Sprite = catalog.Sprite(inside[i]);
         }
         string[] icons = ["star", "chest", "gift", "heart", "fire", "ice", "toxic", "light", "electric"];
         for (var i = 0; i < icons.Length; i++)
-            Icon(catalog, root, icons[i], new Vector2(-440 + i * 110, -885), 84);
+        {
+            var icon = Place(catalog, "IconImage", root, new Vector2(-440 + i * 110, -880), new Vector2(84, 84));
+            icon.GetComponent<Image>()!.Sprite = catalog.Sprite(icons[i]);
+        }
     }
 
-    private static Image Sliced(AssetCatalog catalog, string sprite, Transform parent, Vector2 size, Vector2 at)
+    private static GameObject Place(
+        AssetCatalog catalog,
+        string template,
+        Transform parent,
+        Vector2 at,
+        Vector2? size = null
+    )
     {
-        var image = UiFactory.Create<Image>(sprite, parent, size);
-        image.Sprite = catalog.Sprite(sprite) ?? throw new InvalidOperationException($"no sprite '{sprite}'");
-        image.Type = ImageType.Sliced;
-        UiFactory.Rect(image).AnchoredPosition = at;
-        return image;
+        var source = catalog.Template(template) ?? throw new InvalidOperationException($"no template '{template}'");
+        var go = EngineObject.Instantiate(source, parent);
+        var rect = UiFactory.Rect(go);
+        rect.AnchoredPosition = at;
+        if (size is { } s)
+            rect.SizeDelta = s;
+        return go;
     }
 
-    private static Image Icon(AssetCatalog catalog, Transform parent, string sprite, Vector2 at, float size)
+    private static void Caption(GameObject widget, string? child, string value)
     {
-        var image = UiFactory.Create<Image>(sprite, parent, new Vector2(size, size));
-        image.Sprite = catalog.Sprite(sprite) ?? throw new InvalidOperationException($"no icon '{sprite}'");
-        image.PreserveAspect = true;
-        UiFactory.Rect(image).AnchoredPosition = at;
-        return image;
+        var target = child is null ? widget : widget.Transform.Find(child)!.GameObject;
+        target.GetComponent<Text>()!.Value = value;
     }
 
     private static void Pill(AssetCatalog catalog, Transform parent, string icon, string amount, Vector2 at)
     {
-        var pill = Sliced(catalog, "pill_dark", parent, new Vector2(250, 76), at);
-        Icon(catalog, pill.Transform, icon, new Vector2(-100, 0), 84);
-        Label(pill.Transform, amount, 40, new Vector2(24, 0));
-    }
-
-    private static Text Label(Transform parent, string value, float size, Vector2 at)
-    {
-        var text = UiFactory.Create<Text>("Label", parent, new Vector2(300, 80));
-        text.Value = value;
-        text.FontSize = size;
-        text.Alignment = TextAlignment.MiddleCenter;
-        text.Color = Color.White;
-        text.OutlineColor = Color.Plum;
-        text.OutlineWidth = 0.22f;
-        text.RaycastTarget = false;
-        UiFactory.Rect(text).AnchoredPosition = at;
-        return text;
+        var pill = Place(catalog, "CurrencyPill", parent, at);
+        pill.Transform.Find("Icon")!.GameObject.GetComponent<Image>()!.Sprite = catalog.Sprite(icon);
+        Caption(pill, "Amount", amount);
     }
 }

@@ -4,7 +4,7 @@ namespace Pipguard.Engine.UI;
 /// What every widget event shares: calls set up in templates, invoked before listeners added from code.
 /// An exception in one call is reported and the others still run.
 /// </summary>
-public abstract class UiEventBase
+public abstract class UiEventBase : Content.IPersistentCalls
 {
     private readonly List<PersistentCall> mPersistent = [];
 

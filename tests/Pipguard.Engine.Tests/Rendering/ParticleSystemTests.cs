@@ -110,7 +110,7 @@ public sealed class ParticleSystemTests
             p.RateOverTime = 50f;
             p.StartLifetime = 0.5f;
             p.RenderMode = ParticleRenderMode.Stretched;
-            p.SizeOverLife = FloatCurve.FadeOut;
+            p.SizeOverLife = Curve.Linear(0f, 1f, 1f, 0f);
             p.ColorOverLife = Gradient.FadeOut;
         });
         var trail = new GameObject("trail").AddComponent<TrailRenderer>();

@@ -10,7 +10,7 @@ public abstract class StripRenderer : Renderer
     private float mWidthMultiplier = 1f;
 
     [Setting]
-    private FloatCurve? mWidthCurve;
+    private Curve? mWidthCurve;
 
     [Setting]
     private Color mColor = Color.White;
@@ -48,7 +48,7 @@ public abstract class StripRenderer : Renderer
     }
 
     /// <summary>Width factor over 0..1 of the length (a trail's 0 is its head); null keeps the width.</summary>
-    public FloatCurve? WidthCurve
+    public Curve? WidthCurve
     {
         get => mWidthCurve;
         set => mWidthCurve = value;

@@ -6,7 +6,7 @@ internal struct StripStyle
     public float Width;
 
     /// <summary>Width multiplier over 0..1 of the length; null for none.</summary>
-    public FloatCurve? WidthCurve;
+    public Curve? WidthCurve;
 
     public Color Color;
 

@@ -15,7 +15,7 @@ public sealed partial class ParticleSystem
     private Vector2 mVelocityOverLife;
 
     [Setting]
-    private FloatCurve? mSizeOverLife;
+    private Curve? mSizeOverLife;
 
     [Setting]
     private Gradient? mColorOverLife;
@@ -42,7 +42,7 @@ public sealed partial class ParticleSystem
     }
 
     /// <summary>Multiplies the start size over 0..1 of life; null keeps it.</summary>
-    public FloatCurve? SizeOverLife
+    public Curve? SizeOverLife
     {
         get => mSizeOverLife;
         set => mSizeOverLife = value;
