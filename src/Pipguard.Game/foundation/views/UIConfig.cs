@@ -73,7 +73,7 @@ public sealed class UIConfig(IUITemplateSource? rTemplates = null) : QX_IViewCon
     {
         if (InfoOf(viewName) is not null || !ContainsKey(viewName))
             return;
-        var source = rTemplates ?? World.Current?.GetService<IUITemplateSource>() ?? new CatalogUITemplateSource();
+        var source = rTemplates ?? World.Current?.GetService<IUITemplateSource>() ?? new BundleUITemplateSource();
         var template = source.LoadUI(viewName);
         if (template is null)
         {
