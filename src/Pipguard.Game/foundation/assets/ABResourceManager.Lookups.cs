@@ -44,8 +44,7 @@ public sealed partial class ABResourceManager
 
     public Sprite? LoadSceneUI(string rName) => Cached(mSceneUIDic, rName, mSceneUIAB, b => b.GetSprite(rName));
 
-    public GameObject? LoadConstructionHome(string rName) =>
-        Template(mConstructionHomeDic, rName, mConstructionHomeAB);
+    public GameObject? LoadConstructionHome(string rName) => Template(mConstructionHomeDic, rName, mConstructionHomeAB);
 
     public AudioClip? LoadAudio(string rName) => Cached(mAudioDic, rName, mAudioAB, b => b.GetClip(rName));
 

@@ -34,6 +34,8 @@ public class LaunchTests
         using (var first = new LaunchHost(files).Start())
         {
             first.RunToGameScene();
+            var reminder = Assert.Single(Reminders(first));
+            Assert.Equal(first.Host.Clock.Now.AddHours(5), reminder.FireTime, TimeSpan.FromSeconds(30));
             Prefs.SetString("PlayerMoney", "1234");
             GameData.IsLogin = true;
         }
@@ -44,9 +46,13 @@ public class LaunchTests
         Assert.True(seconds < 2f, $"took {seconds} s");
         Assert.Null(second.World.Find("OpenAnimation(Clone)") ?? second.World.Find("OpenAnimation"));
         Assert.Equal("1234", Prefs.GetString("PlayerMoney"));
-        // The first-run sign-out happens once per install, not at every start.
+        // The first-run sign-out and the first reminder happen once per install, not at every start.
         Assert.True(GameData.IsLogin);
+        Assert.Empty(Reminders(second));
     }
+
+    private static IReadOnlyCollection<ScheduledNotification> Reminders(LaunchHost rGame) =>
+        ((LocalNotificationService)rGame.World.Service<INotificationService>()).Scheduled;
 
     [Theory]
     [InlineData("fruits", "Fruit资源包加载失败", true)]
@@ -66,8 +72,8 @@ public class LaunchTests
     [Fact]
     public void ABadTableStopsTheStartWithItsError()
     {
-        using var game = new LaunchHost(
-            tables: () => throw new InvalidDataException("Excels/FruitData:7: fruit id 3 is used twice")
+        using var game = new LaunchHost(tables: () =>
+            throw new InvalidDataException("Excels/FruitData:7: fruit id 3 is used twice")
         );
         game.Host.FailOnErrorLog = false;
         game.Start();
