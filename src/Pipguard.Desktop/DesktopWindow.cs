@@ -84,6 +84,8 @@ public sealed class DesktopWindow : IDisposable
             Renderer.Render(lists);
             Raylib.EndDrawing();
         }
+        // Closing the window is the app's last pause: the game saves as it would when sent to the background.
+        driver.SetPaused(true);
     }
 
     public void Dispose()

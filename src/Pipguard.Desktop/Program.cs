@@ -7,27 +7,35 @@ public static class Program
     public static int Main()
     {
         using var console = Log.AddSink(ConsoleLogSink.ForStandardError());
-        DesktopWindow window;
-        try
+        var dataFolder = DataFolders.Default("Pipguard");
+        if (!InstanceLock.TryAcquire(dataFolder, out var instanceLock))
         {
-            window = DesktopWindow.Open();
+            Console.Error.WriteLine($"Pipguard is already running for this player (data in {dataFolder}).");
+            return 3;
         }
-        catch (DisplayUnavailableException e)
+        using (instanceLock)
         {
-            Console.Error.WriteLine($"Pipguard needs a display: {e.Message}.");
-            return 2;
-        }
-        using (window)
-        {
-            using var host = new GameHost(new HostOptions { DataFolder = DataFolders.Default("Pipguard") });
-            var driver = new GameHostDriver(host);
-            // The window's sound must be in place before the first scene starts its music.
-            AudioSystem.Install(host.World, window.Audio);
-            if (FindEntry() is { } entry)
-                host.Start(entry);
-            else
-                Log.Warning("The game assembly declares no entry; the window shows an empty world.");
-            window.Run(driver);
+            DesktopWindow window;
+            try
+            {
+                window = DesktopWindow.Open();
+            }
+            catch (DisplayUnavailableException e)
+            {
+                Console.Error.WriteLine($"Pipguard needs a display: {e.Message}.");
+                return 2;
+            }
+            using (window)
+            {
+                // The window's sound must be in place before the first scene starts its music.
+                using var host = new GameHost(new HostOptions { DataFolder = dataFolder, Audio = window.Audio });
+                var driver = new GameHostDriver(host);
+                if (FindEntry() is { } entry)
+                    host.Start(entry);
+                else
+                    Log.Warning("The game assembly declares no entry; the window shows an empty world.");
+                window.Run(driver);
+            }
         }
         return 0;
     }

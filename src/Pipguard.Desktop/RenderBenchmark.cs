@@ -174,7 +174,7 @@ public static unsafe class RenderBenchmark
     {
         fixed (byte* pixels = atlas.Pixels)
         {
-            var image = new Image
+            var image = new Raylib_cs.Image
             {
                 Data = pixels,
                 Width = atlas.Width,

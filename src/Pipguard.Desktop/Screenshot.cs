@@ -48,7 +48,7 @@ public static unsafe class Screenshot
             Directory.CreateDirectory(directory);
         fixed (byte* data = rgba)
         {
-            var image = new Image
+            var image = new Raylib_cs.Image
             {
                 Data = data,
                 Width = width,

@@ -1,6 +1,8 @@
 using System.Diagnostics;
 using Pipguard.DevTools.Bench;
+using Pipguard.DevTools.Shots;
 using Pipguard.Engine.Collisions;
+using Pipguard.Engine.Content;
 using Pipguard.Engine.Hosting;
 
 namespace Pipguard.DevTools.Commands;
@@ -28,32 +30,75 @@ internal static class BenchCommand
                 $"{large.MeanStepMilliseconds:F3} ms ({large.MeanStepMilliseconds / small.MeanStepMilliseconds:F2}x)"
             )
         );
+
+        var problems = new List<string>();
+        var load = Stopwatch.StartNew();
+        var catalog = ContentLoader.LoadAll(problems);
+        figures.Add(("content load (all bundles)", $"{load.Elapsed.TotalMilliseconds:F1} ms"));
+        if (problems.Count > 0)
+        {
+            problems.ForEach(Console.Error.WriteLine);
+            return 1;
+        }
         var startup = Stopwatch.StartNew();
         using (var host = new HeadlessHost(seed: seed))
         {
             figures.Add(("host start-up", $"{startup.Elapsed.TotalMilliseconds:F1} ms"));
-            SteadyScene.Build(movers: 1500, tweened: 500, sprite: null);
-            host.Frame(WarmFrames);
-            var allocated = GC.GetAllocatedBytesForCurrentThread();
-            var timer = Stopwatch.StartNew();
-            for (var i = 0; i < MeasuredFrames; i++)
+            host.World.SetService(catalog);
+            new CastScene().Build(host);
+            SteadyScene.Build(movers: 1500, tweened: 500, sprite: catalog.Sprite("seed_bullet"));
+            // Warm up the way the loop runs, so buffers that grow once are grown before the count.
+            for (var i = 0; i < WarmFrames; i++)
             {
                 host.Frame();
                 host.Draw();
             }
-            timer.Stop();
+            var allocated = GC.GetAllocatedBytesForCurrentThread();
+            var update = new Stopwatch();
+            var draw = new Stopwatch();
+            var quads = 0;
+            for (var i = 0; i < MeasuredFrames; i++)
+            {
+                update.Start();
+                host.Frame();
+                update.Stop();
+                draw.Start();
+                var lists = host.Draw();
+                draw.Stop();
+                quads = 0;
+                for (var l = 0; l < lists.Count; l++)
+                    quads += lists[l].QuadCount;
+            }
             var bytes = GC.GetAllocatedBytesForCurrentThread() - allocated;
-            figures.Add(
-                (
-                    "steady frame (2,000 objects, update + draw lists)",
-                    $"{timer.Elapsed.TotalMilliseconds / MeasuredFrames:F3} ms"
-                )
-            );
+            figures.Add(("scene", $"the cast sheet, 1,500 stepped and 500 tweened sprites; {quads} quads"));
+            figures.Add(("frame update", $"{update.Elapsed.TotalMilliseconds / MeasuredFrames:F3} ms"));
+            figures.Add(("frame draw lists", $"{draw.Elapsed.TotalMilliseconds / MeasuredFrames:F3} ms"));
             figures.Add(("allocated per steady frame", $"{bytes / (double)MeasuredFrames:F1} bytes"));
             figures.Add(("managed memory", $"{GC.GetTotalMemory(false) / (1024 * 1024.0):F1} MiB"));
         }
+        RenderFigures(figures);
         foreach (var (name, value) in figures)
             Console.WriteLine($"{name}: {value}");
         return 0;
+    }
+
+    /// <summary>Our renderer against a bare loop of the same quads, when there is a display to draw on.</summary>
+    private static void RenderFigures(List<(string Name, string Value)> figures)
+    {
+        try
+        {
+            using var window = Pipguard.Desktop.DesktopWindow.Open(visible: true, 540, 960);
+            var r = Pipguard.Desktop.RenderBenchmark.Run(window);
+            figures.Add(
+                (
+                    $"drawing {r.Sprites} sprites at 540 x 960",
+                    $"ours {r.OursMs:F2} ms, bare loop {r.BareMs:F2} ms, ratio {r.Ratio:F2}"
+                )
+            );
+        }
+        catch (Pipguard.Desktop.DisplayUnavailableException e)
+        {
+            figures.Add(("drawing", $"not measured: {e.Message}"));
+        }
     }
 }

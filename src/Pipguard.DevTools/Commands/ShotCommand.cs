@@ -1,11 +1,66 @@
+using Pipguard.DevTools.Shots;
+using Pipguard.Engine.Content;
+using Pipguard.Engine.Hosting;
+
 namespace Pipguard.DevTools.Commands;
 
-/// <summary>Renders named scenes and panels to PNG files through the real renderer.</summary>
+/// <summary>Renders named scenes and panels to PNG files through the real renderer, at the size most players see.</summary>
 internal static class ShotCommand
 {
+    public const int Width = 540;
+    public const int Height = 960;
+
     public static int Run(string[] names, string outDir, int seed)
     {
-        Console.Error.WriteLine("shot: the window renderer is not available in this build");
-        return 1;
+        var scenes = ShotScenes.All.ToDictionary(s => s.Name, StringComparer.OrdinalIgnoreCase);
+        var chosen = names.Contains("all", StringComparer.OrdinalIgnoreCase)
+            ? [.. scenes.Values]
+            : new List<IShotScene>();
+        foreach (var name in names)
+        {
+            if (name.Equals("all", StringComparison.OrdinalIgnoreCase))
+                continue;
+            if (!scenes.TryGetValue(name, out var scene))
+            {
+                Console.Error.WriteLine($"shot: no scene '{name}'; known: all, {string.Join(", ", scenes.Keys)}");
+                return 1;
+            }
+            chosen.Add(scene);
+        }
+        Directory.CreateDirectory(outDir);
+        var problems = new List<string>();
+        var catalog = ContentLoader.LoadAll(problems);
+        ComponentTypes.Register(Pipguard.Game.GameAssembly.Assembly);
+        if (problems.Count > 0)
+        {
+            problems.ForEach(Console.Error.WriteLine);
+            return 1;
+        }
+        Pipguard.Desktop.DesktopWindow window;
+        try
+        {
+            window = Pipguard.Desktop.DesktopWindow.Open(visible: false, Width, Height);
+        }
+        catch (Pipguard.Desktop.DisplayUnavailableException e)
+        {
+            Console.Error.WriteLine($"shot needs a display: {e.Message}");
+            return 2;
+        }
+        using (window)
+        {
+            foreach (var scene in chosen)
+            {
+                using var host = new HeadlessHost(seed: seed);
+                host.World.SetService(catalog);
+                scene.Build(host);
+                host.RunSeconds(scene.Warmup);
+                var pixels = Pipguard.Desktop.Screenshot.Capture(window.Renderer, host.Draw(), Width, Height);
+                var path = Path.Combine(outDir, scene.Name + ".png");
+                Pipguard.Desktop.Screenshot.SavePng(pixels, Width, Height, path);
+                Console.WriteLine($"shot: {path}");
+            }
+        }
+        Console.WriteLine($"shot: {chosen.Count} pictures at {Width} x {Height}");
+        return 0;
     }
 }

@@ -280,13 +280,31 @@ public sealed class TemplateLoader(AssetCatalog catalog)
         }
     }
 
-    /// <summary>Settings are matched by name without the "m" prefix and without regard to case.</summary>
+    /// <summary>
+    /// Settings are matched by name without the "m" prefix and without regard to case. Event lists count as settings
+    /// too: their component copies the calls itself.
+    /// </summary>
     public static FieldInfo? FindField(Type type, string key)
     {
         foreach (var f in SettingFields.Of(type))
         {
             if (string.Equals(Plain(f.Name), key, StringComparison.OrdinalIgnoreCase))
                 return f;
+        }
+        for (var t = type; t is not null && t != typeof(object); t = t.BaseType)
+        {
+            foreach (
+                var f in t.GetFields(
+                    BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly
+                )
+            )
+            {
+                if (
+                    typeof(IPersistentCalls).IsAssignableFrom(f.FieldType)
+                    && string.Equals(Plain(f.Name), key, StringComparison.OrdinalIgnoreCase)
+                )
+                    return f;
+            }
         }
         return null;
     }

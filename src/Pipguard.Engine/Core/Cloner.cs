@@ -30,7 +30,9 @@ internal static class Cloner
             root.Transform.SetParent(parent, keepWorldPose: false);
         if (pose is { } p)
             root.Transform.SetPositionAndRotation(p.Position, p.Rotation);
-        if (!template)
+        if (template)
+            root.SetActiveWithoutCallbacks(sourceObject.ActiveSelf);
+        else
             root.SetActive(sourceObject.ActiveSelf);
         return original switch
         {

@@ -280,8 +280,10 @@ public sealed partial class World : IDisposable
     }
 
     /// <summary>Returns and clears the exceptions collected under <see cref="ExceptionPolicy.Collect"/>.</summary>
-    public List<Exception> TakeExceptions()
+    public IReadOnlyList<Exception> TakeExceptions()
     {
+        if (mCaught.Count == 0)
+            return [];
         var list = new List<Exception>(mCaught);
         mCaught.Clear();
         return list;

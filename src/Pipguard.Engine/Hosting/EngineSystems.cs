@@ -3,6 +3,7 @@ using Pipguard.Engine.Collisions;
 using Pipguard.Engine.Platform;
 using Pipguard.Engine.Rendering;
 using Pipguard.Engine.Tweening;
+using Pipguard.Engine.UI;
 
 namespace Pipguard.Engine.Hosting;
 
@@ -11,10 +12,15 @@ public static class EngineSystems
 {
     public static void Install(World world, IAudioBackend? audio = null)
     {
-        InputState.Install(world);
+        var input = InputState.Install(world);
         AudioSystem.Install(world, audio);
         PhysicsWorld.Install(world);
         TweenRunner.Install(world);
+        Animation.AnimationSystem.Install(world);
         RenderWorld.Install(world);
+        var events = UiSystems.Install(world);
+        var source = new EngineInputSource(input);
+        events.Pointer = source;
+        events.TextInput = source;
     }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 
 namespace Pipguard.Engine.Rendering;
 
@@ -80,7 +81,7 @@ public sealed class RenderWorld
             if (c.IsActiveAndEnabled)
                 mCameraScratch.Add(c);
         }
-        mCameraScratch.Sort(static (a, b) => a.Depth != b.Depth ? a.Depth.CompareTo(b.Depth) : a.Id.CompareTo(b.Id));
+        SpanSort.Sort(CollectionsMarshal.AsSpan(mCameraScratch), new CameraOrder());
 
         foreach (var cam in mCameraScratch)
         {
@@ -134,7 +135,8 @@ public sealed class RenderWorld
                 Array.Resize(ref mSort, mSort.Length * 2);
             mSort[count++] = SortEntry.For(r, placement.Group);
         }
-        Array.Sort(mSort, 0, count, SortEntry.Comparer);
+        // Struct comparers keep the sorts free of delegates, so drawing allocates nothing.
+        SpanSort.Sort(mSort.AsSpan(0, count), new SortEntry.Ordering());
         for (var i = 0; i < count; i++)
         {
             var r = mSort[i].Renderer;
@@ -214,6 +216,18 @@ public sealed class RenderWorld
         }
     }
 
+    private readonly struct CameraOrder : IComparer<Camera>
+    {
+        public int Compare(Camera? a, Camera? b) =>
+            a!.Depth != b!.Depth ? a.Depth.CompareTo(b.Depth) : a.Id.CompareTo(b.Id);
+    }
+
+    private readonly struct CanvasOrder : IComparer<Canvas>
+    {
+        public int Compare(Canvas? a, Canvas? b) =>
+            a!.SortOrder != b!.SortOrder ? a.SortOrder.CompareTo(b.SortOrder) : a.Id.CompareTo(b.Id);
+    }
+
     private struct SortEntry
     {
         public Renderer Renderer;
@@ -252,7 +266,10 @@ public sealed class RenderWorld
             return e;
         }
 
-        public static readonly IComparer<SortEntry> Comparer = Comparer<SortEntry>.Create(Compare);
+        public readonly struct Ordering : IComparer<SortEntry>
+        {
+            public int Compare(SortEntry a, SortEntry b) => SortEntry.Compare(a, b);
+        }
 
         private static int Compare(SortEntry a, SortEntry b)
         {

@@ -122,6 +122,20 @@ public sealed class WorldLifecycleTests : IDisposable
     }
 
     [Fact]
+    public void A_template_copied_into_another_template_keeps_its_own_active_flag()
+    {
+        var shown = GameObject.NewTemplate("shown");
+        var hidden = GameObject.NewTemplate("hidden");
+        hidden.SetActiveWithoutCallbacks(false);
+        var holder = GameObject.NewTemplate("holder");
+        EngineObject.InstantiateTemplate(shown).Transform.SetParent(holder.Transform);
+        EngineObject.InstantiateTemplate(hidden).Transform.SetParent(holder.Transform);
+        var live = EngineObject.Instantiate(holder);
+        Assert.True(live.Transform.Find("shown")!.GameObject.ActiveInHierarchy);
+        Assert.False(live.Transform.Find("hidden")!.GameObject.ActiveInHierarchy);
+    }
+
+    [Fact]
     public void Templates_never_get_callbacks()
     {
         var t = GameObject.NewTemplate("t");

@@ -123,7 +123,7 @@ public sealed class GameQuestControl : SingletonComponent<GameQuestControl>
         if (CurrentLevelRow is not { } row)
             return 0;
         var finished = 0;
-        for (var i = 0; i < row.Id.Count; i++)
+        for (var i = 0; i < row.Id.Length; i++)
         {
             if (GameData.QuestProgress(GameData.CurGameLevel, row.Id[i]) >= TargetAt(row, i))
                 finished++;
@@ -155,9 +155,10 @@ public sealed class GameQuestControl : SingletonComponent<GameQuestControl>
         return progress >= GetTarget(rQuest) && !claimed;
     }
 
-    private static int FirstPosition(LevelQuestValue rRow, string rQuestId) => Math.Max(0, rRow.Id.IndexOf(rQuestId));
+    private static int FirstPosition(LevelQuestValue rRow, string rQuestId) =>
+        Math.Max(0, Array.IndexOf(rRow.Id, rQuestId));
 
     /// <summary>A row with fewer targets than ids is a table fault; the missing target reads as 0.</summary>
     private static float TargetAt(LevelQuestValue rRow, int rPosition) =>
-        rPosition < rRow.Requiretimes.Count ? rRow.Requiretimes[rPosition] : 0f;
+        rPosition < rRow.Requiretimes.Length ? rRow.Requiretimes[rPosition] : 0f;
 }

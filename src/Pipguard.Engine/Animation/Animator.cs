@@ -1,0 +1,131 @@
+namespace Pipguard.Engine.Animation;
+
+/// <summary>
+/// Plays a controller's states on the parts below its object and sends the clips' events, by name, to the
+/// components of its own object. Switching the object off and on starts it afresh in the default state with
+/// default parameters; calls made while it is off are ignored.
+/// </summary>
+public sealed partial class Animator : Component, IAnimated, IClipEventSink
+{
+    /// <summary>The fastest an animator plays; beyond this a clip is a blur and events bunch up.</summary>
+    public const float MaxSpeed = 16f;
+
+    [Setting]
+    private AnimatorController? mController;
+
+    [Setting]
+    private float mSpeed = 1f;
+
+    [Setting]
+    private AnimatorUpdateMode mUpdateMode;
+
+    private PoseBinding? mBinding;
+    private Rig? mRig;
+    private int mRigVersion;
+
+    int IAnimated.AnimationSlot { get; set; } = -1;
+
+    public AnimatorController? Controller
+    {
+        get => mController;
+        set
+        {
+            if (mController == value)
+                return;
+            Unbind();
+            mController = value;
+            if (IsActiveAndEnabled)
+                ResetState();
+        }
+    }
+
+    /// <summary>Playback rate for every state; scales event timing too. Clamped to 0..<see cref="MaxSpeed"/>.</summary>
+    public float Speed
+    {
+        get => mSpeed;
+        set => mSpeed = Math.Clamp(value, 0f, MaxSpeed);
+    }
+
+    public AnimatorUpdateMode UpdateMode
+    {
+        get => mUpdateMode;
+        set => mUpdateMode = value;
+    }
+
+    /// <summary>Finds the parts again, after parts were added or removed below the object.</summary>
+    public void Rebind() => Unbind();
+
+    protected internal override void OnEnable()
+    {
+        ResetState();
+        if (GameObject.World is { } world)
+            AnimationSystem.Of(world).Add(this);
+    }
+
+    protected internal override void OnDisable()
+    {
+        GameObject.World?.GetService<AnimationSystem>()?.Remove(this);
+        Unbind();
+    }
+
+    void IAnimated.Advance(float scaledDelta, float unscaledDelta)
+    {
+        if (mController is null || !IsActiveAndEnabled)
+            return;
+        var dt = (mUpdateMode == AnimatorUpdateMode.Unscaled ? unscaledDelta : scaledDelta) * mSpeed;
+        EnsureBound();
+        TryTransition();
+        AdvanceTime(dt);
+        if (mController is null || !IsActiveAndEnabled)
+            return;
+        TryTransition();
+        ApplyPose();
+    }
+
+    private void EnsureBound()
+    {
+        if (mBinding is null)
+        {
+            mBinding = PoseBinding.Bind(Transform, mController!.Clips);
+            mRig = GetComponentInChildren<Rig>(includeInactive: true);
+            mRigVersion = mRig?.LookVersion ?? 0;
+        }
+        else if (mRig is not null && mRig.LookVersion != mRigVersion)
+        {
+            mRigVersion = mRig.LookVersion;
+            mBinding.RecaptureSprites();
+        }
+    }
+
+    private void Unbind()
+    {
+        mBinding?.Restore();
+        mBinding = null;
+        mRig = null;
+    }
+
+    private void ApplyPose()
+    {
+        if (mBinding is null || mState < 0)
+            return;
+        var state = mController!.States[mState];
+        mBinding.Sample(state.Clip, state.Clip.LocalTime(mStateTime));
+        if (mFadeFrom >= 0)
+        {
+            var from = mController.States[mFadeFrom].Clip;
+            mBinding.SampleBlendSource(from, from.LocalTime(mFadeFromTime));
+            mBinding.Blend(mFadeDuration <= 0f ? 1f : Math.Clamp(mFadeElapsed / mFadeDuration, 0f, 1f));
+        }
+        mBinding.Apply();
+    }
+
+    bool IClipEventSink.Deliver(in ClipEvent clipEvent)
+    {
+        var serial = mStateSerial;
+        ClipEvents.Send(GameObject, clipEvent);
+        // A handler may have switched state, switched the object off or destroyed it: the rest are stale.
+        return serial == mStateSerial && IsActiveAndEnabled;
+    }
+
+    public override string ToString() => $"Animator on {Name}";
+}

@@ -1,0 +1,8 @@
+namespace Pipguard.Engine.UI;
+
+public enum FitMode
+{
+    Unconstrained,
+    MinSize,
+    PreferredSize,
+}

@@ -1,0 +1,7 @@
+namespace Pipguard.Engine.UI;
+
+/// <summary>The pointer went down on this object or a child without a handler of its own.</summary>
+public interface IPointerDownHandler : IEventHandler
+{
+    void OnPointerDown(PointerEventData data);
+}

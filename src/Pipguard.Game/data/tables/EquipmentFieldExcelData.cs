@@ -1,0 +1,7 @@
+namespace Pipguard.Game.Data;
+
+public sealed class EquipmentFieldExcelData
+{
+    public EquipmentStatsInfo[] AllEquipmentFieldInfos { get; init; } = [];
+    public EquipmentSkillInfo[] AllEquipmentSkillInfos { get; init; } = [];
+}

@@ -1,0 +1,6 @@
+namespace Pipguard.Game.Data;
+
+public sealed class FruitResourceExcelData
+{
+    public FruitResourceInfo[] FruitInfos { get; init; } = [];
+}

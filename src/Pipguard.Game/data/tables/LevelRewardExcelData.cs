@@ -1,0 +1,6 @@
+namespace Pipguard.Game.Data;
+
+public sealed class LevelRewardExcelData
+{
+    public LevelRewardInfo[] allLevelRewardInfos { get; init; } = [];
+}

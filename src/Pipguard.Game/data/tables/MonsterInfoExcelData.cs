@@ -1,0 +1,6 @@
+namespace Pipguard.Game.Data;
+
+public sealed class MonsterInfoExcelData
+{
+    public MonsterInfo[] MonsterInfoList { get; init; } = [];
+}

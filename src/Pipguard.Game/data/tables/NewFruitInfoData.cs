@@ -1,0 +1,6 @@
+namespace Pipguard.Game.Data;
+
+public sealed class NewFruitInfoData
+{
+    public NewFruitInfo[] NewFruits { get; init; } = [];
+}
