@@ -1,4 +1,5 @@
 using Pipguard.Engine;
+using Pipguard.Engine.Hosting;
 using Pipguard.Engine.Platform;
 
 namespace Pipguard.Game.Tests.Data.Startup;
@@ -14,6 +15,7 @@ public class LaunchTests
         Assert.Equal(1, Prefs.GetInt("OpeningCartoon"));
         game.RunUntil(() => SplashManager.Instance?.Cartoon is not null, 2f);
         var cartoon = SplashManager.Instance!.Cartoon!;
+        var cartoonStart = game.World.Time.GameTime;
 
         // The second page takes over 5.1 s into the cartoon.
         game.Run(5.5f);
@@ -22,8 +24,19 @@ public class LaunchTests
         Assert.True(cartoon.pages[1].ActiveSelf);
         Assert.All(cartoon.allAnimators.Take(5), a => Assert.True(a.ActiveSelf));
 
-        var total = game.World.Time.GameTime + game.RunToGameScene();
-        Assert.InRange(total, OpenAnimation.Duration, OpenAnimation.Duration + 0.5f);
+        game.Run(OpenAnimation.Duration - 5.5f - 0.1f);
+        Assert.False(game.InGameScene);
+        // The bundles open on worker threads at their own pace; when they are in by now, the cartoon's end is the hand-over.
+        var bundlesIn = ABResourceManager.Instance!.IsInitComplete;
+        game.RunToGameScene();
+        var handOver = game.World.Time.GameTime - cartoonStart;
+        Assert.True(handOver >= OpenAnimation.Duration - HeadlessHost.FrameSeconds, $"handed over at {handOver} s");
+        // Each of the cartoon's ten waits ends on a frame, so the end may lag by a frame a step, plus the check's frame.
+        if (bundlesIn)
+            Assert.True(
+                handOver <= OpenAnimation.Duration + 12 * HeadlessHost.FrameSeconds,
+                $"handed over at {handOver} s"
+            );
         Assert.Empty(game.ErrorTexts);
     }
 
@@ -41,10 +54,12 @@ public class LaunchTests
         }
 
         using var second = new LaunchHost(files).Start();
-        var seconds = second.RunToGameScene();
+        second.Host.Frame();
+        Assert.True(SplashManager.Instance!.IsFinish);
+        Assert.False(SplashManager.Instance.CartoonCamera!.ActiveSelf);
+        second.RunToGameScene();
 
-        Assert.True(seconds < 2f, $"took {seconds} s");
-        Assert.Null(second.World.Find("OpenAnimation(Clone)") ?? second.World.Find("OpenAnimation"));
+        Assert.Null(SplashManager.Instance?.Cartoon);
         Assert.Equal("1234", Prefs.GetString("PlayerMoney"));
         // The first-run sign-out and the first reminder happen once per install, not at every start.
         Assert.True(GameData.IsLogin);
