@@ -33,6 +33,10 @@ public sealed partial class ViewMainPanel
         var elapsed = Math.Max(0.0, (Clock.Now - last).TotalSeconds);
         var left = (float)(interval - elapsed % interval);
         mStaminaCountdownText.GameObject.SetActive(true);
-        mStaminaCountdownText.Value = Invariant.Format("{0:00}:{1:00}", MathF.Floor(left / 60f), MathF.Floor(left % 60f));
+        mStaminaCountdownText.Value = Invariant.Format(
+            "{0:00}:{1:00}",
+            MathF.Floor(left / 60f),
+            MathF.Floor(left % 60f)
+        );
     }
 }
