@@ -95,7 +95,11 @@ public sealed class ContentLevelMonsterSource(AssetCatalog rCatalog) : ILevelMon
         go.Transform.LocalScale = new Vector3(scale, scale, 1f);
         RigBuilder.Build(go, rig, LevelChooseObj.FigureSortingLayer);
         mClips ??= rCatalog.Bundle("core") is { } core ? AnimationLibrary.Load(core) : null;
-        var controller = mClips?.Controller(isBoss ? "boss" : sFlyers.Contains(look) ? "flyer" : "monster");
+        var controller = mClips?.Controller(
+            isBoss ? "boss"
+            : sFlyers.Contains(look) ? "flyer"
+            : "monster"
+        );
         if (controller is not null)
             go.AddComponent<Animator>().Controller = controller;
         return go;

@@ -32,7 +32,11 @@ public sealed partial class LevelChooseManager
         {
             _currentPos = cam.ScreenToWorldPoint(pointer);
             var camY = cam.Transform.Position.Y;
-            var y = Math.Clamp(_currentPos.Y - _startPos.Y + _curStartPos.Y, camY - DragBelowLimit, camY + DragAboveLimit);
+            var y = Math.Clamp(
+                _currentPos.Y - _startPos.Y + _curStartPos.Y,
+                camY - DragBelowLimit,
+                camY + DragAboveLimit
+            );
             Transform.Position = new Vector3(_curStartPos.X, y, _curStartPos.Z);
             RefreshLevelChooseObj();
         }

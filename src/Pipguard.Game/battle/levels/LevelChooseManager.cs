@@ -102,7 +102,10 @@ public sealed partial class LevelChooseManager : SingletonComponent<LevelChooseM
             return;
         _levelBacks = new LevelBacks[WorldLookCount];
         for (var w = 0; w < WorldLookCount; w++)
-            _levelBacks[w] = new LevelBacks(RenderersUnder(ChildOf(backGroup, w)), RenderersUnder(ChildOf(lineGroup, w)));
+            _levelBacks[w] = new LevelBacks(
+                RenderersUnder(ChildOf(backGroup, w)),
+                RenderersUnder(ChildOf(lineGroup, w))
+            );
         _levelChooseObjs = [.. GameObject.GetComponentsInChildren<LevelChooseObj>(true)];
         _backColors = RenderersUnder(backColorsParent);
         mainCamera = Camera.Main;
@@ -138,7 +141,10 @@ public sealed partial class LevelChooseManager : SingletonComponent<LevelChooseM
             curGroup = rNext ? maxWorld : tableWorlds - 1;
         var first = LevelsPerWorld * curGroup;
         var max = GameData.MaxGameLevel;
-        var focus = max < first ? 0 : max > first + LevelsPerWorld - 1 ? LevelsPerWorld - 1 : max - first;
+        var focus =
+            max < first ? 0
+            : max > first + LevelsPerWorld - 1 ? LevelsPerWorld - 1
+            : max - first;
         _currentLevelChooseObj = MarkerAt(focus);
         SetLook(false);
         var look = LookOf(curGroup);
@@ -199,7 +205,8 @@ public sealed partial class LevelChooseManager : SingletonComponent<LevelChooseM
         {
             var id = i + LevelsPerWorld * rGroups;
             var sprite = backs.Backs.Length > 0 ? backs.Backs[i % backs.Backs.Length].Sprite : null;
-            _levelChooseObjs[i].Init(sprite, id, GetLevelMonsters(id % GameData.GameLevelTotalAmount + 1), MonsterSource);
+            _levelChooseObjs[i]
+                .Init(sprite, id, GetLevelMonsters(id % GameData.GameLevelTotalAmount + 1), MonsterSource);
         }
         ShowOnly(top, look);
         ShowOnly(bottom, look);
