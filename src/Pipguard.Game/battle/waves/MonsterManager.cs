@@ -115,7 +115,7 @@ public sealed partial class MonsterManager : SingletonComponent<MonsterManager>
     /// <summary>A new list of the current wave's monster ids.</summary>
     public List<int> CurLevelMonster => [.. mCurMonsterWaveCreateInfo?.CreateMonsterId ?? []];
 
-    private static ExcelDataManager? Tables => World.Current?.GetService<ExcelDataManager>();
+    private static ExcelDataManager? Tables => ExcelDataManager.Instance;
 
     protected override void Register()
     {

@@ -9,7 +9,7 @@ public static class MenuTables
     {
         get
         {
-            var tables = World.Current?.GetService<ExcelDataManager>();
+            var tables = ExcelDataManager.Instance;
             return tables is { IsInitComplete: true } ? tables : null;
         }
     }
