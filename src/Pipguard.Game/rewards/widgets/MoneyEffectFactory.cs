@@ -22,9 +22,12 @@ public static class MoneyEffectFactory
             m_instance = null;
         });
 
+    public const string CanvasName = "Canvas";
+
     /// <summary>
-    /// The scene's effect, made under <paramref name="parent"/> when there is none; an existing one is only moved
-    /// to the top of its siblings, under the parent it already has.
+    /// The scene's effect; an existing one is only moved to the top of its siblings. A new one is made under the
+    /// UI root "Canvas" whatever <paramref name="parent"/> the caller names, since icons outside every canvas are
+    /// never drawn (the battle start asks from a manager's object); without a canvas the given parent serves.
     /// </summary>
     public static MoneyRewardEffect? GetCoinRewardEffect(Transform parent)
     {
@@ -40,9 +43,18 @@ public static class MoneyEffectFactory
             Log.Error("[MoneyEffectFactory] 找不到飞行图标模板: " + TemplatePath);
             return null;
         }
-        var effect = EngineObject.Instantiate(EffectTemplate, parent);
+        var effect = EngineObject.Instantiate(EffectTemplate, FindCanvas() ?? parent);
         m_instance = effect.GetComponent<MoneyRewardEffect>() ?? effect.AddComponent<MoneyRewardEffect>();
         return m_instance;
+    }
+
+    /// <summary>The UI root of the running scene, or null.</summary>
+    public static Transform? FindCanvas()
+    {
+        foreach (var root in World.Current?.RootObjects() ?? [])
+            if (root.Name == CanvasName && !root.IsDestroyPending)
+                return root.Transform;
+        return null;
     }
 
     /// <summary>The scene's effect if one was made and still stands.</summary>
