@@ -28,6 +28,11 @@ public sealed class PipguardGame : IGameEntry
             world.SetService(catalog);
         }
         LoadBuiltIns(host, catalog);
+        Launch.InitTables ??= static () =>
+            (
+                ExcelDataManager.Instance
+                ?? throw new TableLoadException("the table manager is missing from the launch scene")
+            ).Init();
         world.Scenes.Register(LaunchScene.BuildIndex, LaunchScene.Name, LaunchScene.Build);
         world.Scenes.Register(
             GameScene.BuildIndex,

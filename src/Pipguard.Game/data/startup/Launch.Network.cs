@@ -126,8 +126,7 @@ public sealed partial class Launch
         if (networkTimeoutTimer >= networkTimeoutSeconds)
         {
             Log.Error(
-                LogPrefix
-                    + Invariant.Format("网络连接超时({0}秒)，游戏需要网络连接才能运行", networkTimeoutSeconds)
+                LogPrefix + Invariant.Format("网络连接超时({0}秒)，游戏需要网络连接才能运行", networkTimeoutSeconds)
             );
             ShowNetworkRequiredMessage(null);
         }
@@ -138,7 +137,11 @@ public sealed partial class Launch
     public void ShowNetworkRequiredMessage(string? customMessage) =>
         Log.Error(
             LogPrefix
-                + (string.IsNullOrEmpty(customMessage) ? "请检查网络连接。本游戏需要网络连接才能正常运行。" : customMessage)
+                + (
+                    string.IsNullOrEmpty(customMessage)
+                        ? "请检查网络连接。本游戏需要网络连接才能正常运行。"
+                        : customMessage
+                )
         );
 
     public void ResetLaunchState()

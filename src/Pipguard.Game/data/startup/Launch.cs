@@ -107,8 +107,7 @@ public sealed partial class Launch : Component
     }
 
     private static T Require<T>(T? rService)
-        where T : class =>
-        rService ?? throw new InvalidOperationException(typeof(T).Name + " 不存在于启动场景");
+        where T : class => rService ?? throw new InvalidOperationException(typeof(T).Name + " 不存在于启动场景");
 
     /// <summary>
     /// Each frame: the status log every few seconds, then, until the hand-over, the readiness check. The check

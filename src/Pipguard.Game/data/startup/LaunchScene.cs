@@ -34,6 +34,7 @@ public static class LaunchScene
         new GameObject("VersionDetect").AddComponent<VersionDetect>();
         Kept<LoginManager>("LoginManager");
         Kept<ABResourceManager>("ABResourceManager");
+        Kept<ExcelDataManager>("ExcelDataManager");
         new GameObject("SDKManager").AddComponent<SDKManager>();
         Kept<AdvManager>("AdvManager");
         foreach (var build in Builders)

@@ -1,3 +1,7 @@
+using Pipguard.Engine;
+using Pipguard.Engine.Content;
+using Pipguard.Game.Foundation;
+
 namespace Pipguard.Game.Data;
 
 /// <summary>
@@ -5,9 +9,18 @@ namespace Pipguard.Game.Data;
 /// quest and goods tables are loaded by their users through <see cref="Load"/>-style calls, each of which returns
 /// fresh rows: a battle that changes a monster row must not leave that change for the next battle.
 /// </summary>
-public sealed class ExcelDataManager(TableLookup rLookup)
+public sealed class ExcelDataManager : SingletonComponent<ExcelDataManager>
 {
     private const string LogPrefix = "[ExcelDataManager] ";
+
+    private readonly TableLookup mLookup;
+
+    /// <summary>The kept manager of a run reads its tables from the loaded content.</summary>
+    public ExcelDataManager()
+        : this(static path => AssetCatalog.Of(World.Current)?.Table(path)) { }
+
+    /// <summary>A manager over any table source, for tools and tests.</summary>
+    public ExcelDataManager(TableLookup rLookup) => mLookup = rLookup;
 
     private FruitResourceExcelData mFruitResourceExcelData = new();
     private HeroExcelData mHeroExcelData = new();
@@ -38,7 +51,7 @@ public sealed class ExcelDataManager(TableLookup rLookup)
     /// </summary>
     public void Init()
     {
-        var loader = new TableLoader(rLookup);
+        var loader = new TableLoader(mLookup);
         mFruitResourceExcelData = loader.Fruits();
         mHeroExcelData = loader.Heroes();
         mEquipmentExcelData = loader.Equipment();
@@ -69,7 +82,7 @@ public sealed class ExcelDataManager(TableLookup rLookup)
 
     private T Load<T>(Func<TableLoader, T> rBuild)
     {
-        var loader = new TableLoader(rLookup);
+        var loader = new TableLoader(mLookup);
         var result = rBuild(loader);
         Finish(loader);
         return result;

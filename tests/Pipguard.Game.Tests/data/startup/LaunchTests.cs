@@ -1,0 +1,121 @@
+using Pipguard.Engine;
+using Pipguard.Engine.Hosting;
+using Pipguard.Engine.Platform;
+
+namespace Pipguard.Game.Tests.Data.Startup;
+
+public class LaunchTests
+{
+    [Fact]
+    public void FirstStartPlaysTheCartoonAndHandsOverWhenItEnds()
+    {
+        using var game = new LaunchHost().Start();
+        game.Host.Frame();
+
+        Assert.Equal(1, Prefs.GetInt("OpeningCartoon"));
+        game.RunUntil(() => SplashManager.Instance?.Cartoon is not null, 2f);
+        var cartoon = SplashManager.Instance!.Cartoon!;
+        var cartoonStart = game.World.Time.GameTime;
+
+        // The second page takes over 5.1 s into the cartoon.
+        game.Run(5.5f);
+        Assert.False(game.InGameScene);
+        Assert.False(cartoon.pages[0].ActiveSelf);
+        Assert.True(cartoon.pages[1].ActiveSelf);
+        Assert.All(cartoon.allAnimators.Take(5), a => Assert.True(a.ActiveSelf));
+
+        game.Run(OpenAnimation.Duration - 5.5f - 0.1f);
+        Assert.False(game.InGameScene);
+        // The bundles open on worker threads at their own pace; when they are in by now, the cartoon's end is the hand-over.
+        var bundlesIn = ABResourceManager.Instance!.IsInitComplete;
+        game.RunToGameScene();
+        var handOver = game.World.Time.GameTime - cartoonStart;
+        Assert.True(handOver >= OpenAnimation.Duration - HeadlessHost.FrameSeconds, $"handed over at {handOver} s");
+        // Each of the cartoon's ten waits ends on a frame, so the end may lag by a frame a step, plus the check's frame.
+        if (bundlesIn)
+            Assert.True(
+                handOver <= OpenAnimation.Duration + 12 * HeadlessHost.FrameSeconds,
+                $"handed over at {handOver} s"
+            );
+        Assert.Empty(game.ErrorTexts);
+    }
+
+    [Fact]
+    public void SecondStartSkipsTheCartoonAndKeepsTheValues()
+    {
+        var files = new MemoryFileSystem();
+        using (var first = new LaunchHost(files).Start())
+        {
+            first.RunToGameScene();
+            var reminder = Assert.Single(Reminders(first));
+            Assert.Equal(first.Host.Clock.Now.AddHours(5), reminder.FireTime, TimeSpan.FromSeconds(30));
+            Prefs.SetString("PlayerMoney", "1234");
+            GameData.IsLogin = true;
+        }
+
+        using var second = new LaunchHost(files).Start();
+        second.Host.Frame();
+        Assert.True(SplashManager.Instance!.IsFinish);
+        Assert.False(SplashManager.Instance.CartoonCamera!.ActiveSelf);
+        second.RunToGameScene();
+
+        Assert.Null(SplashManager.Instance?.Cartoon);
+        Assert.Equal("1234", Prefs.GetString("PlayerMoney"));
+        // The first-run sign-out and the first reminder happen once per install, not at every start.
+        Assert.True(GameData.IsLogin);
+        Assert.Empty(Reminders(second));
+    }
+
+    private static IReadOnlyCollection<ScheduledNotification> Reminders(LaunchHost rGame) =>
+        ((LocalNotificationService)rGame.World.Service<INotificationService>()).Scheduled;
+
+    [Theory]
+    [InlineData("fruits", "Fruit资源包加载失败", true)]
+    [InlineData("openanimation", "开场动画资源包加载失败", false)]
+    public void AMissingBundleIsAClearErrorAndTheStartGoesOn(string bundle, string error, bool cartoonSeen)
+    {
+        using var game = new LaunchHost(bundleFolder: LaunchHost.BundlesWithout(bundle), cartoonSeen: cartoonSeen);
+        game.Host.FailOnErrorLog = false;
+        game.Start();
+
+        game.RunToGameScene(maxSeconds: 3f);
+
+        var logged = Assert.Single(game.ErrorTexts, e => e.Contains(error, StringComparison.Ordinal));
+        Assert.Contains(bundle + ".bundle", logged, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void ABadTableStopsTheStartWithItsError()
+    {
+        using var game = new LaunchHost(tables: () =>
+            throw new InvalidDataException("Excels/FruitData:7: fruit id 3 is used twice")
+        );
+        game.Host.FailOnErrorLog = false;
+        game.Start();
+
+        // The second page takes over 5.1 s into the cartoon.
+        game.Run(5.5f);
+
+        Assert.False(game.InGameScene);
+        Assert.True(game.World.FindObjectOfType<Launch>()!.IsStartupFailed);
+        Assert.Contains(game.ErrorTexts, e => e.Contains("Excels/FruitData:7", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void AStartAfterANetworkBlockRunsAgainWithTimeStopped()
+    {
+        using var game = new LaunchHost(cartoonSeen: true).Start();
+        game.RunToGameScene();
+        var bundles = ABResourceManager.Instance;
+
+        // What the watchdog does on a block: game time stops and the launch scene is loaded.
+        Time.TimeScale = 0f;
+        game.World.Scenes.Load(LaunchScene.BuildIndex);
+        game.Host.Frame();
+        Assert.False(game.InGameScene);
+
+        game.RunToGameScene(maxSeconds: 3f);
+        Assert.Same(bundles, ABResourceManager.Instance);
+        Assert.Equal(1f, Time.TimeScale);
+    }
+}
