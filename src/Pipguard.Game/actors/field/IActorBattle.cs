@@ -52,6 +52,9 @@ public interface IActorBattle
     /// <summary>The ExtraDamage talent's value against elites, fraction dropped; null while it is locked.</summary>
     int? ExtraDamageTalentValue { get; }
 
+    /// <summary>The monster walks the maze path (summoned copies do not).</summary>
+    bool IsMazeMonster(GameObject rMonster);
+
     /// <summary>
     /// A point on the maze path ahead of a maze monster, or null when the monster is no maze monster (a summoned
     /// copy has no path walker).
