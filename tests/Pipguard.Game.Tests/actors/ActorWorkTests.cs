@@ -39,7 +39,9 @@ public class ActorWorkTests
         var actor = stage.Actor(Vector3.Zero, W.Watermelon, W.Banana);
         actor.FruitBackpack.AddFruit(W.Watermelon, 1);
         var t = stage.Tables;
-        int Hero(W k) => t.FruitResourceDic[t.HeroExcelData.AllHeroes[(int)k].ID].ATK + t.HeroExcelData.AllHeroes[(int)k].AllInfos[0].AdditionATK;
+        int Hero(W k) =>
+            t.FruitResourceDic[t.HeroExcelData.AllHeroes[(int)k].ID].ATK
+            + t.HeroExcelData.AllHeroes[(int)k].AllInfos[0].AdditionATK;
         Assert.Equal(2 * Hero(W.Watermelon) + Hero(W.Banana), FruitAbilityCalculate.GetFruitAbility(actor).ATK);
 
         var plain = actor.ReloadTime;
@@ -58,7 +60,10 @@ public class ActorWorkTests
         var plain = FruitAbilityCalculate.GetTotalAbility(actor).ATK;
         stage.Battle.Gems.Add(new GemAttack(EGemSkillType.ATK, 0.25f));
         stage.Battle.Gems.Add(new GemAttack(EGemSkillType.ATK, 0.25f));
-        Assert.Equal(FruitAbilityCalculate.RoundHalfEven(1.5f * plain), FruitAbilityCalculate.GetTotalAbility(actor).ATK);
+        Assert.Equal(
+            FruitAbilityCalculate.RoundHalfEven(1.5f * plain),
+            FruitAbilityCalculate.GetTotalAbility(actor).ATK
+        );
         Assert.Equal(38, FruitAbilityCalculate.RoundHalfEven(1.5f * 25));
         Assert.Equal(40, FruitAbilityCalculate.RoundHalfEven(1.5f * 27));
     }
