@@ -17,7 +17,7 @@ public static class FruitAbilityCalculate
     /// <summary>The lower part of the field, near the home, where one gem adds damage.</summary>
     private const float CloseToHomeY = -3f;
 
-    private static ExcelDataManager? Tables => World.Current?.GetService<ExcelDataManager>();
+    private static ExcelDataManager? Tables => ExcelDataManager.Instance;
 
     public static FruitResourceInfo? Row(int rId) =>
         Tables is { } t && t.FruitResourceDic.TryGetValue(rId, out var row) ? row : null;
