@@ -3,5 +3,5 @@ namespace Pipguard.DevTools.Shots;
 /// <summary>Every scene `shot` knows, by name.</summary>
 internal static class ShotScenes
 {
-    public static readonly IShotScene[] All = [new CastScene()];
+    public static readonly IShotScene[] All = [new CastScene(), new MonsterSheetScene()];
 }

@@ -8,6 +8,7 @@ internal sealed class TestBattle : IMonsterBattle
 {
     public Dictionary<int, MonsterInfo> Rows { get; } = [];
     public bool IsFighting { get; set; } = true;
+    public bool IsMazePlaying { get; set; }
     public bool IsSpecialMode { get; set; }
     public bool IsBossRush { get; set; }
     public float MonsterRadius { get; set; } = 0.7f;

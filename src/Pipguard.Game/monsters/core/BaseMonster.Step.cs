@@ -24,8 +24,13 @@ public partial class BaseMonster
         CheckImmunity();
         if (!_canActive)
             return;
-        if (MonsterBattle.Current is not { IsFighting: true })
+        var battle = MonsterBattle.Current;
+        if (battle is not { IsFighting: true })
+        {
+            if (battle is { IsMazePlaying: true })
+                FadeSkin();
             return;
+        }
         ElementDamageCheck();
         if (normalActive)
         {

@@ -15,6 +15,9 @@ public interface IMonsterBattle
     /// <summary>Monsters walk, attack and tick their statuses only while the battle is in play or on a card page.</summary>
     bool IsFighting { get; }
 
+    /// <summary>A maze battle in play: its walkers move the monsters, but a hit's red still fades.</summary>
+    bool IsMazePlaying { get; }
+
     /// <summary>Any mode but the normal levels.</summary>
     bool IsSpecialMode { get; }
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Pipguard.Engine;
+using Pipguard.Engine.Rendering;
 
 namespace Pipguard.Game.Tests.Monsters;
 
@@ -50,6 +51,23 @@ public sealed class MonsterWalkTests
         Assert.Equal(3f, monster.Transform.Position.Y);
         monster.BeAttacked(new TestHit(10));
         Assert.Equal(990, monster.HP);
+    }
+
+    [Theory]
+    [InlineData(true, false, true)]
+    [InlineData(false, true, true)]
+    [InlineData(false, false, false)]
+    public void AHitsRedFadesBackInPlayAndInTheMazeButNotWhilePaused(bool fighting, bool maze, bool fades)
+    {
+        using var field = new MonsterField();
+        field.Battle.IsFighting = fighting;
+        field.Battle.IsMazePlaying = maze;
+        var monster = field.Spawn(1005, new Vector3(0, 5, 0));
+        var body = monster.GameObject.GetComponentsInChildren<SpriteRenderer>().First(r => r.GameObject.Name == "body");
+        monster.RedBlink();
+        field.Seconds(1f);
+        Assert.Equal(fades, body.Color.G > 0.9f);
+        Assert.True(body.Color.R == 1f);
     }
 
     [Fact]
