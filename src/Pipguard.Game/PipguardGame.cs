@@ -2,6 +2,7 @@ using Pipguard.Engine;
 using Pipguard.Engine.Content;
 using Pipguard.Engine.Hosting;
 using Pipguard.Engine.Platform;
+using Pipguard.Game.Battle;
 using Pipguard.Game.Data;
 using Pipguard.Game.Foundation;
 
@@ -40,6 +41,7 @@ public sealed class PipguardGame : IGameEntry
             () =>
             {
                 AudioManager.Create();
+                BattleScene.Build();
                 GameScene.Build();
             }
         );

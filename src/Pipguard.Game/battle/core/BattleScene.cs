@@ -1,0 +1,83 @@
+using System.Numerics;
+using Pipguard.Engine;
+using Pipguard.Engine.Collisions;
+using Pipguard.Engine.Rendering;
+using Pipguard.Engine.UI;
+using Pipguard.Game.Foundation;
+
+namespace Pipguard.Game.Battle;
+
+/// <summary>
+/// The battle's half of the game scene: the field camera, the interface root, the backdrop holder, the three
+/// managers and the field with its work places and home. The lobby opens over it; a battle starts in it without
+/// a scene change, and ends by loading it again.
+/// </summary>
+public static class BattleScene
+{
+    public const string CameraName = "Main Camera";
+    public const string BackdropName = "TarSceneBack";
+    public const string HomeName = "ConstructionHome";
+
+    /// <summary>The camera looks at the field from in front, so the dragged actor (z -1) stays in view.</summary>
+    public static readonly Vector3 CameraPosition = new(0f, 0f, -10f);
+
+    /// <summary>Monsters appear on a strip above the top of the view.</summary>
+    public static readonly Vector3 SpawnStripPosition = new(0f, 11f, 0f);
+
+    /// <summary>One row of work places above the home; the continue offer and the auto player know exactly three.</summary>
+    public static readonly float[] WorkPlaceX = [-2.6f, 0f, 2.6f];
+    public const float WorkPlaceY = -6.6f;
+    public static readonly Vector2 WorkPlaceSize = new(2f, 2f);
+
+    /// <summary>
+    /// The home's collider spans the field's width and reaches up to y -5.5: melee monsters stop at their radius
+    /// above it, and the revive box (y down to -5) overlaps the ones that stand there.
+    /// </summary>
+    public static readonly Vector2 HomeColliderSize = new(18f, 4.5f);
+    public static readonly Vector2 HomeColliderOffset = new(0f, -7.75f);
+
+    public static void Build()
+    {
+        var camera = new GameObject(CameraName).AddComponent<Camera>();
+        camera.Transform.Position = CameraPosition;
+        camera.OrthographicSize = Camera.StandardSize;
+        UiRoot.Create(GameManager.UIRootName);
+        new GameObject(BackdropName);
+
+        var monsters = new GameObject("MonsterManager");
+        monsters.Transform.Position = SpawnStripPosition;
+        monsters.AddComponent<MonsterManager>();
+
+        BuildField();
+
+        // Last: its opening finds the interface root and the field already made.
+        new GameObject("GameManager").AddComponent<GameManager>();
+    }
+
+    private static void BuildField()
+    {
+        var go = new GameObject("LevelManager");
+        go.SetActive(false);
+        for (var i = 0; i < WorkPlaceX.Length; i++)
+        {
+            var place = new GameObject("WorkPlace" + Invariant.Text(i)) { Layer = Layers.WorkPlace };
+            place.Transform.SetParent(go.Transform, false);
+            place.Transform.LocalPosition = new Vector3(WorkPlaceX[i], WorkPlaceY, 0f);
+            place.AddComponent<BoxCollider>().Size = WorkPlaceSize;
+            var light = new GameObject("Light");
+            light.Transform.SetParent(place.Transform, false);
+            light.SetActive(false);
+            place.AddComponent<FruitWorkPlace>().mLight = light;
+        }
+        var home = new GameObject(HomeName) { Layer = Layers.PlayerHome };
+        home.Transform.SetParent(go.Transform, false);
+        var box = home.AddComponent<BoxCollider>();
+        box.Size = HomeColliderSize;
+        box.Offset = HomeColliderOffset;
+        home.AddComponent<ConstructionHome>();
+        home.SetActive(false);
+        var field = go.AddComponent<LevelManager>();
+        field.Home = home;
+        go.SetActive(true);
+    }
+}
