@@ -19,8 +19,8 @@ internal sealed class TestBattle : IMonsterBattle
     public int CurAliveMonsterCount { get; set; }
     public int BossRushRewardCount { get; set; }
     public List<int> BossRushCompleteWave { get; } = [];
-    public List<BaseMonster> AllAliveMonster { get; } = [];
-    public List<BaseMonster> AllDerivativeMonster { get; } = [];
+    public List<IFieldMonster> AllAliveMonster { get; } = [];
+    public List<IFieldMonster> AllDerivativeMonster { get; } = [];
     public float RebirthStunDuration { get; set; }
     public List<(BaseMonster Monster, int Damage)> HomeBlows { get; } = [];
     public List<string> Quests { get; } = [];

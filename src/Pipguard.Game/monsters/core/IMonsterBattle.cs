@@ -1,5 +1,6 @@
 using System.Numerics;
 using Pipguard.Engine;
+using Pipguard.Game.Battle;
 using Pipguard.Game.Data;
 using Pipguard.Game.Foundation;
 
@@ -50,9 +51,9 @@ public interface IMonsterBattle
 
     List<int> BossRushCompleteWave { get; }
 
-    List<BaseMonster> AllAliveMonster { get; }
+    List<IFieldMonster> AllAliveMonster { get; }
 
-    List<BaseMonster> AllDerivativeMonster { get; }
+    List<IFieldMonster> AllDerivativeMonster { get; }
 
     void CheckComplete();
 
