@@ -36,9 +36,9 @@ internal sealed class ActorStage : IDisposable
             catalog.Add(bundle);
         Catalog = catalog;
         World.SetService(catalog);
-        Tables = new ExcelDataManager(ShippedTables.Get);
+        // The run's table manager, as the launch scene keeps it; it reads the shipped tables from the catalog.
+        Tables = new GameObject("ExcelDataManager").AddComponent<ExcelDataManager>();
         Tables.Init();
-        World.SetService(Tables);
         World.SetService<IActorBattle>(Battle);
         World.SetService<IActorEffects>(Effects);
         Pool = new GameObject("BulletManager").AddComponent<BulletManager>();
