@@ -12,5 +12,7 @@ internal static class ShotScenes
         new MonsterSheetScene(),
         new BattleScene("battle", rCards: false),
         new BattleScene("cards", rCards: true),
+        new FieldScene("field", rCards: false),
+        new FieldScene("field-cards", rCards: true),
     ];
 }
