@@ -33,12 +33,17 @@ public class PlacementTests
     }
 
     [Fact]
-    public void AFullActorRefusesASixthKindAndThePageKeepsTheCard()
+    public void AFifthKindGetsTheBigMergeLookAndASixthIsRefusedWithThePageKeepingTheCard()
     {
         using var game = new FieldGame();
-        game.Stand([Watermelon, Banana, ManEating, Avocado, Lemon]);
+        game.Stand([Watermelon, Banana, ManEating, Avocado]);
+        Assert.Null(game.Host.World.Find("Eff_FiveLevelMerge"));
+        Assert.True(game.PlaceFruitCard(Lemon, 0));
         var full = game.ActorOn(0)!;
         Assert.Equal(5, full.Kinds.Count);
+        // The fifth kind gets the big merge look, over the new actor.
+        var look = game.Host.World.Find("Eff_FiveLevelMerge")!;
+        Assert.Equal(full.Transform.Position.X, look.Transform.Position.X, 3);
 
         Assert.False(game.PlaceFruitCard(Grape, 0));
         Assert.Same(full, game.ActorOn(0));
