@@ -52,7 +52,8 @@ public sealed class MainPanelTests
     public void The_countdown_reads_the_time_to_the_next_point_after_the_refill_took_the_whole_intervals()
     {
         using var stage = new LobbyStage(rStamina: 28);
-        Prefs.SetString("LastUpdateTime", Invariant.Text(stage.Host.Clock.Now - TimeSpan.FromSeconds(449.5)));
+        // Seven and a half minutes by the next frame: stored times keep whole seconds.
+        Prefs.SetString("LastUpdateTime", Invariant.Text(stage.Host.Clock.Now - TimeSpan.FromSeconds(449)));
         stage.Host.Frame();
         Assert.Equal(29, GameData.PlayerStamina);
         Assert.Equal("02:30", stage.Find("MainPanel/TopBar/Countdown")!.GetComponent<Text>()!.Value);
