@@ -18,7 +18,7 @@ internal static class VoiceRenderer
         var first = offset + (int)Math.Round(voice.Start * rate);
         var count = Math.Min((int)Math.Ceiling(length * rate), into.Length - first);
         var noise = new NoiseSource(seed);
-        var filter = voice.Filter is { } spec ? new SweptFilter(spec.Kind, spec.Cutoff, spec.Q) : null;
+        var filter = voice.Filter is { } shape ? new SweptFilter(shape.Kind, shape.Cutoff, shape.Q) : null;
         double phase = 0,
             modulatorPhase = 0;
         double held = noise.Next(),

@@ -11,7 +11,7 @@ public static class BundleMap
 {
     public const string FileName = "bundles.yaml";
 
-    public static IReadOnlyList<BundleSpec> Read(string yaml, string file = FileName)
+    public static IReadOnlyList<BundleRule> Read(string yaml, string file = FileName)
     {
         var stream = new YamlStream();
         try
@@ -26,7 +26,7 @@ public static class BundleMap
             return [];
         if (stream.Documents[0].RootNode is not YamlMappingNode root)
             throw Fault(file, stream.Documents[0].RootNode, "expected a mapping of bundle names");
-        var specs = new List<BundleSpec>();
+        var rules = new List<BundleRule>();
         foreach (var (key, value) in root.Children)
         {
             var name = ((YamlScalarNode)key).Value ?? "";
@@ -53,9 +53,9 @@ public static class BundleMap
                         throw Fault(file, fieldKey, $"unknown or malformed field '{field}' in bundle '{name}'");
                 }
             }
-            specs.Add(new BundleSpec(name, content, fonts, prefixes));
+            rules.Add(new BundleRule(name, content, fonts, prefixes));
         }
-        return specs;
+        return rules;
     }
 
     private static List<string> Strings(string file, YamlNode node) =>

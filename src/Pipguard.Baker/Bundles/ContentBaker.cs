@@ -30,15 +30,15 @@ public static class ContentBaker
         using var _ = TakeLock(settings.OutputDirectory);
         var mapPath = Path.Combine(settings.ContentRoot, BundleMap.FileName);
         var label = Path.GetFileName(Path.TrimEndingDirectorySeparator(Path.GetFullPath(settings.ContentRoot)));
-        var specs = File.Exists(mapPath)
+        var rules = File.Exists(mapPath)
             ? BundleMap.Read(File.ReadAllText(mapPath), $"{label}/{BundleMap.FileName}")
             : [];
         var warnings = new ConcurrentQueue<string>();
-        var assigned = Assign(specs, ListFiles(settings.ContentRoot, label), warnings);
+        var assigned = Assign(rules, ListFiles(settings.ContentRoot, label), warnings);
 
         // Bundles go one after another and the drawings inside each go in parallel; nesting both starves the pool.
-        var results = specs.Select(spec => BakeOne(spec, assigned[spec.Name], settings, warnings)).ToList();
-        RemoveStale(settings.OutputDirectory, specs.Select(s => s.Name).ToHashSet());
+        var results = rules.Select(rule => BakeOne(rule, assigned[rule.Name], settings, warnings)).ToList();
+        RemoveStale(settings.OutputDirectory, rules.Select(s => s.Name).ToHashSet());
         return new BakeReport(
             results.OrderBy(r => r.Name, StringComparer.Ordinal).ToArray(),
             warnings.ToArray(),
@@ -47,20 +47,20 @@ public static class ContentBaker
     }
 
     private static BundleResult BakeOne(
-        BundleSpec spec,
+        BundleRule rule,
         IReadOnlyList<ContentFile> files,
         BakeSettings settings,
         ConcurrentQueue<string> warnings
     )
     {
         var clock = Stopwatch.StartNew();
-        var hash = InputHash(spec, files, settings);
-        var bundlePath = Path.Combine(settings.OutputDirectory, spec.Name + BundleFormat.Extension);
-        var hashPath = Path.Combine(settings.OutputDirectory, spec.Name + HashExtension);
+        var hash = InputHash(rule, files, settings);
+        var bundlePath = Path.Combine(settings.OutputDirectory, rule.Name + BundleFormat.Extension);
+        var hashPath = Path.Combine(settings.OutputDirectory, rule.Name + HashExtension);
         if (!settings.Force && File.Exists(bundlePath) && File.Exists(hashPath) && File.ReadAllText(hashPath) == hash)
-            return new BundleResult(spec.Name, false, files.Count, 0, 0, clock.Elapsed.TotalMilliseconds);
+            return new BundleResult(rule.Name, false, files.Count, 0, 0, clock.Elapsed.TotalMilliseconds);
 
-        var contents = new BundleContents(spec.Name, hash);
+        var contents = new BundleContents(rule.Name, hash);
         var drawings = files
             .Where(f => f.Kind == ContentKind.Art)
             .AsParallel()
@@ -68,12 +68,12 @@ public static class ContentBaker
             .Select(f =>
                 DrawingBaker.Bake(
                     SvgDrawing.Parse(File.ReadAllText(f.FullPath), f.Label),
-                    spec.PrefixFor(f.Path) + f.ResourcePath,
+                    rule.PrefixFor(f.Path) + f.ResourcePath,
                     settings
                 )
             )
             .ToList();
-        CheckUnique(spec, drawings.SelectMany(d => d.Sprites).Select(s => s.Name));
+        CheckUnique(rule, drawings.SelectMany(d => d.Sprites).Select(s => s.Name));
         SpriteAtlas.Build(drawings.SelectMany(d => d.Sprites).ToList(), settings, contents);
         contents.Rigs.AddRange(drawings.Select(d => d.Rig));
 
@@ -103,12 +103,12 @@ public static class ContentBaker
             if (baked is { } b && !contents.Texts.TryAdd(f.ResourcePath, b))
                 throw new ContentException(
                     f.Label,
-                    $"another file in bundle '{spec.Name}' also bakes to '{f.ResourcePath}'"
+                    $"another file in bundle '{rule.Name}' also bakes to '{f.ResourcePath}'"
                 );
         }
 
         var fontWarnings = new List<string>();
-        foreach (var font in spec.Fonts)
+        foreach (var font in rule.Fonts)
             SdfFontBaker.Bake(font, FontSource.Load(font), contents, fontWarnings);
         foreach (var w in fontWarnings)
             warnings.Enqueue(w);
@@ -116,7 +116,7 @@ public static class ContentBaker
         BundleWriter.Write(contents, bundlePath);
         File.WriteAllText(hashPath, hash);
         return new BundleResult(
-            spec.Name,
+            rule.Name,
             true,
             files.Count,
             contents.Sprites.Count,
@@ -127,22 +127,22 @@ public static class ContentBaker
 
     /// <summary>Each file goes to the first bundle whose globs match it.</summary>
     private static Dictionary<string, List<ContentFile>> Assign(
-        IReadOnlyList<BundleSpec> specs,
+        IReadOnlyList<BundleRule> rules,
         IEnumerable<ContentFile> files,
         ConcurrentQueue<string> warnings
     )
     {
-        var assigned = specs.ToDictionary(s => s.Name, _ => new List<ContentFile>());
+        var assigned = rules.ToDictionary(s => s.Name, _ => new List<ContentFile>());
         foreach (var file in files)
         {
             var kind = file.Kind;
             if (kind is ContentKind.Ignored)
                 continue;
-            var spec = specs.FirstOrDefault(s => s.Content.Any(g => g.IsMatch(file.Path)));
-            if (spec is null)
+            var rule = rules.FirstOrDefault(s => s.Content.Any(g => g.IsMatch(file.Path)));
+            if (rule is null)
                 warnings.Enqueue($"{file.Label}: in no bundle of {BundleMap.FileName}");
             else
-                assigned[spec.Name].Add(file);
+                assigned[rule.Name].Add(file);
         }
         return assigned;
     }
@@ -159,7 +159,7 @@ public static class ContentBaker
             .Select(f => new ContentFile(f.rel, f.full, $"{label}/{f.rel}"));
     }
 
-    private static string InputHash(BundleSpec spec, IReadOnlyList<ContentFile> files, BakeSettings settings)
+    private static string InputHash(BundleRule rule, IReadOnlyList<ContentFile> files, BakeSettings settings)
     {
         using var sha = IncrementalHash.CreateHash(HashAlgorithmName.SHA256);
         void Add(string s) => sha.AppendData(Encoding.UTF8.GetBytes(s + "\n"));
@@ -173,21 +173,21 @@ public static class ContentBaker
             Add(f.Path);
             sha.AppendData(SHA256.HashData(File.ReadAllBytes(f.FullPath)));
         }
-        foreach (var font in spec.Fonts)
+        foreach (var font in rule.Fonts)
             Add(
                 $"font {font} {Assembly.Load(new AssemblyName("Avalonia.Fonts.Inter")).ManifestModule.ModuleVersionId}"
             );
         return Convert.ToHexString(sha.GetHashAndReset());
     }
 
-    private static void CheckUnique(BundleSpec spec, IEnumerable<string> names)
+    private static void CheckUnique(BundleRule rule, IEnumerable<string> names)
     {
         var seen = new HashSet<string>(StringComparer.Ordinal);
         foreach (var n in names)
             if (!seen.Add(n))
                 throw new ContentException(
                     BundleMap.FileName,
-                    $"bundle '{spec.Name}' has two drawings named '{n}'; give one family a name prefix under 'prefixes'"
+                    $"bundle '{rule.Name}' has two drawings named '{n}'; give one family a name prefix under 'prefixes'"
                 );
     }
 

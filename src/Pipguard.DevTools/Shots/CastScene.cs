@@ -58,6 +58,16 @@ internal sealed class CastScene : IShotScene
         Kit(catalog);
     }
 
+    internal static GameObject Spawn(
+        AssetCatalog catalog,
+        AnimationLibrary clips,
+        string rigName,
+        string controller,
+        Vector3 at,
+        float scale,
+        string layer
+    ) => Character(catalog, clips, rigName, controller, at, scale, layer);
+
     private static GameObject Character(
         AssetCatalog catalog,
         AnimationLibrary clips,

@@ -9,5 +9,8 @@ internal static class ShotScenes
         new LobbyScene("lobby", 2),
         new LobbyScene("lobby-frost", 24),
         new LobbyScene("lobby-starlit", 63),
+        new MonsterSheetScene(),
+        new BattleScene("battle", rCards: false),
+        new BattleScene("cards", rCards: true),
     ];
 }

@@ -49,6 +49,7 @@ public sealed partial class GameManager : SingletonComponent<GameManager>, IBatt
                 mGamingPanel = FindModule<IBattleScreen>(UIPanel.GamingPanel);
             return mGamingPanel;
         }
+        set => mGamingPanel = value;
     }
 
     /// <summary>The maze mode's screen, looked up the same way.</summary>

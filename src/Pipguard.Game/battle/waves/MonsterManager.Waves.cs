@@ -19,22 +19,25 @@ public sealed partial class MonsterManager
         BossRushRewardName = FirstReward(bossChallengeData);
         EndLessChallengeRewardName = FirstReward(endLessChallengeData);
         WeaponMasterRewardName = FirstReward(weaponMasterData);
-        switch (GameManager.Instance?.CurChooseGameType ?? GameType.None)
+        var waves = (GameManager.Instance?.CurChooseGameType ?? GameType.None) switch
         {
-            case GameType.EndLess:
-                mMonsterCreateData = endLessChallengeData;
-                break;
-            case GameType.WeaponMaster:
-                mMonsterCreateData = weaponMasterData;
-                break;
-            case GameType.BossRush:
-                mMonsterCreateData = bossChallengeData;
-                break;
-        }
-        LoadMonsterCreateWave();
+            GameType.EndLess => endLessChallengeData,
+            GameType.WeaponMaster => weaponMasterData,
+            GameType.BossRush => bossChallengeData,
+            _ => mMonsterCreateData,
+        };
+        UseWaves(waves);
         BossRushRewardCount = 0;
         WeaponMasterRewardCount = 0;
         EndLessChallengeRewardCount = 0;
+    }
+
+    /// <summary>Makes <paramref name="rTable"/> the battle's wave table and loads its current wave.</summary>
+    public void UseWaves(MonsterCreateExcelData? rTable)
+    {
+        mMonsterCreateData = rTable;
+        mIsCreateComplete = false;
+        LoadMonsterCreateWave();
     }
 
     private static string FirstReward(MonsterCreateExcelData? rTable) =>
@@ -138,7 +141,7 @@ public sealed partial class MonsterManager
         if (GameManager.Instance?.CurChooseGameType == GameType.BossRush && MonsterKinds.IsRealBoss(id))
         {
             monster.BossRushIndex = mWaveIndex + 1;
-            monster.BossRushRewardNums = IntField(ModeRow(bossChallengeData)?.Flexiblefield3);
+            monster.BossRushRewardNums = IntField(ModeRow(mMonsterCreateData)?.Flexiblefield3);
         }
     }
 
@@ -191,11 +194,11 @@ public sealed partial class MonsterManager
         switch (GameManager.Instance?.CurChooseGameType ?? GameType.None)
         {
             case GameType.WeaponMaster:
-                WeaponMasterRewardCount += IntField(ModeRow(weaponMasterData)?.Flexiblefield3);
+                WeaponMasterRewardCount += IntField(ModeRow(mMonsterCreateData)?.Flexiblefield3);
                 GameData.WeaponMasterData = RaiseWave(GameData.WeaponMasterData);
                 break;
             case GameType.EndLess:
-                EndLessChallengeRewardCount += IntField(ModeRow(endLessChallengeData)?.Flexiblefield3);
+                EndLessChallengeRewardCount += IntField(ModeRow(mMonsterCreateData)?.Flexiblefield3);
                 GameData.EndLessData = RaiseWave(GameData.EndLessData);
                 break;
         }
@@ -225,14 +228,11 @@ public sealed partial class MonsterManager
         return FloatField(row.Flexiblefield4) * (ModeRecord.Level(record) - 1);
     }
 
+    /// <summary>In the three timed special modes the battle's wave table is the mode's own.</summary>
     private MonsterWaveCreateInfo? CurrentModeRow() =>
-        (GameManager.Instance?.CurChooseGameType ?? GameType.None) switch
-        {
-            GameType.EndLess => ModeRow(endLessChallengeData),
-            GameType.WeaponMaster => ModeRow(weaponMasterData),
-            GameType.BossRush => ModeRow(bossChallengeData),
-            _ => null,
-        };
+        GameManager.Instance?.CurChooseGameType is GameType.EndLess or GameType.WeaponMaster or GameType.BossRush
+            ? ModeRow(mMonsterCreateData)
+            : null;
 
     /// <summary>
     /// The mode table's row of the current wave. Once the last wave has spawned the index equals the row count,

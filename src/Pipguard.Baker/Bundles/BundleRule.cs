@@ -4,7 +4,7 @@ namespace Pipguard.Baker.Bundles;
 /// One bundle of bundles.yaml: the content globs it takes, the fonts it carries, and name prefixes for drawings whose
 /// file names repeat across families (a fruit and the trait it lends a fusion are both "avocado.svg").
 /// </summary>
-public sealed record BundleSpec(
+public sealed record BundleRule(
     string Name,
     IReadOnlyList<Glob> Content,
     IReadOnlyList<string> Fonts,

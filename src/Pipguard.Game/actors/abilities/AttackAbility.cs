@@ -1,0 +1,52 @@
+using System.Numerics;
+
+namespace Pipguard.Game.Actors;
+
+/// <summary>
+/// One hit as a monster receives it. The lists are shared on purpose: a per-hit copy made from a shot's stored
+/// record keeps the same list objects, so what one hit adds to a list stays for the shot's later hits.
+/// </summary>
+public sealed class AttackAbility
+{
+    private const float ZeroPushSquared = 1e-10f;
+
+    public int ATK;
+    public float Crit;
+    public float CritDamage;
+    public List<ElementAttack> ElementAttacks;
+    public List<EquipmentAttack> EquipmentAttacks;
+    public List<GemAttack> GemAttacks;
+    public List<EAttackSpecialState> SpecialStates;
+    public Vector3 PushDir = Vector3.UnitY;
+
+    public AttackAbility(int rATK, float rCrit, float rCritDamage, Vector3 pushDir)
+    {
+        ATK = rATK;
+        Crit = rCrit;
+        CritDamage = rCritDamage;
+        ElementAttacks = [];
+        EquipmentAttacks = [];
+        GemAttacks = [];
+        SpecialStates = [];
+        PushDir = pushDir.LengthSquared() < ZeroPushSquared ? Vector3.UnitY : pushDir;
+    }
+
+    public AttackAbility(
+        int rATK,
+        float rCrit,
+        float rCritDamage,
+        List<ElementAttack> rElementAttacks,
+        List<EquipmentAttack> rEquipmentAttacks,
+        List<GemAttack> rGemAttacks,
+        List<EAttackSpecialState> rSpecialStates
+    )
+    {
+        ATK = rATK;
+        Crit = rCrit;
+        CritDamage = rCritDamage;
+        ElementAttacks = rElementAttacks;
+        EquipmentAttacks = rEquipmentAttacks;
+        GemAttacks = rGemAttacks;
+        SpecialStates = rSpecialStates;
+    }
+}

@@ -1,0 +1,9 @@
+namespace Pipguard.Game.Actors;
+
+/// <summary>One element a hit carries, with its level and the element damage added to it.</summary>
+public sealed class ElementAttack(EElementType rElementType, int rElementLevel, float rAdditionValue)
+{
+    public EElementType elementType = rElementType;
+    public int elementLevel = rElementLevel;
+    public float additionValue = rAdditionValue;
+}

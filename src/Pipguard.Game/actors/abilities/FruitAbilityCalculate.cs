@@ -1,0 +1,239 @@
+using Pipguard.Engine;
+using Pipguard.Game.Data;
+
+namespace Pipguard.Game.Actors;
+
+/// <summary>
+/// Every number an actor hurts with: its ability from the tables, the player's levels, the worn equipment and the
+/// home's gems, and the two records of a hit (when the shot leaves, and when it touches a monster). Nothing is
+/// cached: the numbers change as cards are played.
+/// </summary>
+public static class FruitAbilityCalculate
+{
+    /// <summary>Lemon and Avocado shots carry a share of the actor's ATK, growing with that hero's band.</summary>
+    private static readonly float[] sLemonShare = [0.5f, 0.6f, 0.7f, 1f];
+    private static readonly float[] sAvocadoShare = [0.25f, 0.35f, 0.5f, 0.8f];
+
+    /// <summary>The lower part of the field, near the home, where one gem adds damage.</summary>
+    private const float CloseToHomeY = -3f;
+
+    private static ExcelDataManager? Tables => ExcelDataManager.Instance;
+
+    public static FruitResourceInfo? Row(int rId) =>
+        Tables is { } t && t.FruitResourceDic.TryGetValue(rId, out var row) ? row : null;
+
+    public static ActorAbility GetHeroAbility(EFruitType rFruitType)
+    {
+        var tables = Tables!;
+        var r = tables.FruitResourceExcelData.FruitInfos[(int)rFruitType];
+        var a = LevelInfo(tables, rFruitType);
+        var cd = r.ColdDown * (1f - a.AdditionColdDown);
+        return new ActorAbility(
+            r.ATK + a.AdditionATK,
+            r.Crit + a.AdditionCrit,
+            r.CritDamage + a.AdditionCritDamage,
+            MathF.Max(BaseActor.MinColdDown, cd)
+        );
+    }
+
+    public static ActorAbility GetFruitAbility(BaseActor rActor)
+    {
+        var tables = Tables!;
+        var own = tables.FruitResourceDic[rActor.ID];
+        var result = new ActorAbility(0, own.Crit, own.CritDamage, own.ColdDown);
+        foreach (var (kind, count) in rActor.FruitBackpack.AllFruits)
+        {
+            var heroRow = tables.FruitResourceDic[tables.HeroExcelData.AllHeroes[(int)kind].ID];
+            result.ATK += count * (heroRow.ATK + LevelInfo(tables, kind).AdditionATK);
+        }
+        foreach (var kind in rActor.ownTypes)
+        {
+            var a = LevelInfo(tables, kind);
+            result.Crit += a.AdditionCrit;
+            result.CritDamage += a.AdditionCritDamage;
+            result.ColdDown *= 1f - a.AdditionColdDown;
+        }
+        if (result.ColdDown < BaseActor.MinColdDown)
+            result.ColdDown = BaseActor.MinColdDown;
+        return result;
+    }
+
+    public static ActorAbility GetEquipmentFieldAdditionAbility(BaseActor rActor)
+    {
+        var result = new ActorAbility(0, 0f, 0f, 1f);
+        var worn = rActor.EquipmentBackpack?.WornEquipments;
+        if (worn is null || worn.Count == 0)
+            return result;
+        var tables = Tables!;
+        foreach (var equipment in worn)
+        {
+            var row = Array.Find(
+                tables.EquipmentExcelData.allEquipmentResource,
+                e => e.EquipmentID == equipment.EquipmentID
+            );
+            if (row is null)
+                continue;
+            var level = GameData.GetEquipmentLevel(equipment.EquipmentID);
+            foreach (var statId in row.StatsIDs)
+            {
+                var stat = Array.Find(tables.EquipmentFieldExcelData.AllEquipmentFieldInfos, s => s.StatsID == statId);
+                if (stat is null)
+                    continue;
+                var v = stat.LevelValues[level];
+                switch (stat.EquipmentStatsType)
+                {
+                    case EEquipmentStatsType.ATK:
+                        result.ATK += (int)v + RoundHalfEven(equipment.DamageAddValue);
+                        break;
+                    case EEquipmentStatsType.CoolDown:
+                        result.ColdDown *= 1f - v;
+                        break;
+                    case EEquipmentStatsType.Crit:
+                        result.Crit += v;
+                        break;
+                    case EEquipmentStatsType.CritDMG:
+                        result.CritDamage += v;
+                        break;
+                }
+            }
+        }
+        return result;
+    }
+
+    /// <summary>The home's gems: ATK gems raise the caller's factor, the others add here.</summary>
+    public static ActorAbility GetGemFieldAdditionAbility(ref float rATKAddPercentValue)
+    {
+        var result = new ActorAbility(0, 0f, 0f, 1f);
+        var gems = ActorField.Battle?.GetGemAttacks();
+        if (gems is null)
+            return result;
+        foreach (var gem in gems)
+        {
+            switch (gem.gemSkillType)
+            {
+                case EGemSkillType.ATK:
+                    rATKAddPercentValue += gem.additionValue;
+                    break;
+                case EGemSkillType.CoolDown:
+                    result.ColdDown *= 1f - gem.additionValue;
+                    break;
+                case EGemSkillType.Crit:
+                    result.Crit += gem.additionValue;
+                    break;
+                case EGemSkillType.CritDamage:
+                    result.CritDamage += gem.additionValue;
+                    break;
+            }
+        }
+        return result;
+    }
+
+    public static void GetTargetAbilityByBuff(BaseActor rActor, ref ActorAbility rAbility) =>
+        rActor.EquipmentBackpack?.CalculateAbilityBuffAddition(ref rAbility);
+
+    public static ActorAbility GetTotalAbility(BaseActor rActor)
+    {
+        var f = GetFruitAbility(rActor);
+        var e = GetEquipmentFieldAdditionAbility(rActor);
+        var p = 1f;
+        var g = GetGemFieldAdditionAbility(ref p);
+        var total = new ActorAbility(
+            RoundHalfEven(p * (f.ATK + e.ATK)),
+            f.Crit + e.Crit + g.Crit,
+            f.CritDamage + e.CritDamage + g.CritDamage,
+            f.ColdDown * e.ColdDown * g.ColdDown
+        );
+        GetTargetAbilityByBuff(rActor, ref total);
+        return total;
+    }
+
+    /// <summary>The record a shot of one kind takes along when it leaves the actor.</summary>
+    public static AttackAbility CalculateFireMomentAbility(BaseActor rActor, EFruitType rFruitType)
+    {
+        var battle = ActorField.Battle;
+        var t = GetTotalAbility(rActor);
+        battle?.AddTalentBonus(ref t);
+        var share = rFruitType switch
+        {
+            EFruitType.Lemon => sLemonShare[HeroBands.Of(BaseActor.HeroLevel(EFruitType.Lemon))],
+            EFruitType.Avocado => sAvocadoShare[HeroBands.Of(BaseActor.HeroLevel(EFruitType.Avocado))],
+            _ => 1f,
+        };
+        t.ATK = RoundHalfEven(share * t.ATK);
+        var elements = rActor.GetElementAttacks();
+        battle?.GetElementTalentBonuses(elements);
+        var equipment = rActor.GetEquipmentAttacks();
+        var gems = battle?.GetGemAttacks() ?? [];
+        return new AttackAbility(t.ATK, t.Crit, t.CritDamage, elements, equipment, gems, []);
+    }
+
+    /// <summary>
+    /// The record a monster receives: the shot's ATK plus the flat extras this monster earns. Each extra is taken
+    /// from the shot's ATK, so they add and never compound; the shot's record is left as it was.
+    /// </summary>
+    public static AttackAbility CalculateTouchMonsterMomentAbility(
+        IActorTarget rMonster,
+        AttackAbility rCurAttackAbility
+    )
+    {
+        var c = rCurAttackAbility;
+        var battle = ActorField.Battle;
+        var extra = 0;
+        if (battle?.ExtraDamageTalentValue is { } talent && IsElite(rMonster.MonsterId))
+            extra = talent;
+        var states = new List<EAttackSpecialState>(c.SpecialStates);
+        foreach (var e in c.EquipmentAttacks)
+        {
+            switch (e.skillType)
+            {
+                case EEquipmentSkillType.PerAttackProbabilityStunEnemy:
+                    states.Add(EAttackSpecialState.Stun);
+                    break;
+                case EEquipmentSkillType.ExtraDamageToFullHP1
+                or EEquipmentSkillType.ExtraDamageToFullHP2
+                or EEquipmentSkillType.ExtraDamageToFullHP3
+                or EEquipmentSkillType.ExtraDamageToFullHP4
+                or EEquipmentSkillType.ExtraDamageToFullHP5:
+                    if (rMonster.IsFullHP)
+                        extra += RoundHalfEven(e.additionValue * c.ATK);
+                    break;
+                case EEquipmentSkillType.ExtraDamageToBoss:
+                    if (rMonster.IsBoss)
+                        extra += RoundHalfEven(e.additionValue * c.ATK);
+                    break;
+            }
+        }
+        foreach (var g in c.GemAttacks)
+        {
+            var b = RoundHalfEven(g.additionValue * c.ATK);
+            var earned = g.gemSkillType switch
+            {
+                EGemSkillType.AddDamageBefore5Wave => (battle?.CurWaveIndex ?? 0) <= 5,
+                EGemSkillType.AddDamageWhenMonsterBeyond70HP => rMonster.Is70HP,
+                EGemSkillType.AddDamageWhenMonsterClosed => rMonster.Transform.Position.Y < CloseToHomeY,
+                EGemSkillType.AddDamageWhenHomeLess30HP => battle?.IsHomeHPLess25Percent == true,
+                EGemSkillType.AddDamage => true,
+                _ => false,
+            };
+            if (earned)
+                extra += b;
+        }
+        return new AttackAbility(
+            c.ATK + extra,
+            c.Crit,
+            c.CritDamage,
+            c.ElementAttacks,
+            c.EquipmentAttacks,
+            c.GemAttacks,
+            states
+        );
+    }
+
+    /// <summary>Half to even, from the single-precision product widened to double.</summary>
+    public static int RoundHalfEven(float rValue) => (int)Math.Round((double)rValue, MidpointRounding.ToEven);
+
+    private static bool IsElite(int rMonsterId) => rMonsterId is >= 2000 and <= 2999;
+
+    private static AbilityInfo LevelInfo(ExcelDataManager rTables, EFruitType rFruitType) =>
+        rTables.HeroExcelData.AllHeroes[(int)rFruitType].AllInfos[BaseActor.HeroLevel(rFruitType)];
+}

@@ -1,0 +1,37 @@
+using Pipguard.Engine;
+
+namespace Pipguard.Game.Actors;
+
+/// <summary>
+/// What actors and their bullets read of a monster and how they hurt it. The monster component implements it; a
+/// collider on the "Monster" layer carries it on its own object.
+/// </summary>
+public interface IActorTarget
+{
+    GameObject GameObject { get; }
+
+    Transform Transform { get; }
+
+    /// <summary>The aim point while the monster attacks, and where chains start.</summary>
+    Transform Center { get; }
+
+    /// <summary>The aim point while it walks.</summary>
+    Transform Foot { get; }
+
+    bool IsDead { get; }
+
+    /// <summary>The monster stands attacking (state Attack).</summary>
+    bool IsAttacking { get; }
+
+    int MonsterId { get; }
+
+    /// <summary>Ids from 3000 up.</summary>
+    bool IsBoss { get; }
+
+    bool IsFullHP { get; }
+
+    /// <summary>At 70 % of its maximum or more.</summary>
+    bool Is70HP { get; }
+
+    void BeAttackedByActor(AttackAbility rAttackAbility, BaseActor rActor);
+}

@@ -1,0 +1,136 @@
+using System.Numerics;
+using Pipguard.Engine;
+using Pipguard.Engine.Platform;
+using Pipguard.Game.Foundation;
+
+namespace Pipguard.Game.Battle;
+
+/// <summary>
+/// Visual effects of the battle. Pooled effects live 3 s of fixed steps and come back through a recycle bin that
+/// is emptied at the end of the frame, so the step can walk the working list while its members ask to go back.
+/// One-shot effects are made and destroyed each time.
+/// </summary>
+public sealed class EffectManager : SingletonComponent<EffectManager>, IEffectRecycleBin
+{
+    /// <summary>Lifetime of a one-shot effect played with a duration of 0.</summary>
+    [Setting]
+    public float particleEffectLifetime = 1.5f;
+
+    /// <summary>One-shot effects by <see cref="EffectType"/>; unused kinds stay empty.</summary>
+    [Setting]
+    public GameObject?[] particleEffectTemplates = [];
+
+    /// <summary>Pooled effects by <see cref="EffectType"/>; each carries its own kind.</summary>
+    [Setting]
+    public PoolEffect?[] poolEffectTemplates = [];
+
+    /// <summary>The ring that actors holding the pitaya wear while they gather a shot.</summary>
+    [Setting]
+    public GameObject? gatherEffectTemplate;
+
+    [Setting]
+    public GameObject? normalMergeEffectTemplate;
+
+    [Setting]
+    public GameObject? fiveLevelMergeEffectTemplate;
+
+    private readonly Dictionary<EffectType, Queue<PoolEffect>> mEffectQueueDic = [];
+    private readonly List<PoolEffect> mCurWorkEffectList = [];
+    private readonly List<PoolEffect> mNeedRecoverEffectList = [];
+
+    /// <summary>Effects in play, for the battle's checks.</summary>
+    public IReadOnlyList<PoolEffect> WorkingEffects => mCurWorkEffectList;
+
+    /// <summary>Takes a pooled effect of the kind, restarts its life and puts it at the point.</summary>
+    public PoolEffect? PlayEffectByPool(EffectType rEffectType, Vector3 rPos, Quaternion rRotation)
+    {
+        var effect = GetInstance(rEffectType);
+        if (effect is null)
+            return null;
+        effect.Init();
+        effect.Transform.Position = rPos;
+        effect.Transform.Rotation = rRotation;
+        if (!mCurWorkEffectList.Contains(effect))
+            mCurWorkEffectList.Add(effect);
+        return effect;
+    }
+
+    public void AddToRecycleBin(PoolEffect rPoolEffect)
+    {
+        if (!mNeedRecoverEffectList.Contains(rPoolEffect))
+            mNeedRecoverEffectList.Add(rPoolEffect);
+    }
+
+    public void RecoveryInstance(PoolEffect rPoolEffect)
+    {
+        if (!mEffectQueueDic.TryGetValue(rPoolEffect.effectType, out var queue))
+            mEffectQueueDic[rPoolEffect.effectType] = queue = new Queue<PoolEffect>();
+        queue.Enqueue(rPoolEffect);
+        rPoolEffect.GameObject.SetActive(false);
+    }
+
+    /// <summary>A one-shot effect destroyed after the duration; 0 means <see cref="particleEffectLifetime"/>.</summary>
+    public GameObject? PlayEffect(EffectType rEffectType, Vector3 rPos, Quaternion rRotation, float duration = 0f)
+    {
+        var index = (int)rEffectType;
+        var template = index < particleEffectTemplates.Length ? particleEffectTemplates[index] : null;
+        if (template is null)
+        {
+            Log.Error("[EffectManager] no one-shot effect for " + rEffectType);
+            return null;
+        }
+        return Spawn(template, rPos, rRotation, duration == 0f ? particleEffectLifetime : duration);
+    }
+
+    public GameObject? PlayNormalMergeEffect(Vector3 rPos) =>
+        Spawn(normalMergeEffectTemplate, rPos, Quaternion.Identity, particleEffectLifetime);
+
+    public GameObject? PlayFiveLevelMergeEffect(Vector3 rPos) =>
+        Spawn(fiveLevelMergeEffectTemplate, rPos, Quaternion.Identity, particleEffectLifetime);
+
+    protected override void OnStep()
+    {
+        // An effect that runs out goes to the bin, never out of this list, so the walk stays valid.
+        for (var i = 0; i < mCurWorkEffectList.Count; i++)
+            mCurWorkEffectList[i].FixedUpdateData(this);
+    }
+
+    protected override void OnLateUpdate()
+    {
+        foreach (var effect in mNeedRecoverEffectList)
+        {
+            mCurWorkEffectList.Remove(effect);
+            RecoveryInstance(effect);
+        }
+        mNeedRecoverEffectList.Clear();
+    }
+
+    private PoolEffect? GetInstance(EffectType rEffectType)
+    {
+        if (mEffectQueueDic.TryGetValue(rEffectType, out var queue) && queue.TryDequeue(out var idle))
+        {
+            idle.GameObject.SetActive(true);
+            return idle;
+        }
+        var index = (int)rEffectType;
+        var template = index < poolEffectTemplates.Length ? poolEffectTemplates[index] : null;
+        if (template is null)
+        {
+            Log.Error("[EffectManager] no pooled effect for " + rEffectType);
+            return null;
+        }
+        var copy = Instantiate(template, Transform);
+        copy.GameObject.SetActive(true);
+        return copy;
+    }
+
+    private static GameObject? Spawn(GameObject? rTemplate, Vector3 rPos, Quaternion rRotation, float rLifetime)
+    {
+        if (rTemplate is null)
+            return null;
+        var copy = Instantiate(rTemplate, rPos, rRotation);
+        copy.SetActive(true);
+        Destroy(copy, rLifetime);
+        return copy;
+    }
+}

@@ -1,0 +1,112 @@
+using Pipguard.Engine;
+using Pipguard.Engine.Collisions;
+using Pipguard.Game.Actors;
+
+namespace Pipguard.Game.Bullets;
+
+/// <summary>
+/// Base of every projectile, trap and beam an actor puts on the field. It carries what a shot takes along when it
+/// is fired: the actor, its kinds, one fire-moment record per kind and the amounts the player's levels give. The
+/// start of a contact with a monster becomes <see cref="TouchMonster"/>.
+/// </summary>
+public class BaseBullet : Component, IContactHandler
+{
+    /// <summary>The number of fruit kinds, one stored record each.</summary>
+    public const int KindCount = 7;
+
+    /// <summary>The Lemon chain of every bullet reaches this far.</summary>
+    public const float ChainRadius = 2f;
+
+    /// <summary>Pool key: the same on a template and every copy of it.</summary>
+    [Setting]
+    public int ID;
+
+    protected Collider? mCollider;
+    protected BaseActor? mActor;
+
+    public EFruitType[] OwnFruits { get; set; } = [];
+    public AttackAbility[] FruitAttackAbilities { get; set; } = [];
+    public float BulletSpeed { get; set; }
+    public int AttackAmount { get; set; }
+    public int PierceAmount { get; set; }
+    public float LaserIntervalTime { get; set; }
+    public int LightningLinkAmount { get; set; }
+    public float LightningIntervalTime { get; set; }
+    public int SplitAmount { get; set; }
+    public int GatherPitayaAmount { get; set; }
+    public int MultipleAttackCoefficient { get; set; }
+
+    public Collider? Collider => mCollider ??= GetComponent<Collider>();
+
+    public BaseActor? Actor => mActor;
+
+    public virtual void FixedUpdateData() { }
+
+    public virtual void TouchMonster(IActorTarget rMonster) { }
+
+    /// <summary>The bullet's area damage; a trap's clip also calls it through its fire event.</summary>
+    public virtual void CreateDamage() { }
+
+    /// <summary>Resets the bullet when the manager takes it back.</summary>
+    public virtual void Clear() { }
+
+    /// <summary>
+    /// A fresh record for one hit: its own ATK, crit and factor, the stored record's lists themselves, so a change to
+    /// the ATK stays with this hit while a list entry stays with the shot.
+    /// </summary>
+    public AttackAbility GetAttackAbility(EFruitType rFruitType)
+    {
+        var stored = FruitAttackAbilities[(int)rFruitType];
+        return new AttackAbility(
+            stored.ATK,
+            stored.Crit,
+            stored.CritDamage,
+            stored.ElementAttacks,
+            stored.EquipmentAttacks,
+            stored.GemAttacks,
+            stored.SpecialStates
+        );
+    }
+
+    /// <summary>The fire-moment records of every kind, the actor, its kinds and the amounts it gives.</summary>
+    protected void TakeFromActor(BaseActor rActor)
+    {
+        mActor = rActor;
+        OwnFruits = rActor.ownTypes;
+        var records = new AttackAbility[KindCount];
+        for (var k = 0; k < KindCount; k++)
+            records[k] = FruitAbilityCalculate.CalculateFireMomentAbility(rActor, (EFruitType)k);
+        FruitAttackAbilities = records;
+        BulletSpeed = rActor.FruitResourceInfo?.BulletSpeed ?? 0f;
+        PierceAmount = rActor.PierceAmount;
+        LightningLinkAmount = rActor.LightningLinkAmount;
+        SplitAmount = rActor.SplitAmount;
+        MultipleAttackCoefficient = rActor.MultipleAttackCount;
+    }
+
+    /// <summary>Shares a parent bullet's actor, kinds and records (the same objects) and its amounts.</summary>
+    protected void TakeFromBullet(BaseBullet rParent)
+    {
+        mActor = rParent.mActor;
+        OwnFruits = rParent.OwnFruits;
+        FruitAttackAbilities = rParent.FruitAttackAbilities;
+        BulletSpeed = rParent.BulletSpeed;
+        PierceAmount = rParent.PierceAmount;
+        LightningLinkAmount = rParent.LightningLinkAmount;
+        SplitAmount = rParent.SplitAmount;
+        MultipleAttackCoefficient = rParent.MultipleAttackCoefficient;
+    }
+
+    protected bool Owns(EFruitType rFruitType) => Array.IndexOf(OwnFruits, rFruitType) >= 0;
+
+    /// <summary>Puts the bullet in the manager's bin; it is taken back at the end of the frame.</summary>
+    protected void Recycle() => BulletManager.Instance?.AddToRecycleBin(this);
+
+    void IContactHandler.OnContactBegin(Collider other)
+    {
+        if (ActorField.TargetOf(other.GameObject) is { } monster)
+            TouchMonster(monster);
+    }
+
+    void IContactHandler.OnContactEnd(Collider other) { }
+}

@@ -1,0 +1,129 @@
+using System.Numerics;
+using Pipguard.Engine;
+using Pipguard.Engine.Collisions;
+using Pipguard.Engine.Rendering;
+
+namespace Pipguard.Game.Monsters;
+
+public partial class BaseMonster
+{
+    /// <summary>Below this height a walker attacks even where no home is felt.</summary>
+    public const float AttackFloorY = -5.2f;
+
+    /// <summary>Share of the way back to white the skin moves each step after the red flash.</summary>
+    public const float FadeRate = 0.1f;
+
+    /// <summary>The grow-in waits this long before it starts to scale.</summary>
+    public const float GrowInDelay = 0.1f;
+
+    public const string AttackTrigger = "Attack";
+
+    /// <summary>The work of one physics step; the immunity timer runs even for a monster held inactive.</summary>
+    public virtual void StepUpdate()
+    {
+        CheckImmunity();
+        if (!_canActive)
+            return;
+        var battle = MonsterBattle.Current;
+        if (battle is not { IsFighting: true })
+        {
+            if (battle is { IsMazePlaying: true })
+                FadeSkin();
+            return;
+        }
+        ElementDamageCheck();
+        if (normalActive)
+        {
+            if (mCurMonsterState == EMonsterState.Attack)
+                Attack();
+            else if (mCurMonsterState == EMonsterState.Move)
+                Move();
+        }
+        FadeSkin();
+        SpecialStatesStep();
+        GrowIn();
+    }
+
+    private void CheckImmunity()
+    {
+        if (!_immunity)
+            return;
+        _immunityTime -= Time.DeltaTime;
+        if (_immunityTime <= 0f)
+            _immunity = false;
+    }
+
+    /// <summary>The plain walk: straight down until the home is felt below, or the monster is near the bottom.</summary>
+    public virtual void Move()
+    {
+        var position = Transform.Position - Vector3.UnitY * (mMoveSpeed * SpeedValue * Time.FixedDeltaTime);
+        Transform.Position = position;
+        var battle = MonsterBattle.Current;
+        var reach = remoteAttack ? remoteAttackDistance : battle?.MonsterRadius ?? 0f;
+        var felt = Physics.Raycast(
+            new Vector2(position.X, position.Y),
+            -Vector2.UnitY,
+            reach,
+            Layers.MaskOf(Layers.PlayerHome)
+        );
+        if (felt is not null || position.Y < AttackFloorY)
+        {
+            mCurMonsterState = EMonsterState.Attack;
+            if (Skating)
+            {
+                Skating = false;
+                if (Animator is { } animator)
+                    animator.Speed = 1f;
+            }
+        }
+    }
+
+    /// <summary>Counts to the next blow; the blow itself lands on the attack clip's event.</summary>
+    public void Attack()
+    {
+        mCountTime += Time.FixedDeltaTime;
+        if (mCountTime < mAttackIntervalTime)
+            return;
+        mCountTime = 0f;
+        Animator?.SetTrigger(AttackTrigger);
+    }
+
+    private void FadeSkin()
+    {
+        foreach (var skin in mSkinSRs)
+        {
+            if (!skin.Exists())
+                continue;
+            var c = skin.Color;
+            skin.Color = new Color(
+                c.R + (1f - c.R) * FadeRate,
+                c.G + (1f - c.G) * FadeRate,
+                c.B + (1f - c.B) * FadeRate,
+                c.A + (1f - c.A) * FadeRate
+            );
+        }
+    }
+
+    private void GrowIn()
+    {
+        if (!isFly)
+            return;
+        DoscaleTime += Time.FixedDeltaTime;
+        if (DoscaleTime > GrowInDelay)
+        {
+            var scale = Transform.LocalScale;
+            Transform.LocalScale = scale + (Vector3.One - scale) * MathF.Min(DoscaleTime, 1f);
+        }
+        if (DoscaleTime >= 1f)
+        {
+            isFly = false;
+            DoscaleTime = 0f;
+        }
+    }
+
+    /// <summary>The element statuses' own timers and ticks.</summary>
+    partial void ElementDamageCheck();
+
+    /// <summary>Each running special state takes its step; those that ended are dropped after the pass.</summary>
+    partial void SpecialStatesStep();
+}

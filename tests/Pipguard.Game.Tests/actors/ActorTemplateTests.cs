@@ -1,0 +1,69 @@
+using Pipguard.Engine;
+using Pipguard.Engine.Animation;
+using Pipguard.Game.Actors;
+using Pipguard.Game.Bullets;
+using Pipguard.Game.Data;
+
+namespace Pipguard.Game.Tests.Actors;
+
+public class ActorTemplateTests
+{
+    public static TheoryData<int> RowIds()
+    {
+        var data = new TheoryData<int>();
+        foreach (var row in new ExcelDataManager(Data.ShippedTables.Get).Also(t => t.Init()).FruitResourceDic.Keys)
+            data.Add(row);
+        return data;
+    }
+
+    [Theory]
+    [MemberData(nameof(RowIds))]
+    public void EveryRowMakesAnActorOfItsKindsWearingATraitOfEachOtherKind(int id)
+    {
+        using var stage = new ActorStage();
+        var row = stage.Tables.FruitResourceDic[id];
+        var go = EngineObject.Instantiate(stage.Catalog.Template(row.ActorName)!);
+        var actor = go.GetComponent<FruitActor>()!;
+
+        Assert.Equal(id, actor.ID);
+        Assert.Equal(row.OwnTypes, actor.ownTypes.Select(k => (int)k));
+        Assert.Single(go.Components.OfType<BaseAttack>());
+        if (go.GetComponent<GatherAttack>() is not null)
+            Assert.Contains(EFruitType.Pitaya, actor.ownTypes);
+        Assert.NotNull(actor.bulletPos);
+        Assert.NotNull(actor.bulletTemplate);
+
+        var rig = go.GetComponentInChildren<Rig>()!;
+        Assert.Equal(FruitLook.BodyOf(actor.ownTypes[0]), rig.Asset!.Name);
+        Assert.Equal(actor.ownTypes.Length - 1, rig.Overlays.Count);
+        var animator = rig.GameObject.Transform.Parent!.GameObject.GetComponent<Animator>()!;
+        Assert.True(animator.HasParameter(BaseAttack.AttackTrigger));
+        Assert.True(rig.Transform.Parent!.LocalScale.X >= 1f);
+    }
+
+    [Fact]
+    public void ShotTemplatesHaveTheirOwnPoolIdsAndGrapeOwnersCanSplit()
+    {
+        using var stage = new ActorStage();
+        var bullets = stage
+            .Catalog.TemplateNames.Select(n => stage.Catalog.Template(n)!.GetComponent<BaseBullet>())
+            .OfType<BaseBullet>()
+            .ToList();
+        Assert.Equal(bullets.Count, bullets.Select(b => b.ID).Distinct().Count());
+        foreach (var row in stage.Tables.FruitResourceExcelData.FruitInfos.Where(r => r.OwnTypes.Contains(5)))
+        {
+            var shot = stage.Catalog.Template(row.ActorName)!.GetComponent<FruitActor>()!.bulletTemplate!;
+            var split = shot is FlyBullet fly ? fly.splitBulletPrefab : (shot as GatherBullet)?.splitBulletPrefab;
+            Assert.IsType<SplitFlyBullet>(split);
+        }
+    }
+}
+
+internal static class ObjectExtensions
+{
+    public static T Also<T>(this T value, Action<T> action)
+    {
+        action(value);
+        return value;
+    }
+}

@@ -1,0 +1,141 @@
+using System.Numerics;
+using Pipguard.Engine;
+using Pipguard.Engine.UI;
+using Pipguard.Game.Battle;
+using Pipguard.Game.Foundation;
+
+namespace Pipguard.Game.Tests.Battle;
+
+public sealed class EffectPoolTests
+{
+    private const float Step = 0.02f;
+
+    private static EffectManager MakeManager()
+    {
+        var hitTemplate = GameObject.NewTemplate("HitFx");
+        hitTemplate.AddComponent<PoolEffect>().effectType = EffectType.Hit;
+        var mergeTemplate = GameObject.NewTemplate("MergeFx");
+        var manager = new GameObject("Effects").AddComponent<EffectManager>();
+        manager.poolEffectTemplates = [hitTemplate.GetComponent<PoolEffect>()];
+        manager.particleEffectTemplates = [null, null, null, mergeTemplate];
+        manager.particleEffectLifetime = 0.5f;
+        return manager;
+    }
+
+    [Fact]
+    public void APooledEffectLivesThreeSecondsFromItsLastPlayAndIsReusedOnce()
+    {
+        using var game = new GameTestWorld(withSave: false);
+        var manager = MakeManager();
+        var first = manager.PlayEffectByPool(EffectType.Hit, new Vector3(1, 2, 0), Quaternion.Identity)!;
+        game.World.RunFrame(Step);
+        // Listed twice in one frame, it still goes back to the queue once.
+        manager.AddToRecycleBin(first);
+        manager.AddToRecycleBin(first);
+        game.World.RunFrame(Step);
+        Assert.False(first.GameObject.ActiveSelf);
+        var again = manager.PlayEffectByPool(EffectType.Hit, Vector3.Zero, Quaternion.Identity)!;
+        var fresh = manager.PlayEffectByPool(EffectType.Hit, Vector3.Zero, Quaternion.Identity)!;
+        Assert.Same(first, again);
+        Assert.NotSame(first, fresh);
+
+        // Each lives 150 fixed steps from its play, then goes back at the end of that frame.
+        for (var i = 0; i < 149; i++)
+            game.World.RunFrame(Step);
+        Assert.True(again.GameObject.ActiveSelf);
+        Assert.True(fresh.GameObject.ActiveSelf);
+        game.World.RunFrame(Step);
+        Assert.False(again.GameObject.ActiveSelf);
+        Assert.False(fresh.GameObject.ActiveSelf);
+        Assert.Empty(manager.WorkingEffects);
+    }
+
+    [Theory]
+    [InlineData(0f, 0.5f)]
+    [InlineData(0.2f, 0.2f)]
+    public void AOneShotEffectLivesItsDurationOrTheDefault(float duration, float lives)
+    {
+        using var game = new GameTestWorld(withSave: false);
+        var manager = MakeManager();
+        var shot = manager.PlayEffect(EffectType.MergeEffect, Vector3.One, Quaternion.Identity, duration)!;
+        var frames = (int)MathF.Round(lives / Step);
+        for (var i = 0; i < frames - 1; i++)
+            game.World.RunFrame(Step);
+        Assert.True(shot.Exists());
+        game.World.RunFrame(Step);
+        game.World.RunFrame(Step);
+        Assert.False(shot.Exists());
+    }
+
+    [Fact]
+    public void AMissingKindIsLoggedAndPlaysNothing()
+    {
+        using var game = new GameTestWorld(withSave: false);
+        var manager = MakeManager();
+        Assert.Null(manager.PlayEffectByPool(EffectType.IceBlastEffect, Vector3.Zero, Quaternion.Identity));
+        Assert.Null(manager.PlayEffect(EffectType.AddSpeed, Vector3.Zero, Quaternion.Identity));
+        Assert.True(game.Logged("IceBlastEffect"));
+    }
+
+    [Fact]
+    public void AOneSecondFlightLandsOnItsEndOnTheStepPastOneAndLeavesTheListAStepLater()
+    {
+        using var game = new GameTestWorld(withSave: false);
+        var flights = new GameObject("Flights").AddComponent<FlyManager>();
+        var bullet = new GameObject("bullet");
+        var landed = 0;
+        var end = new Vector3(4, -2, 0);
+        flights.AddFlyObj(bullet.Transform, Vector3.Zero, new Vector3(2, 6, 0), end, 1f, () => landed++);
+        var steps = 0;
+        while (landed == 0 && steps < 100)
+        {
+            game.World.RunFrame(Step);
+            steps++;
+            if (steps == 25)
+                Assert.True(Vector3.Distance(new Vector3(2f, 2.5f, 0f), bullet.Transform.Position) < 1e-4f);
+        }
+        // 50 steps of 0.02 sum to a hair under or at 1; the flight ends on the first step strictly past it.
+        Assert.InRange(steps, 50, 51);
+        Assert.Equal(end, bullet.Transform.Position);
+        Assert.Single(flights.Flights);
+        game.World.RunFrame(Step);
+        Assert.Empty(flights.Flights);
+        Assert.Equal(1, landed);
+    }
+
+    [Fact]
+    public void DamageNumbersShowMissOrTheShortFormAndReturnToThePoolAfterTheirRise()
+    {
+        using var game = new GameTestWorld(withSave: false);
+        var template = GameObject.NewTemplate("Damage");
+        var number = template.AddComponent<DamageText>();
+        var normal = GameObject.NewTemplateOf(typeof(Transform), "Normal", template.Transform);
+        normal.AddComponent<Text>();
+        var critical = GameObject.NewTemplateOf(typeof(Transform), "Critical", template.Transform);
+        critical.AddComponent<Text>();
+        number.normalDamage = normal;
+        number.criticalDamage = critical;
+        var pool = new GameObject("Numbers").AddComponent<DamageTextManager>();
+        pool.Template = number;
+
+        var miss = DamageTextManager.GetInstance()!;
+        miss.Init(500, new Vector3(0, 3, 0), rIsNormal: false, miss: true);
+        var big = DamageTextManager.GetInstance()!;
+        big.Init(12345, new Vector3(0, 3, 0), rIsNormal: false, miss: false);
+        Assert.Equal("Miss", miss.normalDamage!.GetComponent<Text>()!.Value);
+        Assert.False(miss.criticalDamage!.ActiveSelf);
+        Assert.Equal(NumberRegular.KeepTwoDecimal(12345), big.criticalDamage!.GetComponent<Text>()!.Value);
+        Assert.NotEqual("12345", big.criticalDamage.GetComponent<Text>()!.Value);
+        Assert.InRange(big.Transform.Position.X, -0.5f, 0.5f);
+        Assert.InRange(big.Transform.Position.Y, 3f, 3.5f);
+        Assert.Equal(-0.1f, big.Transform.Position.Z);
+
+        for (var i = 0; i < 41; i++)
+            game.World.RunFrame(Step);
+        Assert.False(big.GameObject.ActiveSelf);
+        Assert.Same(miss, DamageTextManager.GetInstance());
+
+        pool.isOpenDamageText = false;
+        Assert.Null(DamageTextManager.GetInstance());
+    }
+}
