@@ -24,13 +24,15 @@ internal sealed class LobbyStage : IDisposable
         Host.FailOnErrorLog = false;
         ComponentTypes.Register(GameAssembly.Assembly);
         Host.World.SetService(sCatalog.Value);
-        var tables = new ExcelDataManager(sCatalog.Value.Table);
-        tables.Init();
-        Host.World.SetService(tables);
-        Host.World.SetService<IBattleEntry>(Battle);
+        // Kept from the launch scene in a real run; made here so the scene finds its tables the same way.
+        new GameObject(nameof(ExcelDataManager))
+            .AddComponent<ExcelDataManager>()
+            .Init();
         GameData.MaxGameLevel = rMaxLevel;
         GameData.PlayerStamina = rStamina;
-        GameSceneContent.Build();
+        PipguardGame.BuildGameScene();
+        // After the build: the scene's status machine names itself the battle entry when it is made.
+        Host.World.SetService<IBattleEntry>(Battle);
         Host.Frame(2);
     }
 
