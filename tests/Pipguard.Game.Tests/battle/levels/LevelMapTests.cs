@@ -69,6 +69,22 @@ public sealed class LevelMapTests
         Assert.Equal(5, map.curGroup);
     }
 
+    [Fact]
+    public void The_sky_takes_each_world_strip_from_its_bottom_colour_up()
+    {
+        using var stage = new Data.Menu.LobbyStage(rMaxLevel: 0);
+        Color[] Bands() =>
+            [.. stage.Map.lerpObjParent!.Children.Select(b => b.GameObject.GetComponent<SpriteRenderer>()!.Color)];
+        var meadow = Bands();
+        Assert.All(meadow, c => Assert.Equal(1f, c.A, 2));
+        // The meadow's sky runs from a pale green over the ground to a blue overhead.
+        Assert.True(meadow[0].G > meadow[0].B);
+        Assert.True(meadow[^1].B > meadow[^1].G);
+
+        stage.Map.NextWorld(true);
+        Assert.NotEqual(meadow[^1], Bands()[^1]);
+    }
+
     [Theory]
     [InlineData(GameType.None, 4, 4, 5)]
     [InlineData(GameType.None, 2, 4, 4)]
