@@ -49,6 +49,7 @@ public static class BattleScene
         monsters.AddComponent<MonsterManager>();
 
         BuildField();
+        BattleWiring.Build(World.Current!);
 
         // Last: its opening finds the interface root and the field already made.
         new GameObject("GameManager").AddComponent<GameManager>();
