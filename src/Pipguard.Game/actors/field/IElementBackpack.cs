@@ -8,7 +8,4 @@ public interface IElementBackpack
 
     /// <summary>One element attack per element held, a new list per call.</summary>
     List<ElementAttack> GetElements();
-
-    /// <summary>Takes in another actor's backpack of the same kind: element levels are added.</summary>
-    void MergeBackpack(IElementBackpack rOther);
 }

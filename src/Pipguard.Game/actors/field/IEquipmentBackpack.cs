@@ -20,7 +20,4 @@ public interface IEquipmentBackpack
 
     /// <summary>The per-attack effects; sets the actor's extra shots.</summary>
     void PerAttackTriggerSpecialEffect(BaseActor rActor);
-
-    /// <summary>Takes in another actor's backpack of the same kind: its equipment is appended.</summary>
-    void MergeBackpack(IEquipmentBackpack rOther);
 }

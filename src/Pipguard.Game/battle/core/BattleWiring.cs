@@ -6,22 +6,14 @@ using Pipguard.Game.Monsters;
 namespace Pipguard.Game.Battle;
 
 /// <summary>
-/// Joins monsters, actors and bullets to the battle of the game scene: the managers they borrow from (bullets,
-/// effects, damage numbers) and the world services through which they read the battle. Made with the scene, so
-/// every battle starts with fresh pools.
+/// Joins monsters, actors and bullets to the battle of the game scene: the bullet pool they borrow from and the
+/// world services through which they read the battle. Made with the scene, so every battle starts afresh.
 /// </summary>
 public static class BattleWiring
 {
-    public const string EffectTemplateName = "BattleEffects";
-
     public static void Build(World rWorld)
     {
         new GameObject("BulletManager").AddComponent<BulletManager>();
-        var effects = GameContent.Catalog.Template(EffectTemplateName);
-        if (effects is not null)
-            EngineObject.Instantiate(effects).Name = EffectTemplateName;
-        else
-            new GameObject(EffectTemplateName).AddComponent<EffectManager>();
         Install(rWorld);
     }
 
