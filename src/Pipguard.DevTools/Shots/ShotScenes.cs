@@ -13,6 +13,7 @@ internal static class ShotScenes
         new BattleScene("battle", rCards: false),
         new BattleScene("cards", rCards: true),
         new GameStartScene("game"),
+        new LiveBattleScene("battle-live"),
         new GameStartScene("game-world2", rNextWorld: true),
     ];
 }

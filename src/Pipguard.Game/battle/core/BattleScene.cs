@@ -52,6 +52,7 @@ public static class BattleScene
 
         BuildField();
         BuildFieldHands();
+        BattleWiring.Build(World.Current!);
 
         // Last: its opening finds the interface root and the field already made.
         new GameObject("GameManager").AddComponent<GameManager>();
