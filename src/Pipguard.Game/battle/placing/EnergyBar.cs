@@ -41,6 +41,13 @@ public sealed class EnergyBar : Component, IActorEnergyBar
 
     public float Fill => sr?.MaterialOrDefault.GetFloat(FillName) ?? 0f;
 
+    /// <summary>The fill is cut along the sprite by the bar's own material.</summary>
+    protected override void OnCreate()
+    {
+        if (sr is not null)
+            sr.OwnMaterial().Shader = ShaderKind.HorizontalFill;
+    }
+
     public void UnlockEnergyBar() => lockObj?.SetActive(false);
 
     public void RefreshEnergy(float rValue) => sr?.OwnMaterial().SetFloat(FillName, rValue);
