@@ -24,6 +24,10 @@ public sealed class LiveBattleTests
         Assert.True(field.AllPlaces.First().JoinFruit((int)EFruitType.Watermelon));
         var actor = (FieldActor)field.AllPlaces.First().WorkFruit!;
         Assert.True(field.IsActorUnlocked(actor.ID));
+        // The battle opens on its first card page with time stopped; the fruit stands in for the pick, so close it.
+        var panel = Assert.IsType<ViewGamingPanel>(GameManager.Instance.GamingPanel);
+        panel.CloseUpgradePage();
+        GameManager.Instance.GameGaming();
 
         var lowest = float.MaxValue;
         var hurt = new HashSet<BaseMonster>();
@@ -44,7 +48,8 @@ public sealed class LiveBattleTests
             60f
         );
 
-        Assert.Equal(EGameStatus.Gaming, GameManager.Instance.CurStatus);
+        // Still fighting: clearing the first wave may already have opened the next card page.
+        Assert.Contains(GameManager.Instance.CurStatus, new[] { EGameStatus.Gaming, EGameStatus.ChooseCard });
         Assert.True(lowest < BattleScene.SpawnStripPosition.Y - 4f, $"lowest monster at y {lowest}");
         Assert.NotEmpty(hurt);
         Assert.All(hurt.Where(m => m.IsDead), m => Assert.False(m.Exists() && m.GameObject.ActiveInHierarchy));
