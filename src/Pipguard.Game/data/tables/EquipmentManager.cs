@@ -13,7 +13,7 @@ public sealed class EquipmentManager : SingletonComponent<EquipmentManager>
 {
     private const string LogPrefix = "[EquipmentManager] ";
 
-    /// <summary>A new player's equipment starts here: level 0 would index the upgrade table below the first cost.</summary>
+    /// <summary>Equipment is owned from level 1 on; a stored 0 (or an unset key) only means nobody has lifted it yet.</summary>
     public const int FirstLevel = 1;
 
     private Dictionary<int, EquipmentResourceInfo> mEquipmentInfoDic = [];
