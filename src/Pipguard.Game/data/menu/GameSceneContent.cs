@@ -1,10 +1,15 @@
 using Pipguard.Engine;
+using Pipguard.Game.Battle;
+using Pipguard.Game.Foundation;
+using Pipguard.Game.Rewards;
 
 namespace Pipguard.Game.Data;
 
 /// <summary>
 /// The menu's part of the game scene, added after the battle's half (camera, "Canvas", "TarSceneBack" and the
-/// managers that open the main menu): the stamina refill, without which stamina would never come back.
+/// managers that open the main menu): the stamina refill, the bus listener that opens the info pages and runs the
+/// red-point checks, the battle's ad counters and the equipment indexes. All are made afresh with every load of the
+/// scene and none is kept, so a battle's end leaves exactly one of each listening.
 /// </summary>
 public static class GameSceneContent
 {
@@ -17,7 +22,21 @@ public static class GameSceneContent
 
     public static void Build()
     {
-        if (PossessionManager.Instance is null)
-            new GameObject(nameof(PossessionManager)).AddComponent<PossessionManager>();
+        Place<PossessionManager>();
+        Place<EventManager>();
+        Place<SDKEventControl>();
+        Place<EquipmentManager>();
+        Place<FieldManager>();
+        // The scene's opening runs at its first frame, after this build, and indexes equipment, gems and fields in
+        // that order; the gem step belongs to the gems' owner.
+        GameSceneHooks.IndexEquipment = static () => EquipmentManager.Instance?.Init();
+        GameSceneHooks.IndexFields = static () => FieldManager.Instance?.Init();
+    }
+
+    private static void Place<T>()
+        where T : SingletonComponent<T>, new()
+    {
+        if (SingletonComponent<T>.Instance is null)
+            new GameObject(typeof(T).Name).AddComponent<T>();
     }
 }

@@ -19,7 +19,8 @@ internal sealed class LobbyStage : IDisposable
         return catalog;
     });
 
-    public LobbyStage(int rMaxLevel = 0, int rStamina = 30)
+    /// <param name="rSaved">Stores the player's values before the scene is built, as an earlier run would have.</param>
+    public LobbyStage(int rMaxLevel = 0, int rStamina = 30, Action? rSaved = null)
     {
         Host.FailOnErrorLog = false;
         ComponentTypes.Register(GameAssembly.Assembly);
@@ -30,6 +31,7 @@ internal sealed class LobbyStage : IDisposable
             .Init();
         GameData.MaxGameLevel = rMaxLevel;
         GameData.PlayerStamina = rStamina;
+        rSaved?.Invoke();
         PipguardGame.BuildGameScene();
         // After the build: the scene's status machine names itself the battle entry when it is made.
         Host.World.SetService<IBattleEntry>(Battle);
