@@ -6,6 +6,7 @@ namespace Pipguard.Desktop;
 internal sealed class RaylibInput
 {
     private static readonly (Key Key, KeyboardKey Raylib)[] sKeys = BuildKeyMap();
+    private static readonly Dictionary<KeyboardKey, Key> sKeyOf = sKeys.ToDictionary(p => p.Raylib, p => p.Key);
 
     private readonly InputSample mSample = new();
     private bool mWasFocused = true;
@@ -26,6 +27,13 @@ internal sealed class RaylibInput
         s.Wheel = Raylib.GetMouseWheelMove();
         foreach (var (key, raylibKey) in sKeys)
             s.SetKey(key, focused && Raylib.IsKeyDown(raylibKey));
+        // The window queues every key press, so a key tapped and let go between two frames still counts.
+        // Its mouse button has no such queue: a tap that fits between two polls is not seen here.
+        for (var k = Raylib.GetKeyPressed(); k != 0; k = Raylib.GetKeyPressed())
+        {
+            if (focused && sKeyOf.TryGetValue((KeyboardKey)k, out var key))
+                s.MarkKeyPressed(key);
+        }
         for (var c = Raylib.GetCharPressed(); c != 0; c = Raylib.GetCharPressed())
         {
             if (c < 0x10000)

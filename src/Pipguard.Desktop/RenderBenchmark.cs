@@ -7,12 +7,6 @@ using RlColor = Raylib_cs.Color;
 
 namespace Pipguard.Desktop;
 
-/// <summary>What the two loops cost per frame, in milliseconds.</summary>
-public readonly record struct RenderBenchmarkResult(int Sprites, int Frames, double OursMs, double BareMs)
-{
-    public double Ratio => BareMs > 0 ? OursMs / BareMs : double.NaN;
-}
-
 /// <summary>
 /// Moving sprites from one atlas drawn through our renderer and through the window library's plain sprite
 /// call, in the same window and run, so the price of the draw-list path can be read off directly.

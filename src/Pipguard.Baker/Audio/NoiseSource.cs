@@ -6,13 +6,13 @@ namespace Pipguard.Baker.Audio;
 internal struct NoiseSource(uint seed)
 {
     // Zero is the one state xorshift never leaves.
-    private uint state = seed == 0 ? 0x9E3779B9u : seed;
+    private uint mState = seed == 0 ? 0x9E3779B9u : seed;
 
     public float Next()
     {
-        state ^= state << 13;
-        state ^= state >> 17;
-        state ^= state << 5;
-        return (float)(state / (double)uint.MaxValue * 2.0 - 1.0);
+        mState ^= mState << 13;
+        mState ^= mState >> 17;
+        mState ^= mState << 5;
+        return (float)(mState / (double)uint.MaxValue * 2.0 - 1.0);
     }
 }

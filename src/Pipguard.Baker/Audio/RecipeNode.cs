@@ -9,18 +9,18 @@ namespace Pipguard.Baker.Audio;
 /// </summary>
 internal sealed class RecipeNode
 {
-    private readonly YamlMappingNode map;
-    private readonly HashSet<string> read = [];
+    private readonly YamlMappingNode mMap;
+    private readonly HashSet<string> mRead = [];
 
     public RecipeNode(YamlNode node, string source, string what)
     {
         Source = source;
-        map = node as YamlMappingNode ?? throw Fail(node, $"{what} must be a mapping of keys to values");
+        mMap = node as YamlMappingNode ?? throw Fail(node, $"{what} must be a mapping of keys to values");
     }
 
     public string Source { get; }
 
-    public int Line => LineOf(map);
+    public int Line => LineOf(mMap);
 
     public static int LineOf(YamlNode node) => (int)Math.Max(1, node.Start.Line);
 
@@ -28,14 +28,14 @@ internal sealed class RecipeNode
 
     public RecipeException Fail(YamlNode at, string problem) => new(Source, LineOf(at), problem);
 
-    public RecipeException Missing(string key) => Fail(map, $"'{key}' is missing");
+    public RecipeException Missing(string key) => Fail(mMap, $"'{key}' is missing");
 
-    public RecipeException Fail(string key, string problem) => Fail(Find(key) ?? map, problem);
+    public RecipeException Fail(string key, string problem) => Fail(Find(key) ?? mMap, problem);
 
     public YamlNode? Find(string key)
     {
-        read.Add(key);
-        return map.Children.TryGetValue(new YamlScalarNode(key), out var value) ? value : null;
+        mRead.Add(key);
+        return mMap.Children.TryGetValue(new YamlScalarNode(key), out var value) ? value : null;
     }
 
     public double Number(string key, double fallback, double min, double max)
@@ -117,10 +117,10 @@ internal sealed class RecipeNode
     /// <summary>Rejects keys this mapping does not know.</summary>
     public void Finish()
     {
-        foreach (var key in map.Children.Keys)
+        foreach (var key in mMap.Children.Keys)
         {
             var name = key is YamlScalarNode s ? s.Value ?? "" : "";
-            if (!read.Contains(name))
+            if (!mRead.Contains(name))
                 throw Fail(key, $"unknown key '{name}'");
         }
     }

@@ -9,34 +9,34 @@ internal sealed class SweptFilter
     private const double HighestNormalisedCutoff = 0.45;
     private const double LowestCutoff = 20;
 
-    private readonly BiQuadFilter filter;
-    private readonly Action<double, double> change;
-    private readonly double q;
+    private readonly BiQuadFilter mFilter;
+    private readonly Action<double, double> mChange;
+    private readonly double mQ;
 
     public SweptFilter(FilterKind kind, double cutoff, double q)
     {
-        this.q = q;
+        mQ = q;
         var f = Normalise(cutoff);
         switch (kind)
         {
             case FilterKind.Lowpass:
                 var low = new LowPassFilter(f, q);
-                (filter, change) = (low, low.Change);
+                (mFilter, mChange) = (low, low.Change);
                 break;
             case FilterKind.Highpass:
                 var high = new HighPassFilter(f, q);
-                (filter, change) = (high, high.Change);
+                (mFilter, mChange) = (high, high.Change);
                 break;
             default:
                 var band = new BandPassFilter(f, q);
-                (filter, change) = (band, band.Change);
+                (mFilter, mChange) = (band, band.Change);
                 break;
         }
     }
 
-    public void MoveTo(double cutoff) => change(Normalise(cutoff), q);
+    public void MoveTo(double cutoff) => mChange(Normalise(cutoff), mQ);
 
-    public float Process(float sample) => filter.Process(sample);
+    public float Process(float sample) => mFilter.Process(sample);
 
     private static double Normalise(double cutoff) =>
         Math.Clamp(cutoff, LowestCutoff, HighestNormalisedCutoff * SoundSynth.SampleRate) / SoundSynth.SampleRate;

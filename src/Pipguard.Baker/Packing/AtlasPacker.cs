@@ -6,9 +6,9 @@ namespace Pipguard.Baker.Packing;
 /// </summary>
 public sealed class AtlasPacker(int pageSize, int padding)
 {
-    private readonly List<MaxRectsPage> _pages = [];
+    private readonly List<MaxRectsPage> mPages = [];
 
-    public IReadOnlyList<MaxRectsPage> Pages => _pages;
+    public IReadOnlyList<MaxRectsPage> Pages => mPages;
 
     /// <summary>Packs in order of size, biggest first, and returns each box's placement in input order.</summary>
     public Placement[] PackAll(IReadOnlyList<(int Width, int Height)> boxes)
@@ -56,11 +56,11 @@ public sealed class AtlasPacker(int pageSize, int padding)
             throw new ArgumentException(
                 $"A {width}x{height} box does not fit a {pageSize} page with {padding} padding."
             );
-        for (var p = 0; p < _pages.Count; p++)
-            if (_pages[p].TryPlace(w, h) is { } r)
+        for (var p = 0; p < mPages.Count; p++)
+            if (mPages[p].TryPlace(w, h) is { } r)
                 return new Placement(p, new PackRect(r.X + padding, r.Y + padding, width, height));
-        _pages.Add(new MaxRectsPage(pageSize, pageSize));
-        var placed = _pages[^1].TryPlace(w, h)!.Value;
-        return new Placement(_pages.Count - 1, new PackRect(placed.X + padding, placed.Y + padding, width, height));
+        mPages.Add(new MaxRectsPage(pageSize, pageSize));
+        var placed = mPages[^1].TryPlace(w, h)!.Value;
+        return new Placement(mPages.Count - 1, new PackRect(placed.X + padding, placed.Y + padding, width, height));
     }
 }

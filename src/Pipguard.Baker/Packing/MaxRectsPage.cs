@@ -6,13 +6,13 @@ namespace Pipguard.Baker.Packing;
 /// </summary>
 public sealed class MaxRectsPage
 {
-    private readonly List<PackRect> _free;
+    private readonly List<PackRect> mFree;
 
     public MaxRectsPage(int width, int height)
     {
         Width = width;
         Height = height;
-        _free = [new PackRect(0, 0, width, height)];
+        mFree = [new PackRect(0, 0, width, height)];
     }
 
     public int Width { get; }
@@ -27,7 +27,7 @@ public sealed class MaxRectsPage
         PackRect? best = null;
         int bestShort = int.MaxValue,
             bestLong = int.MaxValue;
-        foreach (var f in _free)
+        foreach (var f in mFree)
         {
             if (f.Width < width || f.Height < height)
                 continue;
@@ -53,8 +53,8 @@ public sealed class MaxRectsPage
 
     private void Split(PackRect used)
     {
-        var next = new List<PackRect>(_free.Count + 4);
-        foreach (var f in _free)
+        var next = new List<PackRect>(mFree.Count + 4);
+        foreach (var f in mFree)
         {
             if (!f.Overlaps(used))
             {
@@ -71,14 +71,14 @@ public sealed class MaxRectsPage
                 next.Add(new PackRect(f.X, used.Bottom, f.Width, f.Bottom - used.Bottom));
         }
         // Drop free rectangles inside others; they add nothing and slow every later search.
-        _free.Clear();
+        mFree.Clear();
         for (var i = 0; i < next.Count; i++)
         {
             var inside = false;
             for (var j = 0; j < next.Count && !inside; j++)
                 inside = i != j && next[j].Contains(next[i]) && (next[i] != next[j] || j < i);
             if (!inside)
-                _free.Add(next[i]);
+                mFree.Add(next[i]);
         }
     }
 }

@@ -9,19 +9,19 @@ public sealed class CurveRule
 {
     private static readonly HashSet<string> NumericKinds = ["index", "linear", "geometric", "steps", "polynomial"];
 
-    private readonly string _kind;
-    private readonly Func<int, int, IReadOnlyDictionary<string, string>, string> _evaluate;
+    private readonly string mKind;
+    private readonly Func<int, int, IReadOnlyDictionary<string, string>, string> mEvaluate;
 
     private CurveRule(string kind, Func<int, int, IReadOnlyDictionary<string, string>, string> evaluate)
     {
-        _kind = kind;
-        _evaluate = evaluate;
+        mKind = kind;
+        mEvaluate = evaluate;
     }
 
-    public override string ToString() => _kind;
+    public override string ToString() => mKind;
 
     /// <summary>The cell for row n (k = n - from); <paramref name="named"/> holds n, k and the earlier columns.</summary>
-    public string Evaluate(int n, int k, IReadOnlyDictionary<string, string> named) => _evaluate(n, k, named);
+    public string Evaluate(int n, int k, IReadOnlyDictionary<string, string> named) => mEvaluate(n, k, named);
 
     public static CurveRule Parse(string file, string column, YamlNode node)
     {

@@ -5,12 +5,12 @@ namespace Pipguard.Engine.Content;
 /// <summary>A loaded bundle. Every lookup returns null for a name it does not hold.</summary>
 public sealed class Bundle
 {
-    private readonly Dictionary<string, Sprite> _sprites;
-    private readonly Dictionary<string, RigAsset> _rigs;
-    private readonly Dictionary<string, FontAsset> _fonts;
-    private readonly Dictionary<string, AudioClip> _clips;
-    private readonly Dictionary<string, TextAsset> _texts;
-    private readonly Dictionary<string, TableAsset> _tables = [];
+    private readonly Dictionary<string, Sprite> mSprites;
+    private readonly Dictionary<string, RigAsset> mRigs;
+    private readonly Dictionary<string, FontAsset> mFonts;
+    private readonly Dictionary<string, AudioClip> mClips;
+    private readonly Dictionary<string, TextAsset> mTexts;
+    private readonly Dictionary<string, TableAsset> mTables = [];
 
     internal Bundle(
         string name,
@@ -26,11 +26,11 @@ public sealed class Bundle
         Name = name;
         Hash = hash;
         Pages = pages;
-        _sprites = sprites.ToDictionary(s => s.Name);
-        _rigs = rigs.ToDictionary(r => r.Name);
-        _fonts = fonts.ToDictionary(f => f.Name);
-        _clips = clips.ToDictionary(c => c.Name);
-        _texts = texts.ToDictionary(t => t.Path);
+        mSprites = sprites.ToDictionary(s => s.Name);
+        mRigs = rigs.ToDictionary(r => r.Name);
+        mFonts = fonts.ToDictionary(f => f.Name);
+        mClips = clips.ToDictionary(c => c.Name);
+        mTexts = texts.ToDictionary(t => t.Path);
     }
 
     public string Name { get; }
@@ -41,41 +41,41 @@ public sealed class Bundle
     /// <summary>Atlas pages and font pages, for the renderer to upload.</summary>
     public IReadOnlyList<Texture> Pages { get; }
 
-    public IReadOnlyCollection<Sprite> Sprites => _sprites.Values;
-    public IReadOnlyCollection<RigAsset> Rigs => _rigs.Values;
-    public IReadOnlyCollection<FontAsset> Fonts => _fonts.Values;
-    public IReadOnlyCollection<AudioClip> Clips => _clips.Values;
-    public IReadOnlyCollection<TextAsset> Texts => _texts.Values;
+    public IReadOnlyCollection<Sprite> Sprites => mSprites.Values;
+    public IReadOnlyCollection<RigAsset> Rigs => mRigs.Values;
+    public IReadOnlyCollection<FontAsset> Fonts => mFonts.Values;
+    public IReadOnlyCollection<AudioClip> Clips => mClips.Values;
+    public IReadOnlyCollection<TextAsset> Texts => mTexts.Values;
 
-    public Sprite? GetSprite(string name) => _sprites.GetValueOrDefault(name);
+    public Sprite? GetSprite(string name) => mSprites.GetValueOrDefault(name);
 
-    public RigAsset? GetRig(string name) => _rigs.GetValueOrDefault(name);
+    public RigAsset? GetRig(string name) => mRigs.GetValueOrDefault(name);
 
-    public FontAsset? GetFont(string name) => _fonts.GetValueOrDefault(name);
+    public FontAsset? GetFont(string name) => mFonts.GetValueOrDefault(name);
 
-    public AudioClip? GetClip(string name) => _clips.GetValueOrDefault(name);
+    public AudioClip? GetClip(string name) => mClips.GetValueOrDefault(name);
 
-    public TextAsset? GetText(string path) => _texts.GetValueOrDefault(path);
+    public TextAsset? GetText(string path) => mTexts.GetValueOrDefault(path);
 
     /// <summary>A table by its path under content/tables, parsed on first use.</summary>
     public TableAsset? GetTable(string path)
     {
-        if (_tables.TryGetValue(path, out var table))
+        if (mTables.TryGetValue(path, out var table))
             return table;
         if (GetText(path) is not { Kind: TextKind.Table } text)
             return null;
         table = ParseTable(text);
-        _tables[path] = table;
+        mTables[path] = table;
         return table;
     }
 
     /// <summary>True when any kind of asset goes by this name.</summary>
     public bool Has(string name) =>
-        _sprites.ContainsKey(name)
-        || _rigs.ContainsKey(name)
-        || _fonts.ContainsKey(name)
-        || _clips.ContainsKey(name)
-        || _texts.ContainsKey(name);
+        mSprites.ContainsKey(name)
+        || mRigs.ContainsKey(name)
+        || mFonts.ContainsKey(name)
+        || mClips.ContainsKey(name)
+        || mTexts.ContainsKey(name);
 
     private TableAsset ParseTable(TextAsset text)
     {

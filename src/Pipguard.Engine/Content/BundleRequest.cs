@@ -6,9 +6,9 @@ namespace Pipguard.Engine.Content;
 /// </summary>
 public sealed class BundleRequest
 {
-    private volatile bool _done;
-    private Bundle? _bundle;
-    private string? _error;
+    private volatile bool mDone;
+    private Bundle? mBundle;
+    private string? mError;
 
     internal BundleRequest(string path)
     {
@@ -16,13 +16,13 @@ public sealed class BundleRequest
     }
 
     public string Path { get; }
-    public bool IsDone => _done;
+    public bool IsDone => mDone;
 
     /// <summary>The bundle once loaded; null while loading or after a failure.</summary>
-    public Bundle? Bundle => _done ? _bundle : null;
+    public Bundle? Bundle => mDone ? mBundle : null;
 
     /// <summary>Why loading failed; null while loading or after success.</summary>
-    public string? Error => _done ? _error : null;
+    public string? Error => mDone ? mError : null;
 
     internal Task? Task { get; set; }
 
@@ -30,13 +30,13 @@ public sealed class BundleRequest
     public bool Wait(TimeSpan timeout)
     {
         Task?.Wait(timeout);
-        return _done;
+        return mDone;
     }
 
     internal void Finish(Bundle? bundle, string? error)
     {
-        _bundle = bundle;
-        _error = error;
-        _done = true;
+        mBundle = bundle;
+        mError = error;
+        mDone = true;
     }
 }

@@ -6,8 +6,8 @@ namespace Pipguard.Engine.Content;
 /// </summary>
 public sealed class FontAsset
 {
-    private readonly Dictionary<int, FontGlyph> _glyphs;
-    private readonly Dictionary<(int, int), float> _kerning;
+    private readonly Dictionary<int, FontGlyph> mGlyphs;
+    private readonly Dictionary<(int, int), float> mKerning;
 
     public FontAsset(
         string name,
@@ -28,8 +28,8 @@ public sealed class FontAsset
         Descender = descender;
         LineHeight = lineHeight;
         Spread = spread;
-        _glyphs = glyphs.ToDictionary(g => g.Codepoint);
-        _kerning = kerning is null ? [] : new Dictionary<(int, int), float>(kerning);
+        mGlyphs = glyphs.ToDictionary(g => g.Codepoint);
+        mKerning = kerning is null ? [] : new Dictionary<(int, int), float>(kerning);
     }
 
     public string Name { get; }
@@ -47,14 +47,14 @@ public sealed class FontAsset
     /// <summary>Atlas pixels from the outline to where the distance field reaches 0 or 1.</summary>
     public float Spread { get; }
 
-    public IReadOnlyCollection<FontGlyph> Glyphs => _glyphs.Values;
-    public int KerningPairCount => _kerning.Count;
+    public IReadOnlyCollection<FontGlyph> Glyphs => mGlyphs.Values;
+    public int KerningPairCount => mKerning.Count;
 
     /// <summary>Factor from atlas pixels to a font drawn at <paramref name="size"/> units per em.</summary>
     public float ScaleFor(float size) => size / EmSize;
 
-    public bool TryGetGlyph(int codepoint, out FontGlyph glyph) => _glyphs.TryGetValue(codepoint, out glyph);
+    public bool TryGetGlyph(int codepoint, out FontGlyph glyph) => mGlyphs.TryGetValue(codepoint, out glyph);
 
     /// <summary>Extra advance between two characters, zero for pairs the font does not kern.</summary>
-    public float Kerning(int left, int right) => _kerning.GetValueOrDefault((left, right));
+    public float Kerning(int left, int right) => mKerning.GetValueOrDefault((left, right));
 }

@@ -257,8 +257,10 @@ public sealed class TemplateLoader(AssetCatalog catalog)
             }
         }
         component ??= go.AddComponent(type);
+        // In the list form "type" names the class; in the mapping form it is a setting like any other (an
+        // image's sliced or filled look).
         if (fields.ValueKind == JsonValueKind.Object)
-            ApplyFields(component, fields, skip: "type");
+            ApplyFields(component, fields, skip: addNew ? "type" : null);
         else if (
             fields.ValueKind != JsonValueKind.Null
             && !(fields.ValueKind == JsonValueKind.String && fields.GetString() == "")

@@ -1,5 +1,3 @@
-using System.Diagnostics.CodeAnalysis;
-
 namespace Pipguard.Engine;
 
 /// <summary>
@@ -25,10 +23,4 @@ public abstract partial class EngineObject
     public bool IsDestroyPending { get; internal set; }
 
     public override string ToString() => $"{Name} ({GetType().Name})";
-}
-
-public static class EngineObjectExtensions
-{
-    /// <summary>The object is not null and has not been destroyed.</summary>
-    public static bool Exists([NotNullWhen(true)] this EngineObject? obj) => obj is not null && !obj.IsDestroyed;
 }

@@ -21,12 +21,23 @@ public sealed class Routine : IWaitable
     internal Routine? Parent;
     internal bool Running;
 
+    /// <summary>Made from an iterator its parent yielded, so it is part of the parent's work.</summary>
+    internal bool IsNested;
+
     public bool IsDone { get; internal set; }
 
     bool IWaitable.KeepWaiting => !IsDone;
 
-    /// <summary>Stops the routine; a routine may stop itself, ending after its current step.</summary>
-    public void Stop() => IsDone = true;
+    /// <summary>
+    /// Stops the routine; a routine may stop itself, ending after its current step. The nested routine it
+    /// waits on ends with it; a routine started on its own and only waited for goes on.
+    /// </summary>
+    public void Stop()
+    {
+        IsDone = true;
+        if (Waiting is Routine { IsNested: true } child && child.Parent == this)
+            child.Stop();
+    }
 
     internal static Routine Finished() => new(null, Array.Empty<object>().GetEnumerator(), "") { IsDone = true };
 

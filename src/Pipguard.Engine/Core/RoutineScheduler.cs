@@ -130,7 +130,7 @@ public sealed class RoutineScheduler(World world)
             {
                 // A yielded iterator runs as a child routine of the same owner; when it ends at once it
                 // has already resumed this routine.
-                var child = new Routine(r.Owner, nested, Routine.NameOf(nested)) { Parent = r };
+                var child = new Routine(r.Owner, nested, Routine.NameOf(nested)) { Parent = r, IsNested = true };
                 r.Waiting = child;
                 mActive.Add(child);
                 Advance(child);

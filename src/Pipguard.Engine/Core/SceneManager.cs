@@ -7,6 +7,9 @@ namespace Pipguard.Engine;
 /// </summary>
 public sealed class SceneManager(World world)
 {
+    /// <summary>Teardown rounds at most for objects that the old scene's callbacks make while it goes.</summary>
+    private const int MaxTeardownPasses = 8;
+
     private readonly Dictionary<int, (string Name, Action Build)> mScenes = [];
     private int? mPending;
 
@@ -45,13 +48,36 @@ public sealed class SceneManager(World world)
             return;
         mPending = null;
         Unloading?.Invoke(ActiveIndex);
+        // Disable and destroy callbacks may leave things behind (a death effect); those belong to the old scene
+        // too, so tear down again until nothing of it is left. A callback that always leaves something would
+        // never let the load finish, hence the cap.
         var doomed = new List<GameObject>();
+        CollectSceneRoots(doomed);
+        for (var pass = 0; pass < MaxTeardownPasses && doomed.Count > 0; pass++)
+        {
+            TearDown(doomed);
+            CollectSceneRoots(doomed);
+        }
+        if (doomed.Count > 0)
+            Platform.Log.Warning($"Scene {ActiveName} kept making objects while torn down; {doomed.Count} stay");
+        ActiveIndex = index;
+        mScenes[index].Build();
+        Loaded?.Invoke(index);
+    }
+
+    private void CollectSceneRoots(List<GameObject> into)
+    {
+        into.Clear();
         foreach (var go in world.RootObjects())
         {
             if (go.SceneIndex != -1)
-                doomed.Add(go);
+                into.Add(go);
         }
-        // All disable callbacks, then all destroy callbacks, so nothing new sees half a scene.
+    }
+
+    /// <summary>All disable callbacks, then all destroy callbacks, so nothing new sees half a scene.</summary>
+    private void TearDown(List<GameObject> doomed)
+    {
         foreach (var go in doomed)
         {
             if (go.ActiveInHierarchy)
@@ -59,8 +85,5 @@ public sealed class SceneManager(World world)
         }
         foreach (var go in doomed)
             world.DestroyImmediate(go);
-        ActiveIndex = index;
-        mScenes[index].Build();
-        Loaded?.Invoke(index);
     }
 }

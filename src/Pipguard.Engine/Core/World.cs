@@ -297,12 +297,3 @@ public sealed partial class World : IDisposable
             Current = null;
     }
 }
-
-public enum ExceptionPolicy
-{
-    /// <summary>Log and go on: the shipped game.</summary>
-    LogAndContinue,
-
-    /// <summary>Log and keep the exception for the host to rethrow: tests.</summary>
-    Collect,
-}

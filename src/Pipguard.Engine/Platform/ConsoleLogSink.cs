@@ -8,14 +8,14 @@ namespace Pipguard.Engine.Platform;
 /// </summary>
 public sealed class ConsoleLogSink : ILogSink, IDisposable
 {
-    private static readonly UTF8Encoding Utf8NoMark = new(encoderShouldEmitUTF8Identifier: false);
+    private static readonly UTF8Encoding sUtf8NoMark = new(encoderShouldEmitUTF8Identifier: false);
 
-    private readonly Lock gate = new();
-    private readonly StreamWriter writer;
+    private readonly Lock mGate = new();
+    private readonly StreamWriter mWriter;
 
     public ConsoleLogSink(Stream stream)
     {
-        writer = new StreamWriter(stream, Utf8NoMark, bufferSize: 1024, leaveOpen: true) { AutoFlush = true };
+        mWriter = new StreamWriter(stream, sUtf8NoMark, bufferSize: 1024, leaveOpen: true) { AutoFlush = true };
     }
 
     /// <summary>A sink on the process's standard error, with the console told to expect UTF-8.</summary>
@@ -24,7 +24,7 @@ public sealed class ConsoleLogSink : ILogSink, IDisposable
         try
         {
             // Makes a Windows console show the bytes as UTF-8; elsewhere it is harmless.
-            Console.OutputEncoding = Utf8NoMark;
+            Console.OutputEncoding = sUtf8NoMark;
         }
         catch (Exception e) when (e is IOException or PlatformNotSupportedException)
         {
@@ -36,13 +36,13 @@ public sealed class ConsoleLogSink : ILogSink, IDisposable
     public void Write(in LogEntry entry)
     {
         var line = entry.ToString();
-        lock (gate)
-            writer.WriteLine(line);
+        lock (mGate)
+            mWriter.WriteLine(line);
     }
 
     public void Dispose()
     {
-        lock (gate)
-            writer.Dispose();
+        lock (mGate)
+            mWriter.Dispose();
     }
 }

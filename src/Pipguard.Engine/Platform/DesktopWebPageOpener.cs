@@ -11,7 +11,7 @@ namespace Pipguard.Engine.Platform;
 /// </summary>
 public sealed class DesktopWebPageOpener(Func<ProcessStartInfo, bool>? start = null) : IWebPageOpener
 {
-    private readonly Func<ProcessStartInfo, bool> start = start ?? StartProcess;
+    private readonly Func<ProcessStartInfo, bool> mStart = start ?? StartProcess;
 
     public bool Open(string address)
     {
@@ -22,7 +22,7 @@ public sealed class DesktopWebPageOpener(Func<ProcessStartInfo, bool>? start = n
         }
         try
         {
-            return start(StartInfoFor(uri));
+            return mStart(StartInfoFor(uri));
         }
         catch (Exception e) when (e is Win32Exception or InvalidOperationException)
         {

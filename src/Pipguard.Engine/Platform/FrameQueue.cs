@@ -5,11 +5,11 @@ namespace Pipguard.Engine.Platform;
 /// <summary>The host's frame queue: anything may post, the main thread drains it once a frame.</summary>
 public sealed class FrameQueue : IFrameQueue
 {
-    private readonly ConcurrentQueue<Action> pending = new();
+    private readonly ConcurrentQueue<Action> mPending = new();
 
-    public int Count => pending.Count;
+    public int Count => mPending.Count;
 
-    public void Post(Action action) => pending.Enqueue(action);
+    public void Post(Action action) => mPending.Enqueue(action);
 
     /// <summary>
     /// Runs, in order, the actions that were waiting when the call began; ones they post wait for the next frame,
@@ -17,7 +17,7 @@ public sealed class FrameQueue : IFrameQueue
     /// </summary>
     public void RunPending()
     {
-        for (var remaining = pending.Count; remaining > 0 && pending.TryDequeue(out var action); remaining--)
+        for (var remaining = mPending.Count; remaining > 0 && mPending.TryDequeue(out var action); remaining--)
         {
             try
             {

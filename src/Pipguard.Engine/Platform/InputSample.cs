@@ -14,11 +14,29 @@ public sealed class InputSample
 
     private readonly bool[] mKeys = new bool[KeyCount];
 
+    // Presses since the last frame, kept even when the button is up again by then: a quick tap.
+    private readonly bool[] mKeyPressed = new bool[KeyCount];
+    private bool mPointerDown;
+
     /// <summary>Canvas pixels, origin at the bottom left, y up.</summary>
     public Vector2 PointerPosition { get; set; }
 
     /// <summary>The touch: on the desktop, the left mouse button.</summary>
-    public bool PointerDown { get; set; }
+    public bool PointerDown
+    {
+        get => mPointerDown;
+        set
+        {
+            PointerPressedSinceFrame |= value && !mPointerDown;
+            mPointerDown = value;
+        }
+    }
+
+    /// <summary>
+    /// The pointer went down since the last frame, even if it is up again: a tap shorter than a frame. Setting
+    /// <see cref="PointerDown"/> from up to down sets it; a host whose window queues presses may set it too.
+    /// </summary>
+    public bool PointerPressedSinceFrame { get; set; }
 
     /// <summary>False while the mouse is outside the window, so nothing under its last place stays hovered.</summary>
     public bool PointerPresent { get; set; } = true;
@@ -34,17 +52,31 @@ public sealed class InputSample
 
     public bool IsKeyDown(Key key) => mKeys[(int)key];
 
+    /// <summary>The key went down since the last frame, even if it is up again.</summary>
+    public bool WasKeyPressedSinceFrame(Key key) => mKeyPressed[(int)key];
+
     public void SetKey(Key key, bool down)
     {
-        if (key != Key.None)
-            mKeys[(int)key] = down;
+        if (key == Key.None)
+            return;
+        mKeyPressed[(int)key] |= down && !mKeys[(int)key];
+        mKeys[(int)key] = down;
     }
 
-    /// <summary>Clears what counts only once (wheel, typed text, focus loss); held states stay.</summary>
+    /// <summary>Records a press the window queued, for a key that may already be up again.</summary>
+    public void MarkKeyPressed(Key key)
+    {
+        if (key != Key.None)
+            mKeyPressed[(int)key] = true;
+    }
+
+    /// <summary>Clears what counts only once (wheel, typed text, focus loss, presses); held states stay.</summary>
     public void ClearEvents()
     {
         Wheel = 0f;
         FocusLost = false;
+        PointerPressedSinceFrame = false;
+        Array.Clear(mKeyPressed);
         Typed.Clear();
     }
 }

@@ -19,6 +19,10 @@ public sealed class InputState
     private readonly bool[] mKeyIgnored = new bool[InputSample.KeyCount];
     private bool mPointerIgnored;
 
+    // A press that had to wait a frame because the button was still reported held from the one before.
+    private readonly bool[] mKeyPending = new bool[InputSample.KeyCount];
+    private bool mPointerPending;
+
     private InputState() { }
 
     public static InputState Install(World world)
@@ -53,19 +57,24 @@ public sealed class InputState
     public bool WasKeyReleased(Key key) => mReleased[(int)key];
 
     /// <summary>
-    /// Takes the host's view since the last frame. Held states replace the earlier ones; the wheel, typed text
-    /// and a focus loss add up until the next frame consumes them, so feeding twice loses nothing.
+    /// Takes the host's view since the last frame. Held states replace the earlier ones; presses, the wheel,
+    /// typed text and a focus loss add up until the next frame consumes them, so feeding twice loses nothing.
     /// </summary>
     public void Feed(InputSample sample)
     {
         mNext.PointerPosition = sample.PointerPosition;
+        mNext.PointerPressedSinceFrame |= sample.PointerPressedSinceFrame;
         mNext.PointerDown = sample.PointerDown;
         mNext.PointerPresent = sample.PointerPresent;
         mNext.Wheel += sample.Wheel;
         mNext.FocusLost |= sample.FocusLost;
         mNext.Typed.Append(sample.Typed);
         for (var k = 0; k < InputSample.KeyCount; k++)
+        {
+            if (sample.WasKeyPressedSinceFrame((Key)k))
+                mNext.MarkKeyPressed((Key)k);
             mNext.SetKey((Key)k, sample.IsKeyDown((Key)k));
+        }
     }
 
     private void BeginFrame()
@@ -80,22 +89,65 @@ public sealed class InputState
 
         var wasDown = PointerDown;
         PointerCancelled = lost && wasDown;
-        mPointerIgnored = Ignore(mPointerIgnored, s.PointerDown, lost);
-        PointerDown = s.PointerDown && !mPointerIgnored;
+        PointerDown = Advance(
+            wasDown,
+            s.PointerDown,
+            s.PointerPressedSinceFrame,
+            lost,
+            ref mPointerIgnored,
+            ref mPointerPending
+        );
         PointerPressed = PointerDown && !wasDown;
         PointerReleased = !PointerDown && wasDown && !lost;
 
         for (var k = 0; k < InputSample.KeyCount; k++)
         {
-            var raw = s.IsKeyDown((Key)k);
+            var key = (Key)k;
             var was = mHeld[k];
-            mKeyIgnored[k] = Ignore(mKeyIgnored[k], raw, lost);
-            mHeld[k] = raw && !mKeyIgnored[k];
+            mHeld[k] = Advance(
+                was,
+                s.IsKeyDown(key),
+                s.WasKeyPressedSinceFrame(key),
+                lost,
+                ref mKeyIgnored[k],
+                ref mKeyPending[k]
+            );
             mPressed[k] = mHeld[k] && !was;
             mReleased[k] = !mHeld[k] && was && !lost;
         }
         s.ClearEvents();
     }
 
-    private static bool Ignore(bool ignored, bool rawDown, bool focusLost) => rawDown && (ignored || focusLost);
+    /// <summary>
+    /// One button's held state this frame. A press since the last frame holds for at least this frame even when
+    /// the button is already up again, so a tap shorter than a frame still presses and then releases; a new
+    /// press while the last frame still held the button releases now and presses in the next frame.
+    /// </summary>
+    private static bool Advance(
+        bool was,
+        bool rawDown,
+        bool pressedSince,
+        bool focusLost,
+        ref bool ignored,
+        ref bool pending
+    )
+    {
+        ignored = rawDown && (focusLost || (ignored && !pressedSince));
+        if (focusLost)
+        {
+            pending = false;
+            return false;
+        }
+        if (pending)
+        {
+            pending = false;
+            return true;
+        }
+        if (ignored)
+            return false;
+        if (!pressedSince)
+            return rawDown;
+        pending = was;
+        return !was;
+    }
 }

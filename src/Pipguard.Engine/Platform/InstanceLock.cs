@@ -11,9 +11,9 @@ public sealed class InstanceLock : IDisposable
 {
     public const string FileName = "instance.lock";
 
-    private readonly FileStream stream;
+    private readonly FileStream mStream;
 
-    private InstanceLock(FileStream stream) => this.stream = stream;
+    private InstanceLock(FileStream stream) => mStream = stream;
 
     /// <summary>Takes the lock; false when another copy of the game holds it.</summary>
     public static bool TryAcquire(string dataFolder, [NotNullWhen(true)] out InstanceLock? held)
@@ -33,5 +33,5 @@ public sealed class InstanceLock : IDisposable
         }
     }
 
-    public void Dispose() => stream.Dispose();
+    public void Dispose() => mStream.Dispose();
 }

@@ -12,54 +12,54 @@ public sealed class LocalAccountService : IAccountService
 
     private const string CurrentKey = "Current";
 
-    private readonly IFrameQueue queue;
-    private readonly PreferencesStore store;
-    private readonly Func<string> newUserId;
+    private readonly IFrameQueue mQueue;
+    private readonly PreferencesStore mStore;
+    private readonly Func<string> mNewUserId;
 
     public LocalAccountService(IFrameQueue queue, IFileSystem files, string dataFolder, Func<string>? newUserId = null)
     {
-        this.queue = queue;
-        store = PreferencesStore.Open(files, dataFolder, FileName);
-        this.newUserId = newUserId ?? (() => Guid.NewGuid().ToString("N"));
+        mQueue = queue;
+        mStore = PreferencesStore.Open(files, dataFolder, FileName);
+        mNewUserId = newUserId ?? (() => Guid.NewGuid().ToString("N"));
     }
 
     public AccountKind CurrentKind =>
-        Enum.TryParse<AccountKind>(store.GetString(CurrentKey), out var kind) ? kind : AccountKind.None;
+        Enum.TryParse<AccountKind>(mStore.GetString(CurrentKey), out var kind) ? kind : AccountKind.None;
 
-    public string? CurrentUserId => CurrentKind == AccountKind.None ? null : store.GetString(CurrentKind.ToString());
+    public string? CurrentUserId => CurrentKind == AccountKind.None ? null : mStore.GetString(CurrentKind.ToString());
 
     public void SignIn(AccountKind kind, Action<SignInReply> done)
     {
         if (kind == AccountKind.None)
         {
-            queue.Post(() => done(new SignInReply(false, kind, Error: "No account kind chosen")));
+            mQueue.Post(() => done(new SignInReply(false, kind, Error: "No account kind chosen")));
             return;
         }
-        if (!store.HasKey(kind.ToString()))
-            store.SetString(kind.ToString(), newUserId());
-        store.SetString(CurrentKey, kind.ToString());
-        store.Save();
-        var reply = new SignInReply(true, kind, store.GetString(kind.ToString()), DisplayName);
-        queue.Post(() => done(reply));
+        if (!mStore.HasKey(kind.ToString()))
+            mStore.SetString(kind.ToString(), mNewUserId());
+        mStore.SetString(CurrentKey, kind.ToString());
+        mStore.Save();
+        var reply = new SignInReply(true, kind, mStore.GetString(kind.ToString()), DisplayName);
+        mQueue.Post(() => done(reply));
     }
 
     public void SignOut(Action<ServiceReply> done)
     {
-        store.DeleteKey(CurrentKey);
-        store.Save();
-        queue.Post(() => done(ServiceReply.Ok));
+        mStore.DeleteKey(CurrentKey);
+        mStore.Save();
+        mQueue.Post(() => done(ServiceReply.Ok));
     }
 
     public void DeleteAccount(Action<ServiceReply> done)
     {
         if (CurrentKind == AccountKind.None)
         {
-            queue.Post(() => done(ServiceReply.Failed("Nobody is signed in")));
+            mQueue.Post(() => done(ServiceReply.Failed("Nobody is signed in")));
             return;
         }
-        store.DeleteKey(CurrentKind.ToString());
-        store.DeleteKey(CurrentKey);
-        store.Save();
-        queue.Post(() => done(ServiceReply.Ok));
+        mStore.DeleteKey(CurrentKind.ToString());
+        mStore.DeleteKey(CurrentKey);
+        mStore.Save();
+        mQueue.Post(() => done(ServiceReply.Ok));
     }
 }

@@ -6,40 +6,40 @@ namespace Pipguard.Engine.Platform;
 /// </summary>
 public sealed class LocalNotificationService(IFrameQueue queue, IClock clock) : INotificationService
 {
-    private readonly Dictionary<string, NotificationChannel> channels = [];
-    private readonly SortedDictionary<int, ScheduledNotification> scheduled = [];
-    private int nextId = 1;
+    private readonly Dictionary<string, NotificationChannel> mChannels = [];
+    private readonly SortedDictionary<int, ScheduledNotification> mScheduled = [];
+    private int mNextId = 1;
 
-    public IReadOnlyCollection<NotificationChannel> Channels => channels.Values;
+    public IReadOnlyCollection<NotificationChannel> Channels => mChannels.Values;
 
     /// <summary>The notifications scheduled and not cancelled, including ones whose time has come.</summary>
-    public IReadOnlyCollection<ScheduledNotification> Scheduled => scheduled.Values;
+    public IReadOnlyCollection<ScheduledNotification> Scheduled => mScheduled.Values;
 
     public void RequestPermission(Action<NotificationPermission> done) =>
         queue.Post(() => done(NotificationPermission.Allowed));
 
-    public void RegisterChannel(NotificationChannel channel) => channels[channel.Id] = channel;
+    public void RegisterChannel(NotificationChannel channel) => mChannels[channel.Id] = channel;
 
-    public void DeleteChannel(string channelId) => channels.Remove(channelId);
+    public void DeleteChannel(string channelId) => mChannels.Remove(channelId);
 
     public int Schedule(ScheduledNotification notification)
     {
-        if (!channels.ContainsKey(notification.ChannelId))
+        if (!mChannels.ContainsKey(notification.ChannelId))
             Log.Warning($"Notification '{notification.Title}' is on unregistered channel '{notification.ChannelId}'");
-        var id = nextId++;
-        scheduled[id] = notification;
+        var id = mNextId++;
+        mScheduled[id] = notification;
         Log.Info($"Notification {id} at {notification.FireTime:yyyy-MM-dd HH:mm}: {notification.Title}");
         return id;
     }
 
-    public void Cancel(int id) => scheduled.Remove(id);
+    public void Cancel(int id) => mScheduled.Remove(id);
 
-    public void CancelAll() => scheduled.Clear();
+    public void CancelAll() => mScheduled.Clear();
 
     public void ClearDisplayed()
     {
         var now = clock.Now;
-        foreach (var id in scheduled.Where(p => p.Value.FireTime <= now).Select(p => p.Key).ToList())
-            scheduled.Remove(id);
+        foreach (var id in mScheduled.Where(p => p.Value.FireTime <= now).Select(p => p.Key).ToList())
+            mScheduled.Remove(id);
     }
 }

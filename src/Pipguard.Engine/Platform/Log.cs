@@ -7,8 +7,8 @@ namespace Pipguard.Engine.Platform;
 /// </summary>
 public static class Log
 {
-    private static readonly Lock Gate = new();
-    private static ILogSink[] sinks = [];
+    private static readonly Lock sGate = new();
+    private static ILogSink[] sSinks = [];
 
     /// <summary>
     /// Called after the sinks for every Error entry. A test host sets it to throw, so any error the game reports
@@ -28,25 +28,25 @@ public static class Log
     /// <summary>Adds a sink; disposing the result removes it again, which keeps test set-up and tear-down paired.</summary>
     public static IDisposable AddSink(ILogSink sink)
     {
-        lock (Gate)
-            sinks = [.. sinks, sink];
+        lock (sGate)
+            sSinks = [.. sSinks, sink];
         return new SinkRegistration(sink);
     }
 
     public static void RemoveSink(ILogSink sink)
     {
-        lock (Gate)
+        lock (sGate)
         {
-            var index = Array.IndexOf(sinks, sink);
+            var index = Array.IndexOf(sSinks, sink);
             if (index >= 0)
-                sinks = [.. sinks[..index], .. sinks[(index + 1)..]];
+                sSinks = [.. sSinks[..index], .. sSinks[(index + 1)..]];
         }
     }
 
     public static void Write(in LogEntry entry)
     {
         // The array is replaced, never changed, so reading it without the lock sees a whole list.
-        foreach (var sink in Volatile.Read(ref sinks))
+        foreach (var sink in Volatile.Read(ref sSinks))
         {
             try
             {

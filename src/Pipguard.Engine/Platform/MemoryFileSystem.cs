@@ -8,7 +8,7 @@ namespace Pipguard.Engine.Platform;
 /// </summary>
 public sealed class MemoryFileSystem : IFileSystem
 {
-    private readonly Dictionary<string, StoredFile> files = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, StoredFile> mFiles = new(StringComparer.Ordinal);
 
     /// <summary>The step to crash at, counting from 1; 0 never crashes.</summary>
     public int CrashAtStep { get; set; }
@@ -18,48 +18,48 @@ public sealed class MemoryFileSystem : IFileSystem
 
     public bool HasCrashed { get; private set; }
 
-    public IEnumerable<string> Paths => files.Keys;
+    public IEnumerable<string> Paths => mFiles.Keys;
 
-    public bool FileExists(string path) => files.ContainsKey(path);
+    public bool FileExists(string path) => mFiles.ContainsKey(path);
 
     public byte[] ReadAllBytes(string path) =>
-        files.TryGetValue(path, out var file) ? [.. file.Bytes] : throw new FileNotFoundException(path);
+        mFiles.TryGetValue(path, out var file) ? [.. file.Bytes] : throw new FileNotFoundException(path);
 
     public void Write(string path, ReadOnlySpan<byte> bytes)
     {
         var copy = bytes.ToArray();
-        Change(() => files[path] = new StoredFile(copy, Flushed: false));
+        Change(() => mFiles[path] = new StoredFile(copy, Flushed: false));
     }
 
     public void Flush(string path) =>
         Change(() =>
         {
-            if (!files.TryGetValue(path, out var file))
+            if (!mFiles.TryGetValue(path, out var file))
                 throw new FileNotFoundException(path);
-            files[path] = file with { Flushed = true };
+            mFiles[path] = file with { Flushed = true };
         });
 
     public void Move(string from, string to) =>
         Change(() =>
         {
-            if (!files.Remove(from, out var file))
+            if (!mFiles.Remove(from, out var file))
                 throw new FileNotFoundException(from);
-            files[to] = file;
+            mFiles[to] = file;
         });
 
-    public void Delete(string path) => Change(() => files.Remove(path));
+    public void Delete(string path) => Change(() => mFiles.Remove(path));
 
     public void CreateDirectory(string path) { }
 
     /// <summary>Sets a file's bytes as if written long ago, without taking steps.</summary>
-    public void Plant(string path, byte[] bytes) => files[path] = new StoredFile([.. bytes], Flushed: true);
+    public void Plant(string path, byte[] bytes) => mFiles[path] = new StoredFile([.. bytes], Flushed: true);
 
     /// <summary>The disk found after power returns, with the crash switched off.</summary>
     public MemoryFileSystem Recover()
     {
         var next = new MemoryFileSystem();
-        foreach (var (path, file) in files)
-            next.files[path] = file.Flushed ? file : new StoredFile(file.Bytes[..(file.Bytes.Length / 2)], true);
+        foreach (var (path, file) in mFiles)
+            next.mFiles[path] = file.Flushed ? file : new StoredFile(file.Bytes[..(file.Bytes.Length / 2)], true);
         return next;
     }
 

@@ -3,16 +3,16 @@ namespace Pipguard.Engine.Platform;
 /// <summary>Keeps entries in memory so a test can look at what was reported.</summary>
 public sealed class MemoryLogSink : ILogSink
 {
-    private readonly Lock gate = new();
-    private readonly List<LogEntry> entries = [];
+    private readonly Lock mGate = new();
+    private readonly List<LogEntry> mEntries = [];
 
     /// <summary>A copy of the entries so far, oldest first.</summary>
     public IReadOnlyList<LogEntry> Entries
     {
         get
         {
-            lock (gate)
-                return [.. entries];
+            lock (mGate)
+                return [.. mEntries];
         }
     }
 
@@ -20,13 +20,13 @@ public sealed class MemoryLogSink : ILogSink
 
     public void Write(in LogEntry entry)
     {
-        lock (gate)
-            entries.Add(entry);
+        lock (mGate)
+            mEntries.Add(entry);
     }
 
     public void Clear()
     {
-        lock (gate)
-            entries.Clear();
+        lock (mGate)
+            mEntries.Clear();
     }
 }

@@ -17,23 +17,23 @@ public sealed class PreferencesStore
     /// changes from one frame's work, short enough that a crash costs next to nothing.</summary>
     public const double AutoSaveDelaySeconds = 1.0;
 
-    private static readonly JsonSerializerOptions JsonOptions = new() { WriteIndented = true };
+    private static readonly JsonSerializerOptions sJsonOptions = new() { WriteIndented = true };
 
-    private readonly SafeFile file;
-    private readonly SortedDictionary<string, string> entries;
-    private double unsavedSeconds;
+    private readonly SafeFile mFile;
+    private readonly SortedDictionary<string, string> mEntries;
+    private double mUnsavedSeconds;
 
     private PreferencesStore(SafeFile file, SortedDictionary<string, string> entries)
     {
-        this.file = file;
-        this.entries = entries;
+        mFile = file;
+        mEntries = entries;
     }
 
     /// <summary>True while there are changes that are not on the disk yet.</summary>
     public bool IsDirty { get; private set; }
 
     /// <summary>All entries, for the save dictionary and for tests comparing whole stores.</summary>
-    public IReadOnlyDictionary<string, string> Entries => entries;
+    public IReadOnlyDictionary<string, string> Entries => mEntries;
 
     /// <summary>Loads the store kept in the given folder, starting empty when there is none yet.</summary>
     public static PreferencesStore Open(IFileSystem files, string folder, string fileName = DefaultFileName)
@@ -44,30 +44,30 @@ public sealed class PreferencesStore
         return new PreferencesStore(file, new SortedDictionary<string, string>(loaded, StringComparer.Ordinal));
     }
 
-    public bool HasKey(string key) => entries.ContainsKey(key);
+    public bool HasKey(string key) => mEntries.ContainsKey(key);
 
     public string GetString(string key, string defaultValue = "") =>
-        entries.TryGetValue(key, out var value) ? value : defaultValue;
+        mEntries.TryGetValue(key, out var value) ? value : defaultValue;
 
     /// <summary>The stored integer; the default when the key is absent or its text is not an integer.</summary>
     public int GetInt(string key, int defaultValue = 0) =>
-        entries.TryGetValue(key, out var text)
+        mEntries.TryGetValue(key, out var text)
         && int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var value)
             ? value
             : defaultValue;
 
     /// <summary>The stored float; the default when the key is absent or its text is not a number.</summary>
     public float GetFloat(string key, float defaultValue = 0f) =>
-        entries.TryGetValue(key, out var text)
+        mEntries.TryGetValue(key, out var text)
         && float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var value)
             ? value
             : defaultValue;
 
     public void SetString(string key, string value)
     {
-        if (entries.TryGetValue(key, out var old) && old == value)
+        if (mEntries.TryGetValue(key, out var old) && old == value)
             return;
-        entries[key] = value;
+        mEntries[key] = value;
         MarkDirty();
     }
 
@@ -78,15 +78,15 @@ public sealed class PreferencesStore
 
     public void DeleteKey(string key)
     {
-        if (entries.Remove(key))
+        if (mEntries.Remove(key))
             MarkDirty();
     }
 
     public void DeleteAll()
     {
-        if (entries.Count == 0)
+        if (mEntries.Count == 0)
             return;
-        entries.Clear();
+        mEntries.Clear();
         MarkDirty();
     }
 
@@ -95,8 +95,8 @@ public sealed class PreferencesStore
     {
         if (!IsDirty)
             return;
-        unsavedSeconds += realSeconds;
-        if (unsavedSeconds >= AutoSaveDelaySeconds)
+        mUnsavedSeconds += realSeconds;
+        if (mUnsavedSeconds >= AutoSaveDelaySeconds)
             Save();
     }
 
@@ -110,21 +110,21 @@ public sealed class PreferencesStore
             return true;
         try
         {
-            file.Save(JsonSerializer.SerializeToUtf8Bytes(entries, JsonOptions), IsValid);
+            mFile.Save(JsonSerializer.SerializeToUtf8Bytes(mEntries, sJsonOptions), IsValid);
             IsDirty = false;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Log.Exception(e, $"Could not save preferences to {file.Path}");
+            Log.Exception(e, $"Could not save preferences to {mFile.Path}");
         }
-        unsavedSeconds = 0;
+        mUnsavedSeconds = 0;
         return !IsDirty;
     }
 
     private void MarkDirty()
     {
         if (!IsDirty)
-            unsavedSeconds = 0;
+            mUnsavedSeconds = 0;
         IsDirty = true;
     }
 

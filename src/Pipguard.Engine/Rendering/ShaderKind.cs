@@ -24,11 +24,3 @@ public enum ShaderKind
     /// <summary>Rounds the corners of a rectangle by the material's radius.</summary>
     RoundedRect,
 }
-
-/// <summary>How a quad's colour combines with what is already drawn.</summary>
-public enum BlendMode
-{
-    Alpha,
-    Additive,
-    Multiply,
-}

@@ -2,14 +2,6 @@ using System.Numerics;
 
 namespace Pipguard.Engine.Rendering;
 
-public enum SpriteDrawMode
-{
-    Simple,
-
-    /// <summary>Nine-slice over <see cref="SpriteRenderer.Size"/>.</summary>
-    Sliced,
-}
-
 /// <summary>Draws one sprite at its object, pivot on the object's origin.</summary>
 public sealed class SpriteRenderer : Renderer
 {

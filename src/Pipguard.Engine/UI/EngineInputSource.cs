@@ -7,6 +7,7 @@ namespace Pipguard.Engine.UI;
 public sealed class EngineInputSource(InputState input) : IPointerSource, ITextInputSource
 {
     public Vector2 Position => input.PointerPosition;
+    public bool Present => input.PointerPresent;
     public bool Down => input.PointerDown;
     public bool Cancelled => input.PointerCancelled;
     public float Wheel => input.Wheel;

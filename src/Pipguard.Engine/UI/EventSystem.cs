@@ -95,9 +95,16 @@ public sealed partial class EventSystem
         mData.WorldPosition = UiRoot.ScreenToWorld(position);
         mHasPosition = true;
 
-        RaycastAll(position, mHits);
+        // A pointer outside the window is over nothing, unless it is dragging something out there.
+        if (source.Present || mData.IsPressed)
+            RaycastAll(position, mHits);
+        else
+            mHits.Clear();
         IsPointerOverUi = mHits.Count > 0;
-        var target = IsPointerOverUi ? mHits[0].GameObject : WorldTarget?.FindAt(position);
+        var target =
+            IsPointerOverUi ? mHits[0].GameObject
+            : source.Present || mData.IsPressed ? WorldTarget?.FindAt(position)
+            : null;
         mData.PointerEnter = target;
 
         if (source.Cancelled)

@@ -13,6 +13,9 @@ public interface IPointerSource
     /// <summary>The pointer was lost (focus gone, touch cancelled): a press in progress ends without a click.</summary>
     bool Cancelled { get; }
 
+    /// <summary>False while the pointer is outside the window: nothing under its last place stays hovered.</summary>
+    bool Present => true;
+
     /// <summary>Wheel turn this frame in notches; positive turns away from the user, showing what lies above.</summary>
     float Wheel { get; }
 }

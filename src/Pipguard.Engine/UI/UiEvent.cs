@@ -3,44 +3,28 @@ namespace Pipguard.Engine.UI;
 /// <summary>A widget event without a value (a click). Listeners may add or remove listeners while it runs.</summary>
 public sealed class UiEvent : UiEventBase
 {
-    private readonly List<Action> mListeners = [];
-    private Action[] mSnapshot = [];
-    private bool mChanged = true;
+    private readonly ListenerList<Action> mListeners = new();
 
     public int ListenerCount => mListeners.Count;
 
-    public void AddListener(Action listener)
-    {
-        mListeners.Add(listener);
-        mChanged = true;
-    }
+    public void AddListener(Action listener) => mListeners.Add(listener);
 
-    public void RemoveListener(Action listener) => mChanged |= mListeners.Remove(listener);
+    public void RemoveListener(Action listener) => mListeners.Remove(listener);
 
-    public void RemoveAllListeners()
-    {
-        mListeners.Clear();
-        mChanged = true;
-    }
+    public void RemoveAllListeners() => mListeners.Clear();
 
     public void Invoke()
     {
         InvokePersistent(null, false);
-        if (mChanged)
-        {
-            mSnapshot = [.. mListeners];
-            mChanged = false;
-        }
-        var snapshot = mSnapshot;
-        for (var i = 0; i < snapshot.Length; i++)
+        foreach (var listener in mListeners.Snapshot())
         {
             try
             {
-                snapshot[i]();
+                listener();
             }
             catch (Exception e)
             {
-                Report(e, snapshot[i].Method.Name);
+                Report(e, listener.Method.Name);
             }
         }
     }

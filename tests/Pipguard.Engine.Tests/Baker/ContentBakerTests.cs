@@ -6,7 +6,7 @@ namespace Pipguard.Engine.Tests.Baker;
 
 public sealed class ContentBakerTests : IDisposable
 {
-    private readonly string _root = Directory.CreateTempSubdirectory("content-").FullName;
+    private readonly string mRoot = Directory.CreateTempSubdirectory("content-").FullName;
 
     public ContentBakerTests()
     {
@@ -30,16 +30,16 @@ public sealed class ContentBakerTests : IDisposable
             </svg>
             """
         );
-        Write("art/traits/pear.svg", File.ReadAllText(Path.Combine(_root, "content/art/fruits/pear.svg")));
+        Write("art/traits/pear.svg", File.ReadAllText(Path.Combine(mRoot, "content/art/fruits/pear.svg")));
         Write("tables/Excels/FruitData.csv", "Id,Name\n1,Pear\n");
         Write("templates/ui/button.yaml", "size: 3\n");
         Write("tables/README.txt", "not content");
     }
 
-    private string Output => Path.Combine(_root, "out");
-    private BakeSettings Settings => new(Path.Combine(_root, "content"), Output);
+    private string Output => Path.Combine(mRoot, "out");
+    private BakeSettings Settings => new(Path.Combine(mRoot, "content"), Output);
 
-    public void Dispose() => Directory.Delete(_root, recursive: true);
+    public void Dispose() => Directory.Delete(mRoot, recursive: true);
 
     [Fact]
     public void Bakes_every_bundle_then_only_what_changed()
@@ -67,7 +67,7 @@ public sealed class ContentBakerTests : IDisposable
             BundleLoader.Load(Path.Combine(Output, "resources.bundle")).GetTable("Excels/FruitData")!.Cell(0, "Name")
         );
 
-        File.Delete(Path.Combine(_root, "content/templates/ui/button.yaml"));
+        File.Delete(Path.Combine(mRoot, "content/templates/ui/button.yaml"));
         Assert.Null(
             BundleLoader
                 .Load(Path.Combine(Output, ContentBaker.Bake(Settings).Bundles.Single(b => b.Baked).Name + ".bundle"))
@@ -107,7 +107,7 @@ public sealed class ContentBakerTests : IDisposable
 
     private void Write(string relative, string text)
     {
-        var path = Path.Combine(_root, "content", relative);
+        var path = Path.Combine(mRoot, "content", relative);
         Directory.CreateDirectory(Path.GetDirectoryName(path)!);
         File.WriteAllText(path, text);
     }

@@ -5,9 +5,9 @@ namespace Pipguard.Engine.Tests.Content;
 
 public sealed class BundleLoaderErrorTests : IDisposable
 {
-    private readonly string _dir = Directory.CreateTempSubdirectory("bundles-").FullName;
+    private readonly string mDir = Directory.CreateTempSubdirectory("bundles-").FullName;
 
-    public void Dispose() => Directory.Delete(_dir, recursive: true);
+    public void Dispose() => Directory.Delete(mDir, recursive: true);
 
     public static TheoryData<string, string> Damages =>
         new()
@@ -24,7 +24,7 @@ public sealed class BundleLoaderErrorTests : IDisposable
     [MemberData(nameof(Damages))]
     public void A_bad_bundle_fails_fast_with_its_path_and_cause(string damage, string cause)
     {
-        var path = Path.Combine(_dir, "fruits.bundle");
+        var path = Path.Combine(mDir, "fruits.bundle");
         var good = BundleRoundTripTests.Written(BundleRoundTripTests.Sample()).ToArray();
         switch (damage)
         {
@@ -55,7 +55,7 @@ public sealed class BundleLoaderErrorTests : IDisposable
     [Fact]
     public void An_async_load_finishes_with_the_bundle()
     {
-        var path = Path.Combine(_dir, "fruits.bundle");
+        var path = Path.Combine(mDir, "fruits.bundle");
         BundleWriter.Write(BundleRoundTripTests.Sample(), path);
 
         var request = BundleLoader.LoadAsync(path);

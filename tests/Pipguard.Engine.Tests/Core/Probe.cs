@@ -36,6 +36,3 @@ internal class Probe : Component
 
     public void Ping() => Note("ping");
 }
-
-/// <summary>A shared list of callback names; a plain class so copying an object shares it.</summary>
-internal sealed class Journal : List<string> { }

@@ -102,6 +102,30 @@ public sealed class TimeAndRoutineTests : IDisposable
     }
 
     [Fact]
+    public void Stopping_a_routine_stops_the_nested_routine_it_waits_on_but_not_a_started_one_it_waits_for()
+    {
+        var owner = new GameObject("o").AddComponent<Counter>();
+        var nestedTicks = 0;
+        var startedTicks = 0;
+        var started = owner.StartRoutine(Ticker(() => startedTicks++));
+        var nested = owner.StartRoutine(WaitOn(Ticker(() => nestedTicks++)));
+        var waiting = owner.StartRoutine(WaitOn(started));
+        nested.Stop();
+        waiting.Stop();
+        mWorld.RunFrame(0.02f);
+        mWorld.RunFrame(0.02f);
+
+        Assert.Equal(1, nestedTicks);
+        Assert.Equal(3, startedTicks);
+        Assert.False(started.IsDone);
+    }
+
+    private static IEnumerator WaitOn(object inner)
+    {
+        yield return inner;
+    }
+
+    [Fact]
     public void Routines_stop_by_name_and_by_handle_and_never_start_on_an_inactive_owner()
     {
         var owner = new GameObject("o").AddComponent<Counter>();

@@ -90,6 +90,26 @@ public sealed class WorldLifecycleTests : IDisposable
     }
 
     [Fact]
+    public void Objects_the_old_scene_makes_while_it_is_torn_down_go_with_it()
+    {
+        mWorld.Scenes.Register(0, "Launch", () => new GameObject("dying").AddComponent<LeavesDebris>());
+        mWorld.Scenes.Register(1, "Game", () => Make("new"));
+        mWorld.Scenes.LoadNow(0);
+        mWorld.Scenes.Load(1);
+        mWorld.RunFrame(0.001f);
+
+        Assert.Equal(["new"], mWorld.AllObjects().Select(go => go.Name));
+    }
+
+    /// <summary>Drops a piece of debris when switched off and another when destroyed, as a death effect would.</summary>
+    private sealed class LeavesDebris : Component
+    {
+        protected internal override void OnDisable() => new GameObject("debris");
+
+        protected internal override void OnDestroy() => new GameObject("debris");
+    }
+
+    [Fact]
     public void Copy_remaps_references_inside_the_tree_copies_only_settings_and_creates_inside_the_call()
     {
         var root = GameObject.NewTemplate("root");

@@ -91,6 +91,67 @@ public sealed class InputStateTests
         Assert.Empty(world.TakeExceptions());
     }
 
+    public enum TapFeed
+    {
+        OneSampleFlippedBetweenFrames,
+        TwoFeedsBetweenFrames,
+    }
+
+    // A quick touchpad tap is a press and a release between two frames; it must still be a press the game
+    // sees, held for one frame and released in the next, so the interface can click on it.
+    [Theory]
+    [InlineData(TapFeed.OneSampleFlippedBetweenFrames)]
+    [InlineData(TapFeed.TwoFeedsBetweenFrames)]
+    public void A_press_and_release_between_two_frames_is_a_one_frame_press(TapFeed feed)
+    {
+        using var world = new World { ExceptionPolicy = ExceptionPolicy.Collect };
+        var input = InputState.Install(world);
+        var sample = new InputSample();
+        sample.PointerDown = true;
+        sample.SetKey(Key.Space, true);
+        if (feed == TapFeed.TwoFeedsBetweenFrames)
+            input.Feed(sample);
+        sample.PointerDown = false;
+        sample.SetKey(Key.Space, false);
+
+        Assert.Equal(new Seen(true, true, false, false), Frame(world, input, sample));
+        Assert.True(input.WasKeyPressed(Key.Space) && input.IsKeyHeld(Key.Space));
+        Assert.Equal(new Seen(false, false, true, false), Frame(world, input, sample, feed: false));
+        Assert.True(input.WasKeyReleased(Key.Space) && !input.IsKeyHeld(Key.Space));
+        Assert.Equal(new Seen(false, false, false, false), Frame(world, input, sample));
+        Assert.Empty(world.TakeExceptions());
+    }
+
+    [Fact]
+    public void A_second_tap_while_the_first_is_still_held_is_a_release_then_a_new_press()
+    {
+        using var world = new World { ExceptionPolicy = ExceptionPolicy.Collect };
+        var input = InputState.Install(world);
+        var sample = new InputSample { PointerDown = true };
+        Frame(world, input, sample);
+        sample.PointerDown = false;
+        sample.PointerDown = true;
+
+        Assert.Equal(new Seen(false, false, true, false), Frame(world, input, sample));
+        Assert.Equal(new Seen(true, true, false, false), Frame(world, input, sample));
+        Assert.Equal(new Seen(true, false, false, false), Frame(world, input, sample));
+        Assert.Empty(world.TakeExceptions());
+    }
+
+    [Fact]
+    public void A_tap_in_a_frame_that_loses_focus_is_dropped()
+    {
+        using var world = new World { ExceptionPolicy = ExceptionPolicy.Collect };
+        var input = InputState.Install(world);
+        var sample = new InputSample { PointerDown = true };
+        sample.PointerDown = false;
+        sample.FocusLost = true;
+
+        Assert.Equal(new Seen(false, false, false, false), Frame(world, input, sample));
+        Assert.Equal(new Seen(false, false, false, false), Frame(world, input, sample));
+        Assert.Empty(world.TakeExceptions());
+    }
+
     [Fact]
     public void Game_code_reads_the_same_frame_through_the_facade_during_steps()
     {

@@ -4,13 +4,13 @@ public sealed class LocalServicesTests
 {
     private const string Folder = "/data";
 
-    private readonly FrameQueue queue = new();
-    private readonly MemoryFileSystem disk = new();
+    private readonly FrameQueue mQueue = new();
+    private readonly MemoryFileSystem mDisk = new();
 
     /// <summary>Runs one frame's queue and returns what the reply slot holds by then.</summary>
     private T NextFrame<T>(ref T? slot)
     {
-        queue.RunPending();
+        mQueue.RunPending();
         return Assert.IsType<T>(slot);
     }
 
@@ -18,7 +18,7 @@ public sealed class LocalServicesTests
     public void Sign_in_replies_on_a_later_frame_and_keeps_one_id_per_account_until_it_is_deleted()
     {
         var ids = new Queue<string>(["id1", "id2"]);
-        var accounts = new LocalAccountService(queue, disk, Folder, ids.Dequeue);
+        var accounts = new LocalAccountService(mQueue, mDisk, Folder, ids.Dequeue);
         SignInReply? signedIn = null;
 
         accounts.SignIn(AccountKind.Google, r => signedIn = r);
@@ -27,12 +27,12 @@ public sealed class LocalServicesTests
 
         ServiceReply? done = null;
         accounts.SignOut(r => done = r);
-        queue.RunPending();
+        mQueue.RunPending();
         Assert.Null(accounts.CurrentUserId);
 
-        var restarted = new LocalAccountService(queue, disk, Folder, ids.Dequeue);
+        var restarted = new LocalAccountService(mQueue, mDisk, Folder, ids.Dequeue);
         restarted.SignIn(AccountKind.Google, r => signedIn = r);
-        queue.RunPending();
+        mQueue.RunPending();
         Assert.Equal(("id1", AccountKind.Google), (restarted.CurrentUserId, restarted.CurrentKind));
 
         restarted.DeleteAccount(r => done = r);
@@ -44,7 +44,7 @@ public sealed class LocalServicesTests
     [Fact]
     public void Cloud_documents_replace_merge_and_delete_with_replies_on_a_later_frame()
     {
-        var cloud = new LocalCloudDocuments(queue, disk, Folder);
+        var cloud = new LocalCloudDocuments(mQueue, mDisk, Folder);
         CloudReadReply? read = null;
 
         cloud.Get("Users", "u1", r => read = r);
@@ -55,7 +55,7 @@ public sealed class LocalServicesTests
         cloud.Set("Users", "u1", new Dictionary<string, string> { ["b"] = "3" }, merge: true);
         cloud.Get("Users", "u1", r => read = r);
         Assert.Equal(new Dictionary<string, string> { ["a"] = "1", ["b"] = "3" }, NextFrame(ref read).Fields);
-        Assert.True(disk.FileExists(Path.Combine(Folder, LocalCloudDocuments.FolderName, "Users", "u1.json")));
+        Assert.True(mDisk.FileExists(Path.Combine(Folder, LocalCloudDocuments.FolderName, "Users", "u1.json")));
 
         cloud.Set("Users", "u1", new Dictionary<string, string> { ["c"] = "4" }, merge: false);
         cloud.Get("Users", "u1", r => read = r);
@@ -74,9 +74,9 @@ public sealed class LocalServicesTests
     [InlineData("Users", "u1\n")]
     [InlineData("Users", "")]
     [InlineData("Users", "名字")]
-    public void Cloud_names_that_are_not_plain_are_refused_without_touching_the_disk(string collection, string id)
+    public void Cloud_names_that_are_not_plain_are_refused_without_touching_the_mDisk(string collection, string id)
     {
-        var cloud = new LocalCloudDocuments(queue, disk, Folder);
+        var cloud = new LocalCloudDocuments(mQueue, mDisk, Folder);
         ServiceReply? written = null;
         CloudReadReply? read = null;
 
@@ -84,23 +84,23 @@ public sealed class LocalServicesTests
         {
             cloud.Set(collection, id, new Dictionary<string, string> { ["a"] = "1" }, false, r => written = r);
             cloud.Get(collection, id, r => read = r);
-            queue.RunPending();
+            mQueue.RunPending();
         }
 
         Assert.False(written!.Succeeded);
         Assert.False(read!.Succeeded);
-        Assert.Empty(disk.Paths);
+        Assert.Empty(mDisk.Paths);
     }
 
     [Fact]
     public void Notifications_are_recorded_cancelled_and_cleared_once_shown()
     {
         var clock = new FixedClock { Now = new DateTime(2024, 5, 1, 12, 0, 0) };
-        var notifications = new LocalNotificationService(queue, clock);
+        var notifications = new LocalNotificationService(mQueue, clock);
         NotificationPermission? permission = null;
         notifications.RequestPermission(p => permission = p);
         Assert.Null(permission);
-        queue.RunPending();
+        mQueue.RunPending();
         Assert.Equal(NotificationPermission.Allowed, permission);
 
         notifications.RegisterChannel(new NotificationChannel("bubble_id", "BubbleName", "Generic notifications"));

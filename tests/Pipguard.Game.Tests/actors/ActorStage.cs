@@ -104,6 +104,10 @@ internal sealed class FakeBattle : IActorBattle
 
     public void SendQuestProgress(EventType rEventType, int rAmount) => Quests.Add((rEventType, rAmount));
 
+    public List<int> Made { get; } = [];
+
+    public void OnActorMade(int rActorId) => Made.Add(rActorId);
+
     public void OnFiveKindActorFormed() => FiveKindFormed++;
 
     public List<GemAttack> GetGemAttacks() => [.. Gems];

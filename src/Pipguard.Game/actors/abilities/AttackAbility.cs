@@ -1,4 +1,5 @@
 using System.Numerics;
+using Pipguard.Game.Monsters;
 
 namespace Pipguard.Game.Actors;
 
@@ -6,7 +7,7 @@ namespace Pipguard.Game.Actors;
 /// One hit as a monster receives it. The lists are shared on purpose: a per-hit copy made from a shot's stored
 /// record keeps the same list objects, so what one hit adds to a list stays for the shot's later hits.
 /// </summary>
-public sealed class AttackAbility
+public sealed class AttackAbility : IAttackHit
 {
     private const float ZeroPushSquared = 1e-10f;
 
@@ -49,4 +50,16 @@ public sealed class AttackAbility
         GemAttacks = rGemAttacks;
         SpecialStates = rSpecialStates;
     }
+
+    int IAttackHit.ATK => ATK;
+
+    float IAttackHit.Crit => Crit;
+
+    float IAttackHit.CritDamage => CritDamage;
+
+    IReadOnlyList<IElementHit> IAttackHit.ElementHits => ElementAttacks;
+
+    object? IAttackHit.EquipmentAttacks => EquipmentAttacks;
+
+    bool IAttackHit.HasSpecialStates => SpecialStates.Count > 0;
 }

@@ -1,5 +1,6 @@
 using Pipguard.Engine;
 using Pipguard.Engine.Animation;
+using Pipguard.Game.Battle;
 using Pipguard.Game.Bullets;
 using Pipguard.Game.Data;
 using Pipguard.Game.Foundation;
@@ -67,7 +68,7 @@ public partial class BaseActor : Component
     public int MultipleAttackCount;
 
     /// <summary>The work place the actor stands on; the place sets it when the actor enters.</summary>
-    public Component? FruitWorkPlace;
+    public FruitWorkPlace? FruitWorkPlace { get; set; }
 
     private IActorEnergyBar? mEnergyBar;
     private FruitBackpack? mFruitBackpack;
@@ -110,9 +111,10 @@ public partial class BaseActor : Component
         InitElementBackpack(rElements);
         InitEquipmentBackpack(rEquipments);
         RefreshLevel();
+        var battle = ActorField.Battle;
+        battle?.OnActorMade(ID);
         if (!IsFiveKind)
             return;
-        var battle = ActorField.Battle;
         battle?.SendQuestProgress(EventType.Event_21, 1);
         if (!Reload)
             battle?.OnFiveKindActorFormed();

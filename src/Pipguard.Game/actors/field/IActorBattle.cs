@@ -35,6 +35,9 @@ public interface IActorBattle
 
     void SendQuestProgress(EventType rEventType, int rAmount);
 
+    /// <summary>An actor of this fruit row was set up on the field: the album takes it in the first time.</summary>
+    void OnActorMade(int rActorId);
+
     /// <summary>A five-kind actor formed (not restored): the talent-driven element page and the FusionHpMax talent.</summary>
     void OnFiveKindActorFormed();
 

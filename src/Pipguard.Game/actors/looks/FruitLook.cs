@@ -54,7 +54,7 @@ public sealed class FruitLook : Component
 
     private void Build()
     {
-        if (Transform.Find(RigBuilder.RigObjectName) is not null)
+        if (RigLooks.IsBuilt(GameObject))
             return;
         var kinds = GetComponentInParent<BaseActor>()?.ownTypes;
         var catalog = World.Current?.GetService<AssetCatalog>();
@@ -66,8 +66,8 @@ public sealed class FruitLook : Component
             Pipguard.Engine.Platform.Log.Error($"[FruitLook] no drawing '{BodyOf(kinds[0])}'");
             return;
         }
-        var clips = Clips(catalog);
-        var rig = RigBuilder.Build(GameObject, body, SortingLayer);
+        var clips = RigLooks.Clips();
+        var rig = RigLooks.BuildOnce(GameObject, body, SortingLayer)!;
         for (var i = 1; i < kinds.Length; i++)
         {
             var (anchor, placement, clip) = sTraits[(int)kinds[i]];
@@ -79,18 +79,5 @@ public sealed class FruitLook : Component
         Transform.LocalScale = new Vector3(scale, scale, 1f);
         var animator = GetComponent<Animator>() ?? GameObject.AddComponent<Animator>();
         animator.Controller ??= clips?.Controller(ControllerName);
-    }
-
-    /// <summary>The game's clips, read once a world from the core bundle.</summary>
-    private static AnimationLibrary? Clips(AssetCatalog rCatalog)
-    {
-        var world = World.Current;
-        if (world?.GetService<AnimationLibrary>() is { } known)
-            return known;
-        if (rCatalog.Bundle("core") is not { } core)
-            return null;
-        var library = AnimationLibrary.Load(core);
-        world?.SetService(library);
-        return library;
     }
 }

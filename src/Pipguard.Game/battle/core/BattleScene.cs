@@ -53,6 +53,7 @@ public static partial class BattleScene
 
         BuildField();
         BuildFieldHands();
+        BattleWiring.Build(World.Current!);
 
         // Last: its opening finds the interface root and the field already made.
         new GameObject("GameManager").AddComponent<GameManager>();

@@ -1,6 +1,8 @@
+using System.Numerics;
 using Pipguard.Engine;
 using Pipguard.Engine.Rendering;
 using Pipguard.Engine.UI;
+using Pipguard.Game.Monsters;
 
 namespace Pipguard.Game.Battle;
 
@@ -8,7 +10,7 @@ namespace Pipguard.Game.Battle;
 /// The bar over a monster. Plain bars show up to two bars' worth; elites and bosses use layers, one colour per
 /// bar, with the number of bars left beside it.
 /// </summary>
-public sealed class HpBar : Component
+public sealed class HpBar : Component, IMonsterHpBar
 {
     public const string FillName = "_Fill";
     public const string ColorName = "_Color";
@@ -86,11 +88,21 @@ public sealed class HpBar : Component
         textMesh?.Value = "x " + Invariant.Text((int)MathF.Ceiling(rValue));
     }
 
-    private static void SetFill(SpriteRenderer rRenderer, float rValue) =>
-        rRenderer.OwnMaterial().SetFloat(FillName, rValue);
+    /// <summary>The fill is a share of the sprite's own span, not of the atlas page it was packed on.</summary>
+    private static void SetFill(SpriteRenderer rRenderer, float rValue)
+    {
+        var material = rRenderer.OwnMaterial();
+        material.SetFloat(FillName, rValue);
+        if (rRenderer.Sprite?.Uv is { } uv)
+            material.SetVector(Material.Names.RectSize, new Vector4(uv.X, uv.Y, uv.XMax, uv.YMax));
+    }
 
-    private static void SetColor(SpriteRenderer rRenderer, Color rColor) =>
+    /// <summary>The fill shader tints by the quad's colour, so the layer colour goes on the renderer as well.</summary>
+    private static void SetColor(SpriteRenderer rRenderer, Color rColor)
+    {
         rRenderer.OwnMaterial().SetColor(ColorName, rColor);
+        rRenderer.Color = rColor;
+    }
 
     private HpBar Found()
     {

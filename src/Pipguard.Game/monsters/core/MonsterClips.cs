@@ -1,28 +1,10 @@
-using Pipguard.Engine;
 using Pipguard.Engine.Animation;
-using Pipguard.Engine.Content;
+using Pipguard.Game.Actors;
 
 namespace Pipguard.Game.Monsters;
 
-/// <summary>The clips and controllers of the run, read once from the core bundle and kept with the world.</summary>
+/// <summary>The monster families' controllers, from the run's clips that fruit looks share.</summary>
 public static class MonsterClips
 {
-    public const string ClipBundle = "core";
-
-    public static AnimatorController? Controller(string rName)
-    {
-        var world = World.Current;
-        if (world is null)
-            return null;
-        var library = world.GetService<AnimationLibrary>();
-        if (library is null)
-        {
-            var bundle = AssetCatalog.Of(world)?.Bundle(ClipBundle);
-            if (bundle is null)
-                return null;
-            library = AnimationLibrary.Load(bundle);
-            world.SetService(library);
-        }
-        return library.Controller(rName);
-    }
+    public static AnimatorController? Controller(string rName) => RigLooks.Clips()?.Controller(rName);
 }

@@ -2,6 +2,7 @@ using Pipguard.Engine;
 using Pipguard.Engine.Animation;
 using Pipguard.Engine.Content;
 using Pipguard.Engine.Platform;
+using Pipguard.Game.Actors;
 
 namespace Pipguard.Game.Monsters;
 
@@ -27,8 +28,8 @@ public sealed class MonsterModel : Component
 
     protected override void OnCreate()
     {
-        if (mRig is not null && Transform.Find(RigBuilder.RigObjectName) is null)
-            RigBuilder.Build(GameObject, mRig, SortingLayer);
+        if (mRig is not null)
+            RigLooks.BuildOnce(GameObject, mRig, SortingLayer);
         if (GetComponent<Animator>() is { Controller: null } animator && mController.Length > 0)
         {
             animator.Controller = MonsterClips.Controller(mController);

@@ -1,6 +1,7 @@
 using System.Collections;
 using Pipguard.Engine;
 using Pipguard.Engine.Rendering;
+using Pipguard.Game.Actors;
 using Pipguard.Game.Foundation;
 
 namespace Pipguard.Game.Monsters;
@@ -49,7 +50,7 @@ public partial class BaseMonster
         MathF.Abs(1f - f) < MathF.Max(1e-6f * MathF.Max(MathF.Abs(f), 1f), 8f * float.Epsilon);
 
     /// <summary>A hit by an actor, told to the equipment effects listening on the event bus.</summary>
-    public void BeAttackedByActor(IAttackHit rAttackAbility, object rActor)
+    public void BeAttackedByActor(IAttackHit rAttackAbility, BaseActor rActor)
     {
         BeAttacked(rAttackAbility);
         EventCenter.Broadcast(GameEventType.BuffHandle, rActor, this, _finalDamage, rAttackAbility.EquipmentAttacks);

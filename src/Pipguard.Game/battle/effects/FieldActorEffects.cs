@@ -1,0 +1,137 @@
+using System.Numerics;
+using Pipguard.Engine;
+using Pipguard.Engine.Collisions;
+using Pipguard.Engine.Rendering;
+using Pipguard.Game.Actors;
+using Pipguard.Game.Foundation;
+
+namespace Pipguard.Game.Battle;
+
+/// <summary>
+/// The battle's effects as actors and bullets use them: the pooled effects of <see cref="EffectManager"/>, its
+/// charge-up ring, and the lemon's chain lightning, which strikes monster after monster in the order the
+/// physics query returns them and draws a link from each struck monster to the next.
+/// </summary>
+public sealed class FieldActorEffects : IActorEffects
+{
+    /// <summary>A drawn link of a prepared chain stays this long.</summary>
+    public const float TriggeredLinkSeconds = 2f;
+
+    public const int LightningSoundPriority = 1;
+
+    private readonly List<Collider> mQuery = [];
+
+    public void PlayEffectByPool(EffectType rEffectType, Vector3 rPos, Quaternion rRotation) =>
+        EffectManager.Instance?.PlayEffectByPool(rEffectType, rPos, rRotation);
+
+    public GameObject? GatherEffectTemplate => EffectManager.Instance?.gatherEffectTemplate;
+
+    public void DirectLightningOnce(Vector3 rOriPos, IActorTarget rMonster, BaseActor rActor)
+    {
+        LightningDamage(rMonster, rActor);
+        DrawPooledLink(rOriPos, rMonster);
+    }
+
+    public void AOELightning(Vector3 rOriPos, GameObject rOriObj, float rRadius, int rLinkAmount, BaseActor rActor) =>
+        Chain(rOriPos, rOriObj, rRadius, rLinkAmount, target => LightningDamage(target, rActor), DrawPooledLink);
+
+    public void TriggerAOELightning(
+        Vector3 rOriPos,
+        GameObject rOriObj,
+        float rRadius,
+        int rLinkAmount,
+        BaseActor? rActor,
+        AttackAbility rAttackAbility,
+        int rMultipleAttackAmount
+    ) =>
+        Chain(
+            rOriPos,
+            rOriObj,
+            rRadius,
+            rLinkAmount,
+            target =>
+            {
+                var hit = FruitAbilityCalculate.CalculateTouchMonsterMomentAbility(target, rAttackAbility);
+                hit.ATK += rMultipleAttackAmount * hit.ATK;
+                if (rActor.Exists())
+                    target.BeAttackedByActor(hit, rActor!);
+            },
+            DrawCopiedLink
+        );
+
+    /// <summary>
+    /// Walks the query's result slots; a slot past the link count or holding the start object strikes nobody,
+    /// so a start monster found among the first slots uses up one link.
+    /// </summary>
+    private void Chain(
+        Vector3 rOriPos,
+        GameObject rOriObj,
+        float rRadius,
+        int rLinkAmount,
+        Action<IActorTarget> rStrike,
+        Action<Vector3, IActorTarget> rDraw
+    )
+    {
+        Physics.OverlapCircleAll(new Vector2(rOriPos.X, rOriPos.Y), rRadius, mQuery, Layers.MaskOf(Layers.Monster));
+        // Copied, because a strike may kill and so start further queries of its own.
+        var results = mQuery.ToArray();
+        mQuery.Clear();
+        var previous = rOriPos;
+        for (var i = 0; i < results.Length && i < rLinkAmount; i++)
+        {
+            var collider = results[i];
+            if (ReferenceEquals(collider.GameObject, rOriObj))
+                continue;
+            if (ActorField.TargetOf(collider.GameObject) is not { } target)
+                continue;
+            var centre = target.Center.Position;
+            rStrike(target);
+            rDraw(previous, target);
+            previous = centre;
+        }
+        AudioManager.Instance?.PlayAudio(EAudioType.LemonAttack, LightningSoundPriority);
+    }
+
+    /// <summary>The lemon's own numbers on this monster, times the actor's extra shots.</summary>
+    private static void LightningDamage(IActorTarget rMonster, BaseActor rActor)
+    {
+        var fire = FruitAbilityCalculate.CalculateFireMomentAbility(rActor, EFruitType.Lemon);
+        var hit = FruitAbilityCalculate.CalculateTouchMonsterMomentAbility(rMonster, fire);
+        hit.ATK += hit.ATK * rActor.MultipleAttackCount;
+        rMonster.BeAttackedByActor(hit, rActor);
+    }
+
+    private static void DrawPooledLink(Vector3 rFrom, IActorTarget rMonster)
+    {
+        if (!rMonster.GameObject.Exists())
+            return;
+        var centre = rMonster.Center.Position;
+        var effect = EffectManager.Instance?.PlayEffectByPool(EffectType.LightningEffect, centre, Quaternion.Identity);
+        if (effect is null)
+            return;
+        Stretch(effect.GameObject, effect.systemRender as ParticleSystem, rFrom, centre);
+    }
+
+    private static void DrawCopiedLink(Vector3 rFrom, IActorTarget rMonster)
+    {
+        var template = EffectManager.Instance?.lightningEffect;
+        if (template is null || !rMonster.GameObject.Exists())
+            return;
+        var centre = rMonster.Center.Position;
+        var copy = EngineObject.Instantiate(template);
+        copy.Transform.Position = centre;
+        copy.SetActive(true);
+        var first = copy.Transform.Children.Count > 0 ? copy.Transform.Children[0] : null;
+        Stretch(copy, first?.GameObject.GetComponent<ParticleSystem>(), rFrom, centre);
+        EngineObject.Destroy(copy, TriggeredLinkSeconds);
+    }
+
+    /// <summary>The link's up axis points back to the previous point and its length is the flat distance.</summary>
+    private static void Stretch(GameObject rLink, ParticleSystem? rRenderer, Vector3 rFrom, Vector3 rCentre)
+    {
+        var back = rFrom - rCentre;
+        if (back.LengthSquared() > 1e-10f)
+            rLink.Transform.Rotation = Rotations.FromToRotation(Vector3.UnitY, Vector3.Normalize(back));
+        rRenderer?.LengthScale = Vector2.Distance(new(rFrom.X, rFrom.Y), new(rCentre.X, rCentre.Y));
+    }
+}
