@@ -37,12 +37,13 @@ public class PlacementTests
     {
         using var game = new FieldGame();
         game.Stand([Watermelon, Banana, ManEating, Avocado]);
-        Assert.Null(game.Host.World.Find("Eff_FiveLevelMerge"));
+        var bigLook = EffectManager.Instance!.fiveLevelMergeEffectTemplate!.Name;
+        Assert.Null(game.Host.World.Find(bigLook));
         Assert.True(game.PlaceFruitCard(Lemon, 0));
         var full = game.ActorOn(0)!;
         Assert.Equal(5, full.Kinds.Count);
         // The fifth kind gets the big merge look, over the new actor.
-        var look = game.Host.World.Find("Eff_FiveLevelMerge")!;
+        var look = game.Host.World.Find(bigLook)!;
         Assert.Equal(full.Transform.Position.X, look.Transform.Position.X, 3);
 
         Assert.False(game.PlaceFruitCard(Grape, 0));
