@@ -56,6 +56,7 @@ public class PlacementTests
         Assert.True(bar.fruitObj!.ActiveSelf);
         Assert.False(bar.levelEnergyObj!.ActiveSelf);
         Assert.True(bar.fullTips!.ActiveSelf);
+        Assert.False(bar.lockObj!.ActiveSelf);
     }
 
     public static TheoryData<string, EFruitType[][], int, int, EFruitType[]?[]> Drops() =>
