@@ -13,6 +13,7 @@ public class PlacementTests
         using var game = new FieldGame();
         Assert.True(game.PlaceFruitCard(Banana, 1));
         var single = game.ActorOn(1)!;
+        var singleId = single.ID;
         Assert.Equal([Banana], single.Kinds);
         Assert.Same(game.Places[1], single.FruitWorkPlace);
         Assert.Same(game.Places[1].Transform, single.Transform.Parent);
@@ -30,6 +31,8 @@ public class PlacementTests
         Assert.Equal(2, combined.Actor!.FruitBackpack.AllFruits[Banana]);
         Assert.Equal(1, combined.Actor.FruitBackpack.AllFruits[Watermelon]);
         Assert.Single(game.Places[1].Transform.Children, c => c.GetComponent<FieldActor>() is not null);
+        // Each actor made joins the album.
+        Assert.True(game.Field.IsActorUnlocked(singleId) && game.Field.IsActorUnlocked(combined.ID));
     }
 
     [Fact]
