@@ -68,6 +68,7 @@ public static partial class BattleScene
         new GameObject("FruitManager").AddComponent<FruitManager>();
         new GameObject("PlayerController").AddComponent<PlayerController>();
         new GameObject("NewFruitManager").AddComponent<NewFruitManager>();
+        new GameObject("ElementManager").AddComponent<ElementManager>();
         var effects = AssetCatalog.Of(World.Current)?.Template(EffectsTemplate);
         if (effects is not null)
             EngineObject.Instantiate(effects).Name = EffectsTemplate;
