@@ -52,6 +52,17 @@ public static class Program
 
         root.Subcommands.Add(PlayCommandLine(seed));
 
+        var minutes = new Option<float>("--minutes")
+        {
+            Description = "minutes of frames to play",
+            DefaultValueFactory = _ => 5f,
+        };
+        var monkey = new Command("monkey", "random pointer input, clock jumps and restarts");
+        monkey.Options.Add(minutes);
+        monkey.Options.Add(seed);
+        monkey.SetAction(r => MonkeyCommand.Run(r.GetValue(minutes), r.GetValue(seed)));
+        root.Subcommands.Add(monkey);
+
         return root.Parse(args).Invoke();
     }
 
@@ -68,6 +79,7 @@ public static class Program
             DefaultValueFactory = _ => GameType.None,
         };
         var window = new Option<bool>("--window") { Description = "play in the real window at normal speed" };
+        var fast = new Option<bool>("--fast") { Description = "the player turns the battle to double speed" };
         var campaign = new Option<bool>("--campaign") { Description = "play on from a new save, level after level" };
         var battles = new Option<int>("--battles")
         {
@@ -85,7 +97,7 @@ public static class Program
             DefaultValueFactory = _ => PlayOptions.DefaultDeadEndSeconds,
         };
         var play = new Command("play", "one battle by the automatic player, windowless or in the window");
-        foreach (var option in new Option[] { level, mode, rSeed, window, campaign, battles, revive, deadEnd })
+        foreach (var option in new Option[] { level, mode, rSeed, window, fast, campaign, battles, revive, deadEnd })
             play.Options.Add(option);
         play.SetAction(r =>
             PlayCommand.Run(
@@ -94,6 +106,7 @@ public static class Program
                     Level = r.GetValue(level),
                     Mode = r.GetValue(mode),
                     Seed = r.GetValue(rSeed),
+                    Fast = r.GetValue(fast),
                     Campaign = r.GetValue(campaign),
                     Battles = r.GetValue(battles),
                     Revive = r.GetValue(revive),

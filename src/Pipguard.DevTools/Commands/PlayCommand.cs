@@ -14,7 +14,7 @@ internal static class PlayCommand
     {
         using var stderr = ConsoleLogSink.ForStandardError();
         using var console = Log.AddSink(new WarningSink(stderr));
-        var session = HeadlessPlay.Run(rOptions);
+        var session = rWindow ? WindowPlay.Run(rOptions) : HeadlessPlay.Run(rOptions);
         foreach (var line in session.Figures())
             Console.WriteLine(line);
         return session.Failure is null ? 0 : 1;

@@ -34,6 +34,7 @@ public sealed class BattlePlayer(PointerHand rHand, ReviveChoice rRevive = Reviv
     private int mRerolls;
     private int mReviveOffers;
     private ViewFailtimerPanel? mLastOffer;
+    private bool mFastTapped;
 
     public PointerHand Hand { get; } = rHand;
 
@@ -41,6 +42,9 @@ public sealed class BattlePlayer(PointerHand rHand, ReviveChoice rRevive = Reviv
 
     /// <summary>The mode the next battle is started in.</summary>
     public GameType Mode { get; set; } = GameType.None;
+
+    /// <summary>Turns the battle's speed toggle to double speed once play runs, as an impatient player would.</summary>
+    public bool FastSpeed { get; set; }
 
     /// <summary>Whether the player presses play in the lobby; the session turns it off when it has what it wants.</summary>
     public bool WantsBattle { get; set; } = true;
@@ -93,7 +97,7 @@ public sealed class BattlePlayer(PointerHand rHand, ReviveChoice rRevive = Reviv
             else
             {
                 NotePlaced();
-                Doing = "watching the battle";
+                WatchBattle(battle);
             }
         }
         else if (Active<ViewBeginPanel>() is { } lobby)
@@ -104,6 +108,18 @@ public sealed class BattlePlayer(PointerHand rHand, ReviveChoice rRevive = Reviv
             else
                 Doing = "in the lobby";
         }
+    }
+
+    private void WatchBattle(ViewGamingPanel rPanel)
+    {
+        var playing = GameManager.Instance?.CurStatus == EGameStatus.Gaming;
+        if (FastSpeed && !mFastTapped && playing && rPanel.mVariatorToggle is { IsOn: false } toggle)
+        {
+            mFastTapped = true;
+            Tap(toggle, "switch to double speed");
+        }
+        else
+            Doing = "watching the battle";
     }
 
     private void StartBattle(ViewBeginPanel rLobby)
@@ -118,6 +134,7 @@ public sealed class BattlePlayer(PointerHand rHand, ReviveChoice rRevive = Reviv
         mLevel = GameData.CurGameLevel + 1;
         mInBattle = true;
         mCardsPlaced = mRerolls = mReviveOffers = 0;
+        mFastTapped = false;
         mCards = null;
         TapAt(point, "press play");
     }

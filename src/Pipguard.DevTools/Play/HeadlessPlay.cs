@@ -57,7 +57,8 @@ public static class HeadlessPlay
         return session;
     }
 
-    private static string Describe(Exception rError) =>
+    /// <summary>A failure's exceptions on one line.</summary>
+    public static string Describe(Exception rError) =>
         rError is AggregateException { InnerExceptions.Count: > 0 } many
             ? string.Join("; ", many.InnerExceptions.Select(i => i.GetType().Name + ": " + i.Message))
             : rError.GetType().Name + ": " + rError.Message;

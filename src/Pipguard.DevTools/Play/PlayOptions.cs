@@ -26,6 +26,9 @@ public sealed record PlayOptions
 
     public int Battles { get; init; } = 1;
 
+    /// <summary>The player switches the battle to double speed.</summary>
+    public bool Fast { get; init; }
+
     public ReviveChoice Revive { get; init; } = ReviveChoice.Video;
 
     public float DeadEndSeconds { get; init; } = DefaultDeadEndSeconds;

@@ -18,7 +18,7 @@ public sealed class PlaySession
     public PlaySession(PlayOptions rOptions)
     {
         Options = rOptions;
-        Player = new BattlePlayer(Hand, rOptions.Revive) { Mode = rOptions.Mode };
+        Player = new BattlePlayer(Hand, rOptions.Revive) { Mode = rOptions.Mode, FastSpeed = rOptions.Fast };
     }
 
     public PlayOptions Options { get; }
