@@ -35,17 +35,20 @@ public sealed class PipguardGame : IGameEntry
                 ?? throw new TableLoadException("the table manager is missing from the launch scene")
             ).Init();
         world.Scenes.Register(LaunchScene.BuildIndex, LaunchScene.Name, LaunchScene.Build);
-        world.Scenes.Register(
-            GameScene.BuildIndex,
-            GameScene.Name,
-            () =>
-            {
-                AudioManager.Create();
-                BattleScene.Build();
-                GameScene.Build();
-            }
-        );
+        world.Scenes.Register(GameScene.BuildIndex, GameScene.Name, BuildGameScene);
         return LaunchScene.BuildIndex;
+    }
+
+    /// <summary>
+    /// The game scene as every load builds it: the sound, the battle's half with the camera, the interface root and
+    /// the managers, then the parts the other owners add (the menu's among them).
+    /// </summary>
+    public static void BuildGameScene()
+    {
+        GameSceneContent.Register();
+        AudioManager.Create();
+        BattleScene.Build();
+        GameScene.Build();
     }
 
     private static void InstallLocalServices(GameHost host)

@@ -6,11 +6,13 @@ internal static class ShotScenes
     public static readonly IShotScene[] All =
     [
         new CastScene(),
-        new LobbyScene("lobby", 2),
-        new LobbyScene("lobby-frost", 24),
-        new LobbyScene("lobby-starlit", 63),
+        new GameStartScene("lobby", rMaxLevel: 2),
+        new GameStartScene("lobby-frost", rMaxLevel: 24),
+        new GameStartScene("lobby-starlit", rMaxLevel: 63),
         new MonsterSheetScene(),
         new BattleScene("battle", rCards: false),
         new BattleScene("cards", rCards: true),
+        new GameStartScene("game"),
+        new GameStartScene("game-world2", rNextWorld: true),
     ];
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Pipguard.Engine;
 using Pipguard.Engine.Collisions;
+using Pipguard.Engine.Content;
 using Pipguard.Engine.Rendering;
 using Pipguard.Engine.UI;
 using Pipguard.Game.Foundation;
@@ -17,6 +18,7 @@ public static class BattleScene
     public const string CameraName = "Main Camera";
     public const string BackdropName = "TarSceneBack";
     public const string HomeName = "ConstructionHome";
+    public const string EffectsTemplate = "EffectManager";
 
     /// <summary>The camera looks at the field from in front, so the dragged actor (z -1) stays in view.</summary>
     public static readonly Vector3 CameraPosition = new(0f, 0f, -10f);
@@ -49,9 +51,27 @@ public static class BattleScene
         monsters.AddComponent<MonsterManager>();
 
         BuildField();
+        BuildFieldHands();
 
         // Last: its opening finds the interface root and the field already made.
         new GameObject("GameManager").AddComponent<GameManager>();
+    }
+
+    /// <summary>
+    /// The managers that make and move the actors, the drag handler and the effect pools; the effect pools come
+    /// from their template, which holds every effect's look.
+    /// </summary>
+    private static void BuildFieldHands()
+    {
+        new GameObject("FruitManager").AddComponent<FruitManager>();
+        new GameObject("PlayerController").AddComponent<PlayerController>();
+        var effects = AssetCatalog.Of(World.Current)?.Template(EffectsTemplate);
+        if (effects is not null)
+            EngineObject.Instantiate(effects).Name = EffectsTemplate;
+        else
+            new GameObject(EffectsTemplate).AddComponent<EffectManager>();
+        if (World.Current is { } world)
+            GamingBattle.Install(world);
     }
 
     private static void BuildField()

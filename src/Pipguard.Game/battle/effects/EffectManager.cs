@@ -10,7 +10,7 @@ namespace Pipguard.Game.Battle;
 /// is emptied at the end of the frame, so the step can walk the working list while its members ask to go back.
 /// One-shot effects are made and destroyed each time.
 /// </summary>
-public sealed class EffectManager : SingletonComponent<EffectManager>, IEffectRecycleBin
+public sealed class EffectManager : SingletonComponent<EffectManager>, IEffectRecycleBin, IFieldEffects
 {
     /// <summary>Lifetime of a one-shot effect played with a duration of 0.</summary>
     [Setting]
@@ -81,6 +81,17 @@ public sealed class EffectManager : SingletonComponent<EffectManager>, IEffectRe
         }
         return Spawn(template, rPos, rRotation, duration == 0f ? particleEffectLifetime : duration);
     }
+
+    protected override void Register()
+    {
+        base.Register();
+        if (IsRegisteredInstance)
+            World.Current?.SetService<IFieldEffects>(this);
+    }
+
+    /// <summary>The speed-up look over a placed actor, for as long as the speed-up lasts.</summary>
+    public void PlayAddSpeed(Vector3 rPosition, float rDuration) =>
+        PlayEffect(EffectType.AddSpeed, rPosition, Quaternion.Identity, rDuration);
 
     public GameObject? PlayNormalMergeEffect(Vector3 rPos) =>
         Spawn(normalMergeEffectTemplate, rPos, Quaternion.Identity, particleEffectLifetime);

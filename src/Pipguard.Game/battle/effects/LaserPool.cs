@@ -17,6 +17,9 @@ public sealed class LaserPool : Component
 
     public IReadOnlyList<GameObject> WorkingLasers => mCurWorkLaserList;
 
+    /// <summary>The battle's one pool; actors that go hand their segments back through it.</summary>
+    protected override void OnCreate() => GameObject.World?.SetService(this);
+
     public GameObject? GetInstance()
     {
         GameObject? segment;

@@ -312,14 +312,16 @@ public sealed partial class LevelChooseManager : SingletonComponent<LevelChooseM
 
     /// <summary>
     /// The strip's colour at a height counted from its bottom. The middle column is read: the atlas feathers
-    /// a sprite's outer texels, which would mix the colour with the page behind it.
+    /// a sprite's outer texels, which would mix the colour with the page behind it. The sprite's rectangle counts
+    /// rows from the page's top and the texture's reads from its bottom, so the strip's bottom row on the page is
+    /// the page's height less the rectangle's lower edge.
     /// </summary>
-    private static Color StripPixel(Sprite rStrip, int rRow)
+    public static Color StripPixel(Sprite rStrip, int rRow)
     {
         var rect = rStrip.Rect;
         var x = (int)(rect.X + rect.Width / 2f);
         var row = Math.Clamp(rRow, 0, (int)rect.Height - 1);
-        var y = (int)(rect.Y + rect.Height) - 1 - row;
+        var y = rStrip.Texture.Height - (int)(rect.Y + rect.Height) + row;
         return rStrip.Texture.GetPixel(x, y);
     }
 }

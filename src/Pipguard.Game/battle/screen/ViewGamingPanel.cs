@@ -10,7 +10,7 @@ namespace Pipguard.Game.Battle;
 /// and the card pages that stop the battle, offer three cards and place the picked one on a work place. The panel
 /// is made afresh for every battle, so every counter starts at its initial value.
 /// </summary>
-public sealed partial class ViewGamingPanel : QX_AbstractModule
+public sealed partial class ViewGamingPanel : QX_AbstractModule, IBattleScreen
 {
     public const string RollTimesKey = "RollTimes";
     public const int DefaultRollTimes = 2;

@@ -10,6 +10,7 @@ internal sealed class LaunchHost : IDisposable
 {
     private readonly IDisposable mLog;
 
+    /// <param name="tables">Stands in for the table step; the game's own loads the shipped tables.</param>
     /// <param name="cartoonSeen">Presets the flag automated runs set, so the start skips the cartoon.</param>
     public LaunchHost(
         IFileSystem? files = null,
@@ -18,7 +19,7 @@ internal sealed class LaunchHost : IDisposable
         bool cartoonSeen = false
     )
     {
-        Launch.InitTables = tables ?? (() => { });
+        Launch.InitTables = tables;
         Host = new HeadlessHost(files: files, bundleFolder: bundleFolder);
         mLog = Log.AddSink(Logs);
         if (cartoonSeen)
@@ -29,6 +30,19 @@ internal sealed class LaunchHost : IDisposable
     public MemoryLogSink Logs { get; } = new();
     public World World => Host.World;
     public bool InGameScene => World.Scenes.ActiveIndex == GameScene.BuildIndex;
+
+    /// <summary>The lobby, once it stands over its map; null before.</summary>
+    public ViewBeginPanel? Lobby => World.FindObjectOfType<ViewBeginPanel>() is { LevelChoose: not null } l ? l : null;
+
+    public string LobbyText(string rChild) =>
+        Lobby!.GameObject.Transform.Find("Title/" + rChild)!.GameObject.GetComponent<Pipguard.Engine.UI.Text>()!.Value;
+
+    /// <summary>Runs until the game scene stands and its lobby with it.</summary>
+    public ViewBeginPanel RunToLobby(float maxSeconds = 20f)
+    {
+        RunUntil(() => Lobby is not null, maxSeconds);
+        return Lobby!;
+    }
 
     public LaunchHost Start()
     {

@@ -1,3 +1,4 @@
+using System.Text;
 using Pipguard.Engine;
 using Pipguard.Engine.Hosting;
 using Pipguard.Engine.Platform;
@@ -37,6 +38,9 @@ public class LaunchTests
                 handOver <= OpenAnimation.Duration + 12 * HeadlessHost.FrameSeconds,
                 $"handed over at {handOver} s"
             );
+        game.RunToLobby(maxSeconds: 1f);
+        Assert.Equal("Sunny Meadow", game.LobbyText("WorldName"));
+        Assert.Equal("Level 1", game.LobbyText("Level"));
         Assert.Empty(game.ErrorTexts);
     }
 
@@ -50,6 +54,7 @@ public class LaunchTests
             var reminder = Assert.Single(Reminders(first));
             Assert.Equal(first.Host.Clock.Now.AddHours(5), reminder.FireTime, TimeSpan.FromSeconds(30));
             Prefs.SetString("PlayerMoney", "1234");
+            GameData.MaxGameLevel = 12;
             GameData.IsLogin = true;
         }
 
@@ -64,6 +69,39 @@ public class LaunchTests
         // The first-run sign-out and the first reminder happen once per install, not at every start.
         Assert.True(GameData.IsLogin);
         Assert.Empty(Reminders(second));
+        second.RunToLobby(maxSeconds: 1f);
+        Assert.Equal("Apple Orchard", second.LobbyText("WorldName"));
+        Assert.Equal("Level 13", second.LobbyText("Level"));
+    }
+
+    [Theory]
+    // a damaged file of the data folder, or a stored value, and the level the lobby then shows
+    [InlineData("GameData.json", "{\"PlayerMoney\": \"1", null, null, "Level 1")]
+    [InlineData("preferences.json", "{ \"GameMaxLevel\": \"4", null, null, "Level 1")]
+    [InlineData(null, null, "GameMaxLevel", "four", "Level 1")]
+    [InlineData(null, null, "LastUpdateTime", "yesterday", "Level 1")]
+    [InlineData(null, null, "HomeIndex", "99", "Level 1")]
+    [InlineData(null, null, "GameMaxLevel", "250", "Level 251")]
+    public void DamagedOrOddDataNeverStopsAStart(string? file, string? text, string? key, string? value, string level)
+    {
+        var files = new MemoryFileSystem();
+        if (file is not null)
+            files.Write("/data/" + file, Encoding.UTF8.GetBytes(text!));
+        using var game = new LaunchHost(files, cartoonSeen: file is null);
+        game.Host.FailOnErrorLog = false;
+        if (key is not null)
+            Prefs.SetString(key, value!);
+        game.Start();
+
+        // A lost preferences file loses the cartoon flag too, so the cartoon plays first.
+        game.RunToLobby(maxSeconds: 20f);
+
+        Assert.Equal(level, game.LobbyText("Level"));
+        if (file is not null)
+            Assert.Contains(
+                files.Paths,
+                p => p.StartsWith("/data/" + file + SafeFile.DamagedSuffix, StringComparison.Ordinal)
+            );
     }
 
     private static IReadOnlyCollection<ScheduledNotification> Reminders(LaunchHost rGame) =>
@@ -99,6 +137,51 @@ public class LaunchTests
         Assert.False(game.InGameScene);
         Assert.True(game.World.FindObjectOfType<Launch>()!.IsStartupFailed);
         Assert.Contains(game.ErrorTexts, e => e.Contains("Excels/FruitData:7", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void AMissingTableStopsTheStartWithItsPathInsteadOfHanging()
+    {
+        using var game = new LaunchHost(bundleFolder: LaunchHost.BundlesWithout("resources"), cartoonSeen: true);
+        game.Host.FailOnErrorLog = false;
+        game.Start();
+
+        game.RunUntil(() => game.World.FindObjectOfType<Launch>()?.IsStartupFailed == true, 5f);
+
+        game.Run(2f);
+        Assert.False(game.InGameScene);
+        Assert.Contains(game.ErrorTexts, e => e.Contains("resources.bundle", StringComparison.Ordinal));
+        Assert.Contains(game.ErrorTexts, e => e.Contains("Excels/", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void ClosingTheWindowSavesAndWritesNoCloudCopyWhileTheChoiceIsPending()
+    {
+        var files = new MemoryFileSystem();
+        var cloud = new FakeCloud();
+        using var game = new LaunchHost(files, cartoonSeen: true);
+        game.World.SetService<ICloudDocuments>(cloud);
+        game.World.SetService<IAccountService>(cloud);
+        game.Start();
+        game.RunToLobby();
+        var save = GameDataSave.Instance!;
+        // A sign-in after the first run's sign-out, with a cloud copy that holds progress.
+        cloud.CurrentUserId = "user-1";
+        GameData.IsLogin = true;
+        cloud.Documents["user-1"] = new() { ["GameMaxLevel"] = "4" };
+        save.LoadRemoteData();
+        Assert.True(save.IsChoicePending);
+
+        GameData.AddMoney(7);
+        game.Host.Host.SetPaused(true);
+        var local = JsonSavingSerializer.Deserialize(files.ReadAllBytes("/data/" + JsonSavingHelper.SavingFileName))!;
+        Assert.Equal("7", local["PlayerMoney"]);
+        Assert.Equal(0, cloud.Writes);
+
+        game.Host.Host.SetPaused(false);
+        save.CancelChoice();
+        game.Host.Host.SetPaused(true);
+        Assert.Equal(1, cloud.Writes);
     }
 
     [Fact]
