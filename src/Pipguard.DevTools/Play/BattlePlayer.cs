@@ -18,6 +18,9 @@ public sealed class BattlePlayer(PointerHand rHand, ReviveChoice rRevive = Reviv
     /// <summary>Taps on one deal of cards before the player gives up on it and rerolls.</summary>
     public const int MaxTriesPerDeal = 6;
 
+    /// <summary>The player looks at the screen every few frames, about a human's reaction time, not every frame.</summary>
+    public const int LookEveryFrames = 6;
+
     /// <summary>Frames let pass after a tap, so its effects show before the next look.</summary>
     public const int SettleFrames = 2;
 
@@ -35,6 +38,7 @@ public sealed class BattlePlayer(PointerHand rHand, ReviveChoice rRevive = Reviv
     private int mReviveOffers;
     private ViewFailtimerPanel? mLastOffer;
     private bool mFastTapped;
+    private int mFramesSinceLook;
 
     public PointerHand Hand { get; } = rHand;
 
@@ -65,8 +69,9 @@ public sealed class BattlePlayer(PointerHand rHand, ReviveChoice rRevive = Reviv
 
     public void Decide()
     {
-        if (!Hand.IsIdle)
+        if (!Hand.IsIdle || ++mFramesSinceLook < LookEveryFrames)
             return;
+        mFramesSinceLook = 0;
         InLobby = false;
         var world = World.Current;
         if (world is null || world.Scenes.LoadPending || world.Scenes.ActiveIndex != GameScene.BuildIndex)

@@ -5,7 +5,7 @@ namespace Pipguard.DevTools.Play;
 
 /// <summary>
 /// Tells a run that moves from one that is stuck. Each frame it takes a fingerprint of what a player would see
-/// change (the scene, the battle status, kills, waves, the home's hit points, the cards placed and the battles
+/// change (the scene, the battle status, kills, waves spawned and cleared, monsters alive, the home's hit points, the cards placed and the battles
 /// finished); while the fingerprint stays the same the stall grows by the frame's length, whatever the time scale.
 /// </summary>
 public sealed class ProgressWatch
@@ -41,6 +41,8 @@ public sealed class ProgressWatch
         hash.Add(field?.ProgressCount);
         hash.Add(field?.CurCreateWaveIndex);
         hash.Add(field?.AllAliveMonster.Count);
+        hash.Add(MonsterManager.Instance?.mWaveIndex);
+        hash.Add(MonsterManager.Instance?.CurAliveMonsterCount);
         hash.Add(home is null ? 0 : (int)(home.HPPercent * 1000f));
         hash.Add(rPlayerSteps);
         return hash.ToHashCode();
