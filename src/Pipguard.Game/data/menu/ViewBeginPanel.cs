@@ -122,6 +122,7 @@ public sealed partial class ViewBeginPanel : QX_AbstractModule
         JudgeProgressPrizeRedPoint();
         mBossRushBtn?.GameObject.SetActive(true);
         mMonsterInfoBtn?.GameObject.SetActive(true);
+        HideDoorsWithoutPanel();
         ShowGuide();
     }
 
@@ -268,6 +269,29 @@ public sealed partial class ViewBeginPanel : QX_AbstractModule
         map.NextWorld(rNext);
         CheckBtnShow();
         GameObject.GetComponentInChildren<IQuestPanelRefresh>()?.UpdateLevelQuestWithoutReload();
+    }
+
+    /// <summary>
+    /// A door to a panel the game does not ship yet would only log the miss when pressed: it stays hidden until
+    /// its panel comes.
+    /// </summary>
+    private void HideDoorsWithoutPanel()
+    {
+        var templates = World.Current?.GetService<IUITemplateSource>() ?? new BundleUITemplateSource();
+        (Button? Door, string Panel)[] doors =
+        [
+            (mSettingBtn, UIPanel.SettingPanel),
+            (mProgressPrizeBtn, UIPanel.ProgressPrizePanel),
+            (mMonsterInfoBtn, UIPanel.MonsterInfoPanel),
+            (mActorInfoBtn, UIPanel.ActorInfoPanel),
+            (_offLineAwardBtn, UIPanel.AfkAwardPanel),
+            (mBossRushBtn, UIPanel.ChooseGameTypePanel),
+        ];
+        foreach (var (door, panel) in doors)
+        {
+            if (door.Exists() && templates.LoadUI(panel) is null)
+                door.GameObject.SetActive(false);
+        }
     }
 
     private void SetLevelText(int rLevel)

@@ -80,7 +80,7 @@ public sealed class LobbyTests
         using var stage = new LobbyStage(rMaxLevel: 0);
         var before = stage.Map.Transform.Position;
         stage.Host.Drag(
-            stage.Host.ScreenPointOf(stage.Find("BeginPanel/CodexButton")!),
+            stage.Host.ScreenPointOf(stage.Find("BeginPanel/PlayButton")!),
             new System.Numerics.Vector2(540, 200)
         );
         Assert.Equal(before, stage.Map.Transform.Position);
