@@ -40,7 +40,7 @@ public sealed class BattleByPointerTests
         using var second = new HeadlessHost(seed: 4, files: files);
         Launch.InitTables = null;
         second.Start(new PipguardGame());
-        second.RunUntil(() => Lobby() is not null, what: "the lobby after the restart");
+        RunToLobby(second);
 
         Assert.Equal(1, GameData.MaxGameLevel);
         Assert.True(GameData.PlayerMoney > moneyBefore, $"coins {moneyBefore} -> {GameData.PlayerMoney}");
@@ -65,6 +65,22 @@ public sealed class BattleByPointerTests
     }
 
     private const int HardLevel = 40;
+
+    /// <summary>
+    /// The bundles open on worker threads, so each frame of the start lets a moment of real time pass; the
+    /// racing clock would otherwise count a slow disk as a start that never ends.
+    /// </summary>
+    private static void RunToLobby(HeadlessHost rHost)
+    {
+        for (var i = 0; i < LobbyFrames && Lobby() is null; i++)
+        {
+            Thread.Sleep(HeadlessPlay.StartupSleepMilliseconds);
+            rHost.Frame();
+        }
+        Assert.True(Lobby() is not null, "no lobby after the restart");
+    }
+
+    private const int LobbyFrames = 30 * 60;
 
     private static ViewBeginPanel? Lobby() =>
         World.Current?.FindObjectsOfType<ViewBeginPanel>().FirstOrDefault(p => p.IsActiveAndEnabled);
