@@ -55,7 +55,8 @@ public sealed class FieldBattleResults : IBattleResults
         MenuTables
             .Current?.EquipmentExcelData.allEquipmentResource.Where(e => e.RarityLevel == rRarity)
             .Select(e => e.EquipmentID)
-            .ToArray() ?? [];
+            .ToArray()
+        ?? [];
 
     public void GameFail() => Game?.GameFail();
 
