@@ -13,6 +13,7 @@ namespace Pipguard.DevTools.Play;
 public sealed class PlaySession
 {
     private readonly Stopwatch mWall = new();
+    private readonly Stopwatch mBattleWall = new();
     private float mBattleSeconds;
 
     public PlaySession(PlayOptions rOptions)
@@ -36,6 +37,11 @@ public sealed class PlaySession
 
     public double RealSeconds => mWall.Elapsed.TotalSeconds;
 
+    /// <summary>Seconds of frames played inside battles, and the wall-clock seconds they took: the start-up aside.</summary>
+    public double BattleFrameSeconds { get; private set; }
+
+    public double BattleRealSeconds => mBattleWall.Elapsed.TotalSeconds;
+
     public int BattlesWanted => Options.Campaign ? Options.Battles : 1;
 
     /// <summary>
@@ -53,6 +59,8 @@ public sealed class PlaySession
     {
         if (!mWall.IsRunning)
             mWall.Start();
+        if (Player.InBattle)
+            mBattleWall.Start();
         Player.WantsBattle = Player.Battles.Count < BattlesWanted;
         Player.Decide();
         Hand.Advance();
@@ -61,6 +69,11 @@ public sealed class PlaySession
     public void AfterFrame(float rFrameSeconds)
     {
         FrameSeconds += rFrameSeconds;
+        if (mBattleWall.IsRunning)
+        {
+            mBattleWall.Stop();
+            BattleFrameSeconds += rFrameSeconds;
+        }
         Watch.Observe(rFrameSeconds, Player.Steps);
         if (Watch.StalledSeconds > Options.DeadEndSeconds)
             Fail(
@@ -83,6 +96,7 @@ public sealed class PlaySession
     {
         IsOver = true;
         mWall.Stop();
+        mBattleWall.Stop();
     }
 
     /// <summary>The figures, last line first-to-last as the command prints them.</summary>
@@ -92,8 +106,10 @@ public sealed class PlaySession
             yield return battle.ToString();
         var last = Player.Battles.LastOrDefault();
         var speed = RealSeconds > 0 ? FrameSeconds / RealSeconds : 0;
+        var battleSpeed = BattleRealSeconds > 0 ? BattleFrameSeconds / BattleRealSeconds : 0;
         yield return Invariant.Format(
-            "result {0}, waves cleared {1}/{2}, game {3:0.0} s, real {4:0.00} s, speed-up {5:0}x over real time{6}",
+            "result {0}, waves cleared {1}/{2}, game {3:0.0} s, real {4:0.00} s, speed-up {5:0}x over real time, "
+                + "{7:0}x inside the battles{6}",
             last is null ? "none"
                 : last.Result == BattleResult.Victory ? "victory"
                 : "defeat",
@@ -102,7 +118,8 @@ public sealed class PlaySession
             Player.Battles.Sum(b => b.GameSeconds),
             RealSeconds,
             speed,
-            Failure is null ? "" : "; FAILED: " + Failure
+            Failure is null ? "" : "; FAILED: " + Failure,
+            battleSpeed
         );
     }
 }
