@@ -15,5 +15,7 @@ internal static class ShotScenes
         new GameStartScene("game"),
         new LiveBattleScene("battle-live"),
         new GameStartScene("game-world2", rNextWorld: true),
+        new FieldScene("field", rCards: false),
+        new FieldScene("field-cards", rCards: true),
     ];
 }

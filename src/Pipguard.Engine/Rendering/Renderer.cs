@@ -18,6 +18,9 @@ public abstract class Renderer : Component
     private bool mOwnsMaterial;
     private int mSortingLayerRank = SortingLayers.Rank("Default");
 
+    // Templates set the layer's name straight into its field, so the rank follows the name it was worked out for.
+    private string? mRankedLayer = "Default";
+
     public string SortingLayer
     {
         get => mSortingLayer;
@@ -25,10 +28,22 @@ public abstract class Renderer : Component
         {
             mSortingLayer = value;
             mSortingLayerRank = SortingLayers.Rank(value);
+            mRankedLayer = value;
         }
     }
 
-    public int SortingLayerRank => mSortingLayerRank;
+    public int SortingLayerRank
+    {
+        get
+        {
+            if (!ReferenceEquals(mRankedLayer, mSortingLayer))
+            {
+                mSortingLayerRank = SortingLayers.Rank(mSortingLayer);
+                mRankedLayer = mSortingLayer;
+            }
+            return mSortingLayerRank;
+        }
+    }
 
     public int SortingOrder
     {
@@ -74,7 +89,8 @@ public abstract class Renderer : Component
     {
         base.CopySettingsTo(copy, map);
         var r = (Renderer)copy;
-        r.mSortingLayerRank = mSortingLayerRank;
+        r.mSortingLayerRank = SortingLayerRank;
+        r.mRankedLayer = mRankedLayer;
         r.Visible = Visible;
         // A copy shares the template's material until it asks for its own.
         r.mOwnsMaterial = false;

@@ -13,7 +13,7 @@ namespace Pipguard.Game.Battle;
 /// managers and the field with its work places and home. The lobby opens over it; a battle starts in it without
 /// a scene change, and ends by loading it again.
 /// </summary>
-public static class BattleScene
+public static partial class BattleScene
 {
     public const string CameraName = "Main Camera";
     public const string BackdropName = "TarSceneBack";
@@ -85,9 +85,7 @@ public static class BattleScene
             place.Transform.SetParent(go.Transform, false);
             place.Transform.LocalPosition = new Vector3(WorkPlaceX[i], WorkPlaceY, 0f);
             place.AddComponent<BoxCollider>().Size = WorkPlaceSize;
-            var light = new GameObject("Light");
-            light.Transform.SetParent(place.Transform, false);
-            light.SetActive(false);
+            var light = DressWorkPlace(place);
             place.AddComponent<FruitWorkPlace>().mLight = light;
         }
         var home = new GameObject(HomeName) { Layer = Layers.PlayerHome };
@@ -97,8 +95,10 @@ public static class BattleScene
         box.Offset = HomeColliderOffset;
         home.AddComponent<ConstructionHome>();
         home.SetActive(false);
+        var mask = DressField(go.Transform);
         var field = go.AddComponent<LevelManager>();
         field.Home = home;
+        field.darkMask = mask;
         go.SetActive(true);
     }
 }

@@ -56,6 +56,9 @@ public sealed partial class ViewGamingPanel
     [Setting]
     public GameObject? darkMask;
 
+    /// <summary>The shade over the field lives in the battle scene; a screen made with one of its own uses that.</summary>
+    private GameObject? DarkMask => darkMask ?? LevelManager.Instance?.darkMask;
+
     public CardToggle?[] mAllCardToggles = [];
     public CardToggle? mCurBePickedCardToggle;
     public int mRollAmount;
@@ -86,7 +89,7 @@ public sealed partial class ViewGamingPanel
     private void OpenFirstPage()
     {
         mCardsPage?.SetActive(true);
-        darkMask?.SetActive(true);
+        DarkMask?.SetActive(true);
         mRollBtn?.GameObject.SetActive(false);
         ClearCards();
         var candidates = Enumerable.Range(0, CardKinds.FruitCount).Where(k => !GameData.GetHeroIsLock(k)).ToList();
@@ -183,7 +186,7 @@ public sealed partial class ViewGamingPanel
     {
         mCardsPage?.SetActive(true);
         GrowPage();
-        darkMask?.SetActive(true);
+        DarkMask?.SetActive(true);
         foreach (var place in Places)
             place.Actor?.ShowFruits();
     }
@@ -384,7 +387,7 @@ public sealed partial class ViewGamingPanel
         ClearCards();
         foreach (var place in Places)
             place.ShowLight(false);
-        darkMask?.SetActive(false);
+        DarkMask?.SetActive(false);
         mIsDoubleSpeed = mWasDoubleSpeedBeforeCards;
         if (mVariatorToggle is { } toggle && toggle.IsOn != mIsDoubleSpeed)
             toggle.SetIsOnWithoutNotify(mIsDoubleSpeed);

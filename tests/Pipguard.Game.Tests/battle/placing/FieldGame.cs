@@ -28,6 +28,7 @@ internal sealed class FieldGame : IDisposable
     }
 
     public Engine.Hosting.HeadlessHost Host => mGame.Host;
+    public MemoryLogSink Logs => mGame.Logs;
     public GameManager Game => GameManager.Instance!;
     public LevelManager Field => LevelManager.Instance!;
     public ViewGamingPanel Screen => (ViewGamingPanel)Game.GamingPanel!;
