@@ -69,10 +69,12 @@ public sealed class PlaySession
     public void AfterFrame(float rFrameSeconds)
     {
         FrameSeconds += rFrameSeconds;
+        // The clock runs on between frames, so a window's wait for the display counts as well.
         if (mBattleWall.IsRunning)
         {
-            mBattleWall.Stop();
             BattleFrameSeconds += rFrameSeconds;
+            if (!Player.InBattle)
+                mBattleWall.Stop();
         }
         Watch.Observe(rFrameSeconds, Player.Steps);
         if (Watch.StalledSeconds > Options.DeadEndSeconds)
