@@ -1,5 +1,7 @@
 using System.CommandLine;
 using Pipguard.DevTools.Commands;
+using Pipguard.DevTools.Play;
+using Pipguard.Game.Battle;
 
 namespace Pipguard.DevTools;
 
@@ -48,6 +50,71 @@ public static class Program
         bench.SetAction(r => BenchCommand.Run(r.GetValue(seed)));
         root.Subcommands.Add(bench);
 
+        root.Subcommands.Add(PlayCommandLine(seed));
+
+        var minutes = new Option<float>("--minutes")
+        {
+            Description = "minutes of frames to play",
+            DefaultValueFactory = _ => 5f,
+        };
+        var monkey = new Command("monkey", "random pointer input, clock jumps and restarts");
+        monkey.Options.Add(minutes);
+        monkey.Options.Add(seed);
+        monkey.SetAction(r => MonkeyCommand.Run(r.GetValue(minutes), r.GetValue(seed)));
+        root.Subcommands.Add(monkey);
+
         return root.Parse(args).Invoke();
+    }
+
+    private static Command PlayCommandLine(Option<int> rSeed)
+    {
+        var level = new Option<int>("--level")
+        {
+            Description = "the level, counted from 1",
+            DefaultValueFactory = _ => 1,
+        };
+        var mode = new Option<GameType>("--mode")
+        {
+            Description = "the game mode: None, BossRush, WeaponMaster or EndLess",
+            DefaultValueFactory = _ => GameType.None,
+        };
+        var window = new Option<bool>("--window") { Description = "play in the real window at normal speed" };
+        var fast = new Option<bool>("--fast") { Description = "the player turns the battle to double speed" };
+        var campaign = new Option<bool>("--campaign") { Description = "play on from a new save, level after level" };
+        var battles = new Option<int>("--battles")
+        {
+            Description = "battles a campaign plays",
+            DefaultValueFactory = _ => PlayOptions.DefaultCampaignBattles,
+        };
+        var revive = new Option<ReviveChoice>("--revive")
+        {
+            Description = "at the revive offer: Video (fight on) or Decline",
+            DefaultValueFactory = _ => ReviveChoice.Video,
+        };
+        var deadEnd = new Option<float>("--dead-end")
+        {
+            Description = "seconds without progress that count as a dead end",
+            DefaultValueFactory = _ => PlayOptions.DefaultDeadEndSeconds,
+        };
+        var play = new Command("play", "one battle by the automatic player, windowless or in the window");
+        foreach (var option in new Option[] { level, mode, rSeed, window, fast, campaign, battles, revive, deadEnd })
+            play.Options.Add(option);
+        play.SetAction(r =>
+            PlayCommand.Run(
+                new PlayOptions
+                {
+                    Level = r.GetValue(level),
+                    Mode = r.GetValue(mode),
+                    Seed = r.GetValue(rSeed),
+                    Fast = r.GetValue(fast),
+                    Campaign = r.GetValue(campaign),
+                    Battles = r.GetValue(battles),
+                    Revive = r.GetValue(revive),
+                    DeadEndSeconds = r.GetValue(deadEnd),
+                },
+                r.GetValue(window)
+            )
+        );
+        return play;
     }
 }

@@ -7,7 +7,7 @@ namespace Pipguard.Game.Battle;
 
 /// <summary>
 /// Joins monsters, actors and bullets to the battle of the game scene: the bullet pool they borrow from and the
-/// world services through which they read the battle. Made with the scene, so every battle starts afresh.
+/// world services through which they and the result screens read the battle. Made with the scene, so every battle starts afresh.
 /// </summary>
 public static class BattleWiring
 {
@@ -23,5 +23,6 @@ public static class BattleWiring
         MonsterBattle.Install(rWorld, new FieldMonsterBattle());
         rWorld.SetService<IActorBattle>(new FieldActorBattle());
         rWorld.SetService<IActorEffects>(new FieldActorEffects());
+        rWorld.SetService<IBattleResults>(new FieldBattleResults());
     }
 }

@@ -1,0 +1,273 @@
+using System.Numerics;
+using Pipguard.Engine;
+using Pipguard.Engine.UI;
+using Pipguard.Game.Battle;
+using Pipguard.Game.Data;
+
+namespace Pipguard.DevTools.Play;
+
+/// <summary>
+/// Plays the game by pointer: the lobby's play button, the card pages (cards chosen by the automatic card
+/// player, which works through <see cref="GamingPanelCards"/>), the revive offer, and the result screens and their
+/// popups back to the lobby. Each frame, before the hand moves, <see cref="Decide"/> looks at the screen and, when
+/// the hand is free, gives it the next taps. Whatever drives the frames (the windowless host or the window)
+/// feeds the hand's position and button to the game.
+/// </summary>
+public sealed class BattlePlayer(PointerHand rHand, ReviveChoice rRevive = ReviveChoice.Video)
+{
+    /// <summary>Taps on one deal of cards before the player gives up on it and rerolls.</summary>
+    public const int MaxTriesPerDeal = 6;
+
+    /// <summary>The player looks at the screen every few frames, about a human's reaction time, not every frame.</summary>
+    public const int LookEveryFrames = 6;
+
+    /// <summary>Frames let pass after a tap, so its effects show before the next look.</summary>
+    public const int SettleFrames = 2;
+
+    private readonly List<BattleRecord> mBattles = [];
+    private GamingPanelCards? mCards;
+    private CardToggle?[] mLastDeal = [];
+    private BaseCard?[] mLastCards = [];
+    private int mTriesOnDeal;
+    private bool mPlaceTapped;
+    private bool mInBattle;
+    private int mLevel;
+    private int mCardsPlaced;
+    private int mTotalPlaced;
+    private int mRerolls;
+    private int mReviveOffers;
+    private ViewFailtimerPanel? mLastOffer;
+    private bool mFastTapped;
+    private int mFramesSinceLook;
+
+    public PointerHand Hand { get; } = rHand;
+
+    public ReviveChoice Revive { get; set; } = rRevive;
+
+    /// <summary>The mode the next battle is started in.</summary>
+    public GameType Mode { get; set; } = GameType.None;
+
+    /// <summary>Turns the battle's speed toggle to double speed once play runs, as an impatient player would.</summary>
+    public bool FastSpeed { get; set; }
+
+    /// <summary>Whether the player presses play in the lobby; the session turns it off when it has what it wants.</summary>
+    public bool WantsBattle { get; set; } = true;
+
+    public IReadOnlyList<BattleRecord> Battles => mBattles;
+
+    /// <summary>Cards placed and battles finished so far: what a stuck player stops adding to.</summary>
+    public int Steps => mTotalPlaced + mBattles.Count;
+
+    /// <summary>The lobby was the screen at the last look.</summary>
+    public bool InLobby { get; private set; }
+
+    /// <summary>A battle was started and its result screen has not been seen yet.</summary>
+    public bool InBattle => mInBattle;
+
+    /// <summary>The last thing the player did or waits for, for a dead end's report.</summary>
+    public string Doing { get; private set; } = "starting";
+
+    public void Decide()
+    {
+        if (!Hand.IsIdle || ++mFramesSinceLook < LookEveryFrames)
+            return;
+        mFramesSinceLook = 0;
+        InLobby = false;
+        var world = World.Current;
+        if (world is null || world.Scenes.LoadPending || world.Scenes.ActiveIndex != GameScene.BuildIndex)
+        {
+            Doing = "waiting for the game scene";
+            return;
+        }
+        if (Active<ViewFailtimerPanel>() is { } offer)
+            AnswerRevive(offer);
+        else if (Active<ViewGameCompletePanel>() is { } win)
+        {
+            Finish(BattleResult.Victory);
+            Tap(win.mContinueBtn, "continue after the victory");
+        }
+        else if (Active<ViewGameFailPanel>() is { } loss)
+        {
+            Finish(BattleResult.Defeat);
+            Tap(loss.mRetryBtn, "continue after the defeat");
+        }
+        else if (Active<ViewAwardPanel>() is { } award)
+            Tap(award.CloseButton, "close the award popup");
+        else if (Active<ViewFailTipsPanel>() is { } tips)
+            Tap(tips.CloseButton, "close the defeat tips");
+        else if (Active<ViewGamingPanel>() is { } battle)
+        {
+            if (battle.IsPageUp)
+                PlayPage(battle);
+            else
+            {
+                NotePlaced();
+                WatchBattle(battle);
+            }
+        }
+        else if (Active<ViewBeginPanel>() is { } lobby)
+        {
+            InLobby = true;
+            if (WantsBattle)
+                StartBattle(lobby);
+            else
+                Doing = "in the lobby";
+        }
+    }
+
+    private void WatchBattle(ViewGamingPanel rPanel)
+    {
+        var playing = GameManager.Instance?.CurStatus == EGameStatus.Gaming;
+        if (FastSpeed && !mFastTapped && playing && rPanel.mVariatorToggle is { IsOn: false } toggle)
+        {
+            mFastTapped = true;
+            Tap(toggle, "switch to double speed");
+        }
+        else
+            Doing = "watching the battle";
+    }
+
+    private void StartBattle(ViewBeginPanel rLobby)
+    {
+        if (ScreenPoints.Tappable(rLobby.mPlayBtn) is not { } point)
+        {
+            Doing = "waiting for the play button";
+            return;
+        }
+        // Only the normal levels start from the play button; a mode is chosen as its own card would choose it.
+        BattleEntry.ChooseGameType(Mode);
+        mLevel = GameData.CurGameLevel + 1;
+        mInBattle = true;
+        mCardsPlaced = mRerolls = mReviveOffers = 0;
+        mFastTapped = false;
+        mCards = null;
+        TapAt(point, "press play");
+    }
+
+    private void AnswerRevive(ViewFailtimerPanel rOffer)
+    {
+        if (rOffer != mLastOffer)
+        {
+            mLastOffer = rOffer;
+            mReviveOffers++;
+        }
+        if (Revive == ReviveChoice.Video)
+            Tap(rOffer.AdvBtn, "revive by video");
+        else
+            Tap(rOffer.CloseBtn, "decline the revive");
+    }
+
+    private void Finish(BattleResult rResult)
+    {
+        if (!mInBattle)
+            return;
+        mInBattle = false;
+        var field = LevelManager.Instance;
+        mBattles.Add(
+            new BattleRecord(
+                mLevel,
+                rResult,
+                field?.CurCreateWaveIndex ?? 0,
+                field?.GetMaxwave() ?? 0,
+                field?.TotalGameTime ?? 0f,
+                mCardsPlaced,
+                mRerolls,
+                mReviveOffers
+            )
+        );
+    }
+
+    private void PlayPage(ViewGamingPanel rPanel)
+    {
+        var player = AutoTestManager.Instance;
+        if (mCards?.Panel != rPanel)
+        {
+            mCards = new GamingPanelCards(rPanel);
+            player.Initialize(mCards);
+            player.SetAutoTestMode(true);
+        }
+        if (rPanel.mCardsPage is { } page && page.Transform.LocalScale.X < 1f)
+        {
+            Doing = "waiting for the card page";
+            return;
+        }
+        if (NewDeal(rPanel))
+            mTriesOnDeal = 0;
+        if (mTriesOnDeal >= MaxTriesPerDeal)
+        {
+            Reroll(rPanel);
+            return;
+        }
+        player.UpdateWorkPlaceFruitTypes();
+        mCards.Intent = null;
+        player.AutoSelectWorkPlace();
+        mTriesOnDeal++;
+        switch (mCards.Intent)
+        {
+            case CardSlot slot:
+                Tap(slot.Toggle.GetComponent<Button>(), "pick a card");
+                break;
+            case CardPlace place when ScreenPoints.Of(place.Slot.Transform.GameObject) is { } point:
+                mPlaceTapped = true;
+                TapAt(point, "place the card");
+                break;
+            default:
+                Reroll(rPanel);
+                break;
+        }
+    }
+
+    /// <summary>True when the slots hold other cards than at the last look (a new page or a reroll).</summary>
+    private bool NewDeal(ViewGamingPanel rPanel)
+    {
+        var toggles = rPanel.GetAllCardToggles();
+        var cards = toggles.Select(t => t?.CurCard).ToArray();
+        var changed = !toggles.SequenceEqual(mLastDeal) || !cards.SequenceEqual(mLastCards);
+        mLastDeal = toggles;
+        mLastCards = cards;
+        if (changed)
+            NotePlaced();
+        return changed;
+    }
+
+    /// <summary>A place was tapped and the page went away or dealt anew: the card went down.</summary>
+    private void NotePlaced()
+    {
+        if (!mPlaceTapped)
+            return;
+        mPlaceTapped = false;
+        mCardsPlaced++;
+        mTotalPlaced++;
+    }
+
+    private void Reroll(ViewGamingPanel rPanel)
+    {
+        mPlaceTapped = false;
+        if (ScreenPoints.Tappable(rPanel.mRollBtn) is not { } point)
+        {
+            Doing = "stuck on a page it cannot place and cannot reroll";
+            return;
+        }
+        mRerolls++;
+        mTriesOnDeal = 0;
+        TapAt(point, "reroll");
+    }
+
+    private void Tap(Selectable? rButton, string rWhat)
+    {
+        if (ScreenPoints.Tappable(rButton) is { } point)
+            TapAt(point, rWhat);
+        else
+            Doing = "waiting to " + rWhat;
+    }
+
+    private void TapAt(Vector2 rPoint, string rWhat)
+    {
+        Doing = rWhat;
+        Hand.Tap(rPoint);
+        Hand.Wait(SettleFrames);
+    }
+
+    private static T? Active<T>()
+        where T : Component => World.Current?.FindObjectsOfType<T>().FirstOrDefault(c => c.IsActiveAndEnabled);
+}

@@ -1,0 +1,29 @@
+using Pipguard.Engine;
+
+namespace Pipguard.DevTools.Play;
+
+/// <summary>One finished battle: its level, how it ended and the figures taken when the result screen opened.</summary>
+public sealed record BattleRecord(
+    int Level,
+    BattleResult Result,
+    int WavesCleared,
+    int WaveCount,
+    float GameSeconds,
+    int CardsPlaced,
+    int Rerolls,
+    int ReviveOffers
+)
+{
+    public override string ToString() =>
+        Invariant.Format(
+            "level {0}: {1}, waves {2}/{3}, {4:0.0} game s, {5} cards, {6} rerolls, {7} revive offers",
+            Level,
+            Result == BattleResult.Victory ? "victory" : "defeat",
+            WavesCleared,
+            WaveCount,
+            GameSeconds,
+            CardsPlaced,
+            Rerolls,
+            ReviveOffers
+        );
+}

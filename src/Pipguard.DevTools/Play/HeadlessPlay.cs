@@ -1,0 +1,65 @@
+using Pipguard.Engine;
+using Pipguard.Engine.Hosting;
+using Pipguard.Game;
+using Pipguard.Game.Data;
+
+namespace Pipguard.DevTools.Play;
+
+/// <summary>
+/// Plays a session in the windowless host as fast as the machine allows: frames of 1/60 s, each fed with the
+/// hand. The data folder lives in memory and is thrown away with the host.
+/// </summary>
+public static class HeadlessPlay
+{
+    /// <summary>
+    /// The bundles open on worker threads; until the game scene stands each frame lets them a moment of real
+    /// time, or the racing clock would count a slow disk as a stalled start.
+    /// </summary>
+    public const int StartupSleepMilliseconds = 1;
+
+    public static PlaySession Run(PlayOptions rOptions, Action<HeadlessHost>? rEachFrame = null)
+    {
+        using var host = new HeadlessHost(seed: rOptions.Seed);
+        var session = Run(host, rOptions, rEachFrame);
+        return session;
+    }
+
+    /// <summary>Runs a session in a host the caller owns, so a test can look at the game afterwards.</summary>
+    public static PlaySession Run(HeadlessHost rHost, PlayOptions rOptions, Action<HeadlessHost>? rEachFrame = null)
+    {
+        var session = new PlaySession(rOptions);
+        Launch.InitTables = null;
+        session.PrepareSave();
+        try
+        {
+            rHost.Start(new PipguardGame());
+            while (!session.IsOver)
+            {
+                session.BeforeFrame();
+                if (session.Hand.IsDown)
+                    rHost.PointerDown(session.Hand.Position);
+                else
+                {
+                    rHost.PointerMove(session.Hand.Position);
+                    rHost.PointerUp();
+                }
+                if (rHost.World.Scenes.ActiveIndex != GameScene.BuildIndex)
+                    Thread.Sleep(StartupSleepMilliseconds);
+                rHost.Frame();
+                rEachFrame?.Invoke(rHost);
+                session.AfterFrame(HeadlessHost.FrameSeconds);
+            }
+        }
+        catch (Exception e)
+        {
+            session.Fail(Describe(e));
+        }
+        return session;
+    }
+
+    /// <summary>A failure's exceptions on one line.</summary>
+    public static string Describe(Exception rError) =>
+        rError is AggregateException { InnerExceptions.Count: > 0 } many
+            ? string.Join("; ", many.InnerExceptions.Select(i => i.GetType().Name + ": " + i.Message))
+            : rError.GetType().Name + ": " + rError.Message;
+}

@@ -1,0 +1,127 @@
+using System.Diagnostics;
+using Pipguard.Engine;
+using Pipguard.Engine.Platform;
+using Pipguard.Game.Data;
+
+namespace Pipguard.DevTools.Play;
+
+/// <summary>
+/// One run of the automatic player from a fresh save: the flags an automated start needs, the player and its
+/// hand, the watch for dead ends and the figures. The frame driver calls <see cref="BeforeFrame"/>, feeds the
+/// hand to the game, runs the frame and calls <see cref="AfterFrame"/>, until <see cref="IsOver"/>.
+/// </summary>
+public sealed class PlaySession
+{
+    private readonly Stopwatch mWall = new();
+    private readonly Stopwatch mBattleWall = new();
+    private float mBattleSeconds;
+
+    public PlaySession(PlayOptions rOptions)
+    {
+        Options = rOptions;
+        Player = new BattlePlayer(Hand, rOptions.Revive) { Mode = rOptions.Mode, FastSpeed = rOptions.Fast };
+    }
+
+    public PlayOptions Options { get; }
+    public PointerHand Hand { get; } = new();
+    public BattlePlayer Player { get; }
+    public ProgressWatch Watch { get; } = new();
+
+    /// <summary>Why the run failed, or null.</summary>
+    public string? Failure { get; private set; }
+
+    public bool IsOver { get; private set; }
+
+    /// <summary>Seconds of frames played (unscaled), and the wall-clock seconds they took.</summary>
+    public double FrameSeconds { get; private set; }
+
+    public double RealSeconds => mWall.Elapsed.TotalSeconds;
+
+    /// <summary>Seconds of frames played inside battles, and the wall-clock seconds they took: the start-up aside.</summary>
+    public double BattleFrameSeconds { get; private set; }
+
+    public double BattleRealSeconds => mBattleWall.Elapsed.TotalSeconds;
+
+    public int BattlesWanted => Options.Campaign ? Options.Battles : 1;
+
+    /// <summary>
+    /// Presets a new save in the host's data folder: the opening cartoon counts as seen, as for any automated
+    /// start, and the highest level is the one to play.
+    /// </summary>
+    public void PrepareSave()
+    {
+        Prefs.SetInt("OpeningCartoon", 1);
+        if (Options.Level > 1)
+            GameData.MaxGameLevel = Options.Level - 1;
+    }
+
+    public void BeforeFrame()
+    {
+        if (!mWall.IsRunning)
+            mWall.Start();
+        if (Player.InBattle)
+            mBattleWall.Start();
+        Player.WantsBattle = Player.Battles.Count < BattlesWanted;
+        Player.Decide();
+        Hand.Advance();
+    }
+
+    public void AfterFrame(float rFrameSeconds)
+    {
+        FrameSeconds += rFrameSeconds;
+        // The clock runs on between frames, so a window's wait for the display counts as well.
+        if (mBattleWall.IsRunning)
+        {
+            BattleFrameSeconds += rFrameSeconds;
+            if (!Player.InBattle)
+                mBattleWall.Stop();
+        }
+        Watch.Observe(rFrameSeconds, Player.Steps);
+        if (Watch.StalledSeconds > Options.DeadEndSeconds)
+            Fail(
+                Invariant.Format("dead end: nothing moved for {0:0} s while {1}", Options.DeadEndSeconds, Player.Doing)
+            );
+        else if (Player.InBattle && mBattleSeconds > Options.BattleLimitSeconds)
+            Fail(Invariant.Format("the battle did not end within {0:0} s", Options.BattleLimitSeconds));
+        mBattleSeconds = Player.InBattle ? mBattleSeconds + rFrameSeconds : 0f;
+        if (Player.Battles.Count >= BattlesWanted && !Player.InBattle && Player.InLobby)
+            End();
+    }
+
+    public void Fail(string rWhy)
+    {
+        Failure ??= rWhy;
+        End();
+    }
+
+    private void End()
+    {
+        IsOver = true;
+        mWall.Stop();
+        mBattleWall.Stop();
+    }
+
+    /// <summary>The figures, last line first-to-last as the command prints them.</summary>
+    public IEnumerable<string> Figures()
+    {
+        foreach (var battle in Player.Battles)
+            yield return battle.ToString();
+        var last = Player.Battles.LastOrDefault();
+        var speed = RealSeconds > 0 ? FrameSeconds / RealSeconds : 0;
+        var battleSpeed = BattleRealSeconds > 0 ? BattleFrameSeconds / BattleRealSeconds : 0;
+        yield return Invariant.Format(
+            "result {0}, waves cleared {1}/{2}, game {3:0.0} s, real {4:0.00} s, speed-up {5:0}x over real time, "
+                + "{7:0}x inside the battles{6}",
+            last is null ? "none"
+                : last.Result == BattleResult.Victory ? "victory"
+                : "defeat",
+            last?.WavesCleared ?? 0,
+            last?.WaveCount ?? 0,
+            Player.Battles.Sum(b => b.GameSeconds),
+            RealSeconds,
+            speed,
+            Failure is null ? "" : "; FAILED: " + Failure,
+            battleSpeed
+        );
+    }
+}
