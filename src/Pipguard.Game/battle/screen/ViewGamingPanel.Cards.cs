@@ -69,6 +69,7 @@ public sealed partial class ViewGamingPanel
     public readonly List<int> mAlreadyCreateEquipmentList = [];
     private List<int> mElementList = [];
     public bool mUpgradePageLaterOpen;
+    public bool mElementPageLaterOpen;
     public bool mIsElementUpgradePageOpening;
     public int mChooseAmount;
     public int mAdditionalUpgradeAmount = 5;
@@ -113,7 +114,8 @@ public sealed partial class ViewGamingPanel
     {
         PreviewButton?.SetActive(true);
         Battle?.GameChooseCard();
-        if (mIsElementUpgradePageOpening)
+        // A page asked for while one is up would deal over it and lose a pick: it is owed and opens after.
+        if (mIsElementUpgradePageOpening || IsPageUp)
         {
             mUpgradePageLaterOpen = true;
             return;
@@ -133,8 +135,18 @@ public sealed partial class ViewGamingPanel
 
     public void OpenElementUpgradePage()
     {
-        if (mTotalElementAmount > MaxFieldElements)
+        if (IsPageUp)
+        {
+            mElementPageLaterOpen = true;
             return;
+        }
+        // A full field refuses the page; the talent's pages are spent and whatever was owed opens now.
+        if (mTotalElementAmount > MaxFieldElements)
+        {
+            ElementCanOpenTimes = 0;
+            OpenOwedPage();
+            return;
+        }
         if (ElementCanOpenTimes > 0)
             ElementCanOpenTimes--;
         Battle?.GameChooseCard();
@@ -298,12 +310,14 @@ public sealed partial class ViewGamingPanel
                     return;
                 AfterCardPlaced();
                 UseTakeAllPick();
+                OpenOwedPage();
                 break;
             case EquipmentCardInfo equipment when rWorkPlace.Actor is not null:
                 rWorkPlace.AcquireEquipment(equipment.equipmentID);
                 AfterCardPlaced();
                 SendQuest(EquipQuest);
                 UseTakeAllPick();
+                OpenOwedPage();
                 break;
             case ElementCardInfo element when rWorkPlace.Actor is not null:
                 rWorkPlace.AddElement(element.elementType);
@@ -316,12 +330,26 @@ public sealed partial class ViewGamingPanel
                 mChooseAmount--;
                 if (mChooseAmount >= 1)
                     OpenElementUpgradePage();
-                else if (mUpgradePageLaterOpen)
-                {
-                    mUpgradePageLaterOpen = false;
-                    OpenUpgradePage();
-                }
+                else
+                    OpenOwedPage();
                 break;
+        }
+    }
+
+    /// <summary>Once no page is up, an owed element page opens first, then an owed card page.</summary>
+    private void OpenOwedPage()
+    {
+        if (IsPageUp)
+            return;
+        if (mElementPageLaterOpen)
+        {
+            mElementPageLaterOpen = false;
+            OpenElementUpgradePage();
+        }
+        else if (mUpgradePageLaterOpen)
+        {
+            mUpgradePageLaterOpen = false;
+            OpenUpgradePage();
         }
     }
 
