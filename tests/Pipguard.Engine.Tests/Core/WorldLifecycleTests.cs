@@ -110,6 +110,25 @@ public sealed class WorldLifecycleTests : IDisposable
     }
 
     [Fact]
+    public void The_object_list_stays_right_through_waves_of_destruction()
+    {
+        var objects = Enumerable.Range(0, 300).Select(i => new GameObject($"o{i}")).ToList();
+        foreach (var go in objects.Where((_, i) => i % 3 != 0))
+            EngineObject.Destroy(go);
+        mWorld.RunFrame(0.001f);
+        foreach (var go in objects.Where((_, i) => i % 6 == 0))
+            EngineObject.DestroyImmediate(go);
+        var late = new GameObject("late");
+        mWorld.RunFrame(0.001f);
+
+        var expected = objects.Where((_, i) => i % 6 == 3).Select(go => go.Name).Append("late");
+        Assert.Equal(expected, mWorld.AllObjects().Select(go => go.Name));
+        Assert.Equal(51, mWorld.ObjectCount);
+        EngineObject.DestroyImmediate(late);
+        Assert.Equal(50, mWorld.ObjectCount);
+    }
+
+    [Fact]
     public void Copy_remaps_references_inside_the_tree_copies_only_settings_and_creates_inside_the_call()
     {
         var root = GameObject.NewTemplate("root");
