@@ -244,16 +244,18 @@ public sealed partial class World : IDisposable
     {
         if (mTimedDestroys.Count > 0)
         {
+            // In the order asked for, keeping the ones not yet due in place.
             var now = Time.GameTime;
-            for (var i = mTimedDestroys.Count - 1; i >= 0; i--)
+            var kept = 0;
+            for (var i = 0; i < mTimedDestroys.Count; i++)
             {
-                if (now >= mTimedDestroys[i].Due)
-                {
-                    var target = mTimedDestroys[i].Target;
-                    mTimedDestroys.RemoveAt(i);
-                    Destroy(target);
-                }
+                var entry = mTimedDestroys[i];
+                if (now >= entry.Due)
+                    Destroy(entry.Target);
+                else
+                    mTimedDestroys[kept++] = entry;
             }
+            mTimedDestroys.RemoveRange(kept, mTimedDestroys.Count - kept);
         }
         // Destroy callbacks may destroy more; take them in the same pass.
         for (var i = 0; i < mDestroyQueue.Count; i++)

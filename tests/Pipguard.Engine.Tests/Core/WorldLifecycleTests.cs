@@ -45,6 +45,19 @@ public sealed class WorldLifecycleTests : IDisposable
     }
 
     [Fact]
+    public void Timed_destroys_that_fall_due_together_go_in_the_order_they_were_asked_for()
+    {
+        var a = Make("a");
+        var b = Make("b");
+        EngineObject.Destroy(a.GameObject, 0.05f);
+        EngineObject.Destroy(b.GameObject, 0.05f);
+        for (var i = 0; i < 5; i++)
+            mWorld.RunFrame(0.02f);
+
+        Assert.Equal(["a.destroy", "b.destroy"], mJournal.Where(e => e.EndsWith("destroy")));
+    }
+
+    [Fact]
     public void A_component_destroyed_before_its_first_frame_never_starts_or_steps()
     {
         var p = Make("a");
