@@ -142,6 +142,23 @@ public sealed class WorldLifecycleTests : IDisposable
     }
 
     [Fact]
+    public void A_component_with_a_same_named_helper_still_gets_its_hook()
+    {
+        var c = new GameObject("c").AddComponent<WithHelper>();
+        mWorld.RunFrame(0.001f);
+        Assert.Equal(1, c.Updates);
+    }
+
+    private sealed class WithHelper : Component
+    {
+        public int Updates;
+
+        protected internal override void OnUpdate() => OnUpdate(1);
+
+        private void OnUpdate(int by) => Updates += by;
+    }
+
+    [Fact]
     public void Copy_remaps_references_inside_the_tree_copies_only_settings_and_creates_inside_the_call()
     {
         var root = GameObject.NewTemplate("root");
