@@ -149,6 +149,25 @@ public sealed class WorldLifecycleTests : IDisposable
         Assert.Equal(1, c.Updates);
     }
 
+    [Fact]
+    public void A_message_reaches_the_overload_that_fits_whether_or_not_it_carries_a_value()
+    {
+        var c = new GameObject("c").AddComponent<TwoPings>();
+        c.GameObject.SendMessage(nameof(TwoPings.Ping));
+        c.GameObject.SendMessage(nameof(TwoPings.Ping), "loud");
+
+        Assert.Equal(["ping", "ping loud"], c.Heard);
+    }
+
+    private sealed class TwoPings : Component
+    {
+        public readonly List<string> Heard = [];
+
+        public void Ping(string how) => Heard.Add($"ping {how}");
+
+        public void Ping() => Heard.Add("ping");
+    }
+
     private sealed class WithHelper : Component
     {
         public int Updates;
