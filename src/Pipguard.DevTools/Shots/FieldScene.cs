@@ -1,19 +1,16 @@
-using Pipguard.Engine;
 using Pipguard.Engine.Hosting;
-using Pipguard.Engine.Platform;
-using Pipguard.Game;
 using Pipguard.Game.Battle;
 using Pipguard.Game.Data;
 
 namespace Pipguard.DevTools.Shots;
 
 /// <summary>
-/// The real game, started from the lobby's play button into level 1, with actors placed by the card page's own
-/// taps; the battle runs for a while before the picture. With the card flag the next card page is up.
+/// The real game played by pointer: the lobby's play button, then every card page answered by tapping its first
+/// card and a place it fits, until the battle has run a while. With the card flag the picture is of the next page.
 /// </summary>
 internal sealed class FieldScene(string rName, bool rCards) : IShotScene
 {
-    /// <summary>Kinds by work place, each given by one fruit card.</summary>
+    /// <summary>The opening cards build a few different actors: kinds by work place, one card a kind.</summary>
     private static readonly int[][] sStand =
     [
         [3, 0],
@@ -21,8 +18,10 @@ internal sealed class FieldScene(string rName, bool rCards) : IShotScene
         [5, 1, 4],
     ];
 
-    private const float BattleSeconds = 14f;
-    private const int MaxBootFrames = 3000;
+    private const float BattleSeconds = 24f;
+    private const float Slice = 0.25f;
+
+    private readonly GameStartScene mStart = new(rName);
 
     public string Name => rName;
 
@@ -30,38 +29,43 @@ internal sealed class FieldScene(string rName, bool rCards) : IShotScene
 
     public void Build(HeadlessHost host)
     {
-        Launch.InitTables = () => ExcelDataManager.Instance!.Init();
-        Prefs.SetInt("OpeningCartoon", 1);
-        host.Start(new PipguardGame());
-        // Bundles open on worker threads; give them real time while the manual clock runs.
-        for (var i = 0; i < MaxBootFrames && host.World.Scenes.ActiveIndex != GameScene.BuildIndex; i++)
-        {
-            Thread.Sleep(2);
-            host.Frame();
-        }
-        host.RunSeconds(0.5f);
+        mStart.Build(host);
         GameData.GuideIndex = 100;
         host.ClickOn("PlayButton");
-        host.RunSeconds(ViewGamingPanel.PageGrowSeconds + 0.2f);
         var screen = (ViewGamingPanel)GameManager.Instance!.GamingPanel!;
-        var places = LevelManager.Instance!.AllPlaces.ToList();
         for (var p = 0; p < sStand.Length; p++)
         {
             foreach (var kind in sStand[p])
             {
                 if (!screen.IsPageUp)
-                {
                     screen.OpenUpgradePage();
-                    host.RunSeconds(ViewGamingPanel.PageGrowSeconds + 0.2f);
-                }
+                WaitForPage(host);
                 screen.Card0!.InitTargetFruitCard(kind);
-                host.Click(host.ScreenPointOf(screen.Card0.GameObject));
-                host.Click(host.ScreenPointOf(places[p].GameObject));
+                PlaceFirstCard(host, screen, p);
             }
         }
-        host.RunSeconds(BattleSeconds);
-        var dk = host.World.Find("Deck");
+        for (var t = 0f; t < BattleSeconds; t += Slice)
+        {
+            host.RunSeconds(Slice);
+            if (screen.IsPageUp && GameManager.Instance!.CurStatus == EGameStatus.ChooseCard)
+            {
+                WaitForPage(host);
+                PlaceFirstCard(host, screen, 0);
+            }
+        }
         if (rCards && !screen.IsPageUp)
             screen.OpenUpgradePage();
+    }
+
+    /// <summary>A page grows in on real time; taps land once it has its size.</summary>
+    private static void WaitForPage(HeadlessHost host) => host.RunSeconds(ViewGamingPanel.PageGrowSeconds + 0.1f);
+
+    /// <summary>Taps the first card, then the places from the given one on until one takes it.</summary>
+    private static void PlaceFirstCard(HeadlessHost host, ViewGamingPanel rScreen, int rFirst)
+    {
+        var places = LevelManager.Instance!.AllPlaces.ToList();
+        host.Click(host.ScreenPointOf(rScreen.Card0!.GameObject));
+        for (var i = 0; i < places.Count && rScreen.IsPageUp; i++)
+            host.Click(host.ScreenPointOf(places[(rFirst + i) % places.Count].GameObject));
     }
 }

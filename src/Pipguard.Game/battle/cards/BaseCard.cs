@@ -30,6 +30,13 @@ public abstract class BaseCard : Component
         darkBG?.SetActive(!rBePicked);
     }
 
+    /// <summary>
+    /// The height left in a text block once the rows are in it; padding is held to it, so a block drawn shorter
+    /// than the card rules assume keeps its rows inside.
+    /// </summary>
+    protected static float Room(Component? rBlock, int rRows) =>
+        rBlock is null ? float.MaxValue : MathF.Max(0f, UiFactory.Rect(rBlock).SizeDelta.Y - RowHeight * rRows);
+
     /// <summary>Rows a line of this preferred width takes.</summary>
     public static int RowsFor(float rPreferredWidth) => (int)MathF.Floor(rPreferredWidth / LineWidth) + 1;
 

@@ -49,13 +49,7 @@ public sealed class EquipmentCard : BaseCard
         var rows = 0;
         foreach (var line in EquipmentLines(tables!, row, rEquipmentLevel))
             rows += AddLine(line);
-        var padding = PaddingFor(rows);
-        // A block drawn shorter than the rule's 400 keeps its rows inside it.
-        if (verticalLayoutGroup is not null)
-            padding = MathF.Min(
-                padding,
-                MathF.Max(0f, (UiFactory.Rect(verticalLayoutGroup).SizeDelta.Y - RowHeight * rows) * 0.5f)
-            );
+        var padding = MathF.Min(PaddingFor(rows), Room(verticalLayoutGroup, rows) * 0.5f);
         verticalLayoutGroup?.Padding = new Padding(0, 0, padding, padding);
     }
 

@@ -59,7 +59,8 @@ public sealed class FruitCard : BaseCard
         rows += AddLine("ATK +" + Invariant.Text(atk));
         if (storedLevel >= ThirdLineLevel && hero.HeroDescriptions.Length > 2)
             rows += AddLine(hero.HeroDescriptions[2]);
-        verticalLayoutGroup?.Padding = new Padding(0, 0, rows <= TightRows ? LooseTopPadding : TightTopPadding, 0);
+        var top = MathF.Min(rows <= TightRows ? LooseTopPadding : TightTopPadding, Room(verticalLayoutGroup, rows));
+        verticalLayoutGroup?.Padding = new Padding(0, 0, top, 0);
         Refresh();
     }
 

@@ -19,6 +19,7 @@ public static partial class BattleScene
     public const string BackdropName = "TarSceneBack";
     public const string HomeName = "ConstructionHome";
     public const string EffectsTemplate = "EffectManager";
+    public const string DamageTextTemplate = "DamageText";
 
     /// <summary>The camera looks at the field from in front, so the dragged actor (z -1) stays in view.</summary>
     public static readonly Vector3 CameraPosition = new(0f, 0f, -10f);
@@ -59,18 +60,21 @@ public static partial class BattleScene
     }
 
     /// <summary>
-    /// The managers that make and move the actors, the drag handler and the effect pools; the effect pools come
-    /// from their template, which holds every effect's look.
+    /// The managers that make and move the actors, the drag handler, the effect pools and the damage numbers; the
+    /// pools come from their template, which holds every effect's look.
     /// </summary>
     private static void BuildFieldHands()
     {
         new GameObject("FruitManager").AddComponent<FruitManager>();
         new GameObject("PlayerController").AddComponent<PlayerController>();
+        new GameObject("NewFruitManager").AddComponent<NewFruitManager>();
         var effects = AssetCatalog.Of(World.Current)?.Template(EffectsTemplate);
         if (effects is not null)
             EngineObject.Instantiate(effects).Name = EffectsTemplate;
         else
             new GameObject(EffectsTemplate).AddComponent<EffectManager>();
+        var numbers = new GameObject(nameof(DamageTextManager)).AddComponent<DamageTextManager>();
+        numbers.Template = AssetCatalog.Of(World.Current)?.Template(DamageTextTemplate)?.GetComponent<DamageText>();
         if (World.Current is { } world)
             GamingBattle.Install(world);
     }

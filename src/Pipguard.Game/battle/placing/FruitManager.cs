@@ -160,8 +160,13 @@ public sealed partial class FruitManager : SingletonComponent<FruitManager>
         OnActorMade(rActor);
     }
 
-    /// <summary>An actor joins the album the first time one is made in a battle.</summary>
-    private static void OnActorMade(FieldActor rActor) => LevelManager.Instance?.UnlockActor(rActor.ID);
+    /// <summary>An actor joins the album the first time one is made in a battle; five kinds also open its bar.</summary>
+    private static void OnActorMade(FieldActor rActor)
+    {
+        LevelManager.Instance?.UnlockActor(rActor.ID);
+        if (rActor.Actor?.IsFiveKind == true)
+            rActor.EnergyBar?.UnlockEnergyBar();
+    }
 
     private static void GrowIn(Transform rTransform, bool realTime)
     {

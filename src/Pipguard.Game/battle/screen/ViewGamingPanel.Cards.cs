@@ -252,6 +252,7 @@ public sealed partial class ViewGamingPanel
     /// <summary>Taps on the field while a card is picked; a tap on any part of the interface never reaches it.</summary>
     protected override void OnUpdate()
     {
+        ShakeExtraPageButton();
         if (!IsPageUp)
             return;
         if (Input.PointerPressed && mCurBePickedCardToggle is not null)

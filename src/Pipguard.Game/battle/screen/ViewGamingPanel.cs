@@ -32,6 +32,7 @@ public sealed partial class ViewGamingPanel : QX_AbstractModule, IBattleScreen
         BindSlot(mCard1, OnClickCard1);
         BindSlot(mCard2, OnClickCard2);
         mRollBtn?.OnClick.AddListener(OnClickRollBtn);
+        BindRewardButtons();
         speedMultiplier = FastSpeed;
         mVariatorToggle?.OnValueChanged.AddListener(SwitchVariator);
         UpdateSpeedText(false);

@@ -42,10 +42,9 @@ internal sealed class FieldGame : IDisposable
     public bool PlaceFruitCard(EFruitType rKind, int rPlace)
     {
         if (!Screen.IsPageUp)
-        {
             Screen.OpenUpgradePage();
-            Host.RunSeconds(ViewGamingPanel.PageGrowSeconds + 0.1f);
-        }
+        // A page grows in on real time, a page opened again too; taps land once it has its size.
+        Host.RunSeconds(ViewGamingPanel.PageGrowSeconds + 0.1f);
         Screen.Card0!.InitTargetFruitCard((int)rKind);
         Host.Click(Host.ScreenPointOf(Screen.Card0.GameObject));
         Host.Click(PlacePoint(rPlace));

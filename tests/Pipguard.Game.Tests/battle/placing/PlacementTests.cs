@@ -13,6 +13,7 @@ public class PlacementTests
         using var game = new FieldGame();
         Assert.True(game.PlaceFruitCard(Banana, 1));
         var single = game.ActorOn(1)!;
+        var singleId = single.ID;
         Assert.Equal([Banana], single.Kinds);
         Assert.Same(game.Places[1], single.FruitWorkPlace);
         Assert.Same(game.Places[1].Transform, single.Transform.Parent);
@@ -30,15 +31,23 @@ public class PlacementTests
         Assert.Equal(2, combined.Actor!.FruitBackpack.AllFruits[Banana]);
         Assert.Equal(1, combined.Actor.FruitBackpack.AllFruits[Watermelon]);
         Assert.Single(game.Places[1].Transform.Children, c => c.GetComponent<FieldActor>() is not null);
+        // Each actor made joins the album.
+        Assert.True(game.Field.IsActorUnlocked(singleId) && game.Field.IsActorUnlocked(combined.ID));
     }
 
     [Fact]
-    public void AFullActorRefusesASixthKindAndThePageKeepsTheCard()
+    public void AFifthKindGetsTheBigMergeLookAndASixthIsRefusedWithThePageKeepingTheCard()
     {
         using var game = new FieldGame();
-        game.Stand([Watermelon, Banana, ManEating, Avocado, Lemon]);
+        game.Stand([Watermelon, Banana, ManEating, Avocado]);
+        var bigLook = EffectManager.Instance!.fiveLevelMergeEffectTemplate!.Name;
+        Assert.Null(game.Host.World.Find(bigLook));
+        Assert.True(game.PlaceFruitCard(Lemon, 0));
         var full = game.ActorOn(0)!;
         Assert.Equal(5, full.Kinds.Count);
+        // The fifth kind gets the big merge look, over the new actor.
+        var look = game.Host.World.Find(bigLook)!;
+        Assert.Equal(full.Transform.Position.X, look.Transform.Position.X, 3);
 
         Assert.False(game.PlaceFruitCard(Grape, 0));
         Assert.Same(full, game.ActorOn(0));
@@ -50,6 +59,7 @@ public class PlacementTests
         Assert.True(bar.fruitObj!.ActiveSelf);
         Assert.False(bar.levelEnergyObj!.ActiveSelf);
         Assert.True(bar.fullTips!.ActiveSelf);
+        Assert.False(bar.lockObj!.ActiveSelf);
     }
 
     public static TheoryData<string, EFruitType[][], int, int, EFruitType[]?[]> Drops() =>
