@@ -24,8 +24,16 @@ public static class HeadlessPlay
         return session;
     }
 
-    /// <summary>Runs a session in a host the caller owns, so a test can look at the game afterwards.</summary>
-    public static PlaySession Run(HeadlessHost rHost, PlayOptions rOptions, Action<HeadlessHost>? rEachFrame = null)
+    /// <summary>
+    /// Runs a session in a host the caller owns, so a test can look at the game afterwards. With
+    /// <paramref name="rUntil"/> the run also stops, the game left as it stands, once that holds after a frame.
+    /// </summary>
+    public static PlaySession Run(
+        HeadlessHost rHost,
+        PlayOptions rOptions,
+        Action<HeadlessHost>? rEachFrame = null,
+        Func<bool>? rUntil = null
+    )
     {
         var session = new PlaySession(rOptions);
         Launch.InitTables = null;
@@ -48,6 +56,8 @@ public static class HeadlessPlay
                 rHost.Frame();
                 rEachFrame?.Invoke(rHost);
                 session.AfterFrame(HeadlessHost.FrameSeconds);
+                if (rUntil?.Invoke() == true)
+                    break;
             }
         }
         catch (Exception e)

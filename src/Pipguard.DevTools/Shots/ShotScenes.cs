@@ -17,5 +17,7 @@ internal static class ShotScenes
         new GameStartScene("game-world2", rNextWorld: true),
         new FieldScene("field", rCards: false),
         new FieldScene("field-cards", rCards: true),
+        new ResultScene("victory", Play.BattleResult.Victory),
+        new ResultScene("defeat", Play.BattleResult.Defeat),
     ];
 }

@@ -43,21 +43,34 @@ public sealed class TemplateLoader(AssetCatalog catalog)
     private string mFile = "";
     private GameObject mRoot = null!;
 
+    // The line of the last object read, so a value of the wrong form deep inside it is reported there.
+    private int mLine;
+
     public GameObject Build(TextAsset source)
     {
         using var doc = source.Parse();
         var root = doc.RootElement;
         mFile = root.TryGetProperty("@file", out var f) ? f.GetString() ?? source.Path : source.Path;
         var name = AssetCatalog.TemplateName(source.Path);
-        mRoot = BuildNode(root, null, name, isRoot: true);
-        foreach (var resolve in mDeferred)
-            resolve();
+        try
+        {
+            mRoot = BuildNode(root, null, name, isRoot: true);
+            foreach (var resolve in mDeferred)
+                resolve();
+        }
+        catch (InvalidOperationException e)
+        {
+            // Only the reader's complaints about a value's form are the template's fault.
+            if (e.TargetSite?.DeclaringType?.Assembly != typeof(JsonElement).Assembly)
+                throw;
+            throw Error(mLine, $"a value has the wrong form: {e.Message}");
+        }
         return mRoot;
     }
 
     private GameObject BuildNode(JsonElement node, Transform? parent, string? defaultName, bool isRoot)
     {
-        var line = LineOf(node);
+        var line = Track(LineOf(node));
         if (node.ValueKind != JsonValueKind.Object)
             throw Error(line, "an object is a mapping of keys");
         foreach (var p in node.EnumerateObject())
@@ -143,7 +156,7 @@ public sealed class TemplateLoader(AssetCatalog catalog)
 
     private void BuildOver(GameObject go, JsonElement node)
     {
-        var line = LineOf(node);
+        var line = Track(LineOf(node));
         foreach (var p in node.EnumerateObject())
         {
             switch (p.Name)
@@ -191,7 +204,7 @@ public sealed class TemplateLoader(AssetCatalog catalog)
 
     private void ApplyTransform(Transform t, JsonElement node)
     {
-        var line = LineOf(node);
+        var line = Track(LineOf(node));
         foreach (var p in node.EnumerateObject())
         {
             switch (p.Name)
@@ -215,7 +228,7 @@ public sealed class TemplateLoader(AssetCatalog catalog)
 
     private void ApplyComponents(GameObject go, JsonElement node)
     {
-        var line = LineOf(node);
+        var line = Track(LineOf(node));
         if (node.ValueKind == JsonValueKind.Object)
         {
             foreach (var p in node.EnumerateObject())
@@ -230,7 +243,7 @@ public sealed class TemplateLoader(AssetCatalog catalog)
             throw Error(line, "'components' is a mapping of class names to settings, or a list with 'type'");
         foreach (var item in node.EnumerateArray())
         {
-            var itemLine = LineOf(item);
+            var itemLine = Track(LineOf(item));
             if (!item.TryGetProperty("type", out var type))
                 throw Error(itemLine, "a component in a list needs 'type'");
             ApplyComponent(go, type.GetString() ?? "", item, itemLine, addNew: true);
@@ -270,7 +283,7 @@ public sealed class TemplateLoader(AssetCatalog catalog)
 
     private void ApplyFields(object target, JsonElement fields, string? skip = null)
     {
-        var line = LineOf(fields);
+        var line = Track(LineOf(fields));
         foreach (var p in fields.EnumerateObject())
         {
             if (p.Name == "@line" || p.Name == skip)
@@ -333,7 +346,7 @@ public sealed class TemplateLoader(AssetCatalog catalog)
             field.SetValue(target, calls);
             foreach (var call in value.EnumerateArray())
             {
-                var callLine = LineOf(call);
+                var callLine = Track(LineOf(call));
                 var path = call.TryGetProperty("target", out var t) ? t.GetString() ?? "." : ".";
                 var method = call.TryGetProperty("method", out var m)
                     ? m.GetString() ?? ""
@@ -448,6 +461,14 @@ public sealed class TemplateLoader(AssetCatalog catalog)
 
     private bool ParseBool(JsonElement v, int line) =>
         Invariant.TryParseBool(v.GetString(), out var b) ? b : throw Error(line, $"'{v}' is not true or false");
+
+    /// <summary>Remembers a known line (objects carry one, lists and plain values do not) and returns the latest.</summary>
+    private int Track(int line)
+    {
+        if (line > 0)
+            mLine = line;
+        return mLine;
+    }
 
     internal static int LineOf(JsonElement node) =>
         node.ValueKind == JsonValueKind.Object && node.TryGetProperty("@line", out var l) && l.TryGetInt32(out var i)

@@ -86,6 +86,9 @@ public sealed partial class GameObject : EngineObject
 
     public IReadOnlyList<Component> Components => mComponents;
 
+    /// <summary>Where the world keeps this object, so destroying it needs no search; -1 once gone.</summary>
+    internal int WorldSlot = -1;
+
     public void SetActive(bool active)
     {
         if (mActiveSelf == active || IsDestroyed)

@@ -20,9 +20,11 @@ internal sealed class HookList(string hookName)
             (c.GetType(), hookName),
             static key =>
             {
+                // The hook takes no arguments; a same-named helper with some must not make the lookup ambiguous.
                 var m = key.Item1.GetMethod(
                     key.Item2,
-                    BindingFlags.Instance | BindingFlags.NonPublic | BindingFlags.Public
+                    BindingFlags.Instance | BindingFlags.NonPublic | BindingFlags.Public,
+                    Type.EmptyTypes
                 );
                 return m is not null && m.DeclaringType != typeof(Component);
             }

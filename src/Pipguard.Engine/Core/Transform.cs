@@ -249,8 +249,6 @@ public partial class Transform : Component
         }
     }
 
-    internal void RemoveChildForDestroy(Transform child) => mChildren.Remove(child);
-
     internal void DetachFromParentForDestroy()
     {
         mParent?.mChildren.Remove(this);

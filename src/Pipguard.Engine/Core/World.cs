@@ -7,6 +7,11 @@ namespace Pipguard.Engine;
 /// </summary>
 public sealed partial class World : IDisposable
 {
+    /// <summary>The object list closes its holes once this many objects are gone and they are a quarter of it.</summary>
+    private const int CompactAfterHoles = 64;
+
+    private const int CompactHoleShare = 4;
+
     private readonly List<GameObject?> mObjects = [];
     private int mObjectHoles;
     private readonly List<EngineObject> mDestroyQueue = [];
@@ -60,7 +65,11 @@ public sealed partial class World : IDisposable
 
     // ---- objects ----
 
-    internal void Register(GameObject go) => mObjects.Add(go);
+    internal void Register(GameObject go)
+    {
+        go.WorldSlot = mObjects.Count;
+        mObjects.Add(go);
+    }
 
     /// <summary>Every live object, in creation order; switched-off ones too.</summary>
     public IEnumerable<GameObject> AllObjects()
@@ -212,10 +221,10 @@ public sealed partial class World : IDisposable
         }
         go.Transform.IsDestroyed = true;
         go.IsDestroyed = true;
-        var index = mObjects.IndexOf(go);
-        if (index >= 0)
+        if (go.WorldSlot >= 0)
         {
-            mObjects[index] = null;
+            mObjects[go.WorldSlot] = null;
+            go.WorldSlot = -1;
             mObjectHoles++;
         }
         foreach (var child in t.Children.ToArray())
@@ -235,24 +244,28 @@ public sealed partial class World : IDisposable
     {
         if (mTimedDestroys.Count > 0)
         {
+            // In the order asked for, keeping the ones not yet due in place.
             var now = Time.GameTime;
-            for (var i = mTimedDestroys.Count - 1; i >= 0; i--)
+            var kept = 0;
+            for (var i = 0; i < mTimedDestroys.Count; i++)
             {
-                if (now >= mTimedDestroys[i].Due)
-                {
-                    var target = mTimedDestroys[i].Target;
-                    mTimedDestroys.RemoveAt(i);
-                    Destroy(target);
-                }
+                var entry = mTimedDestroys[i];
+                if (now >= entry.Due)
+                    Destroy(entry.Target);
+                else
+                    mTimedDestroys[kept++] = entry;
             }
+            mTimedDestroys.RemoveRange(kept, mTimedDestroys.Count - kept);
         }
         // Destroy callbacks may destroy more; take them in the same pass.
         for (var i = 0; i < mDestroyQueue.Count; i++)
             DestroyImmediate(mDestroyQueue[i]);
         mDestroyQueue.Clear();
-        if (mObjectHoles > 64 && mObjectHoles > mObjects.Count / 4)
+        if (mObjectHoles > CompactAfterHoles && mObjectHoles * CompactHoleShare > mObjects.Count)
         {
             mObjects.RemoveAll(static o => o is null);
+            for (var i = 0; i < mObjects.Count; i++)
+                mObjects[i]!.WorldSlot = i;
             mObjectHoles = 0;
         }
     }

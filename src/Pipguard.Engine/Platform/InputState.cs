@@ -5,8 +5,9 @@ namespace Pipguard.Engine.Platform;
 /// <summary>
 /// This frame's input, read by game code through <see cref="Input"/>. The host feeds a sample between frames;
 /// at the start of the next frame, before any step, the sample becomes the current state and its pressed and
-/// released edges are worked out, so each press and release is seen in exactly one frame. A frame without a
-/// new sample keeps the held states and has no edges.
+/// released edges are worked out, so each press and release is seen in exactly one frame. A press and release
+/// that both fall between two frames (a quick touchpad tap) hold for one frame and release in the next. A frame
+/// without a new sample keeps the held states and has no new presses.
 /// </summary>
 public sealed class InputState
 {

@@ -17,11 +17,15 @@ public sealed class PreferencesStore
     /// changes from one frame's work, short enough that a crash costs next to nothing.</summary>
     public const double AutoSaveDelaySeconds = 1.0;
 
+    /// <summary>After a failed write the wait doubles up to this, so a full disk is not asked (and logged) every second.</summary>
+    public const double MaxRetryDelaySeconds = 30.0;
+
     private static readonly JsonSerializerOptions sJsonOptions = new() { WriteIndented = true };
 
     private readonly SafeFile mFile;
     private readonly SortedDictionary<string, string> mEntries;
     private double mUnsavedSeconds;
+    private double mSaveDelay = AutoSaveDelaySeconds;
 
     private PreferencesStore(SafeFile file, SortedDictionary<string, string> entries)
     {
@@ -96,7 +100,7 @@ public sealed class PreferencesStore
         if (!IsDirty)
             return;
         mUnsavedSeconds += realSeconds;
-        if (mUnsavedSeconds >= AutoSaveDelaySeconds)
+        if (mUnsavedSeconds >= mSaveDelay)
             Save();
     }
 
@@ -112,10 +116,12 @@ public sealed class PreferencesStore
         {
             mFile.Save(JsonSerializer.SerializeToUtf8Bytes(mEntries, sJsonOptions), IsValid);
             IsDirty = false;
+            mSaveDelay = AutoSaveDelaySeconds;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Log.Exception(e, $"Could not save preferences to {mFile.Path}");
+            mSaveDelay = Math.Min(mSaveDelay * 2, MaxRetryDelaySeconds);
         }
         mUnsavedSeconds = 0;
         return !IsDirty;

@@ -85,8 +85,13 @@ public sealed partial class EventSystem
         var source = Pointer;
         if (!Enabled || source is null)
         {
+            // Nothing may look hovered or pressed while the pointer is ignored (a tutorial lock, a scene change).
             if (mData.IsPressed)
                 Cancel();
+            UpdateHover(null);
+            IsPointerOverUi = false;
+            // A press made meanwhile is not taken up when the pointer counts again.
+            mWasDown = source?.Down ?? false;
             return;
         }
         var position = source.Position;

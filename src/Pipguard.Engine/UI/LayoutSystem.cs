@@ -6,6 +6,9 @@ namespace Pipguard.Engine.UI;
 /// </summary>
 internal sealed class LayoutSystem
 {
+    /// <summary>Layout passes a frame at most; each settles one more level of content-sized children.</summary>
+    private const int MaxPasses = 4;
+
     private readonly World mWorld;
     private readonly List<Component> mControllers = [];
     private readonly List<(int Depth, int Order, long Id, Component Controller)> mOrdered = [];
@@ -55,6 +58,15 @@ internal sealed class LayoutSystem
                     : a.Id.CompareTo(b.Id)
             );
         }
+        // Parents go first, but a child sized to its content (a fitter) changes what its parent laid out by;
+        // passes repeat until nothing changes, so the frame is drawn settled. Nested fitters need a pass a level.
+        for (var pass = 0; pass < MaxPasses && RunPass(); pass++) { }
+    }
+
+    /// <summary>One walk over the controllers; true when any of them laid out.</summary>
+    private bool RunPass()
+    {
+        var applied = false;
         for (var i = 0; i < mOrdered.Count; i++)
         {
             var c = mOrdered[i].Controller;
@@ -67,12 +79,14 @@ internal sealed class LayoutSystem
                     continue;
                 controller.ApplyLayout();
                 controller.LastFingerprint = controller.Fingerprint();
+                applied = true;
             }
             catch (Exception e)
             {
                 mWorld.ReportException(e, $"layout of {c}");
             }
         }
+        return applied;
     }
 
     private static int Depth(Transform t)

@@ -179,7 +179,8 @@ public sealed partial class Text
             var advance = AdvanceOf(font, size, c) + KerningOf(font, size, i, lineStart);
             if (wrap && !c.IsSpace && i > lineStart && x + advance > limit)
             {
-                if (lastSpace >= lineStart)
+                // A space that starts the line is no break: wrapping there would leave an empty line.
+                if (lastSpace > lineStart)
                 {
                     AddLine(font, size, lineStart, lastSpace, lines);
                     lineStart = lastSpace + 1;

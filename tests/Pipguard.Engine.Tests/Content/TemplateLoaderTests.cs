@@ -51,6 +51,13 @@ public sealed class TemplateLoaderTests : IDisposable
         3,
         "no object at './Nope'"
     )]
+    // Values of the wrong form: a mapping where a reference goes, a name where a component mapping goes.
+    [InlineData(
+        """{ "@line": 1, "rect": {}, "components": { "@line": 2, "Button": { "@line": 3, "targetGraphic": { "@line": 4 } } } }""",
+        3,
+        "wrong form"
+    )]
+    [InlineData("""{ "@line": 1, "components": [ "Image" ] }""", 1, "wrong form")]
     public void A_broken_template_names_its_file_and_line(string tree, int line, string reason)
     {
         var error = Assert.Throws<ContentError>(() => Build(tree));

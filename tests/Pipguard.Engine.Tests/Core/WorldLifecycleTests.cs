@@ -45,6 +45,19 @@ public sealed class WorldLifecycleTests : IDisposable
     }
 
     [Fact]
+    public void Timed_destroys_that_fall_due_together_go_in_the_order_they_were_asked_for()
+    {
+        var a = Make("a");
+        var b = Make("b");
+        EngineObject.Destroy(a.GameObject, 0.05f);
+        EngineObject.Destroy(b.GameObject, 0.05f);
+        for (var i = 0; i < 5; i++)
+            mWorld.RunFrame(0.02f);
+
+        Assert.Equal(["a.destroy", "b.destroy"], mJournal.Where(e => e.EndsWith("destroy")));
+    }
+
+    [Fact]
     public void A_component_destroyed_before_its_first_frame_never_starts_or_steps()
     {
         var p = Make("a");
@@ -107,6 +120,61 @@ public sealed class WorldLifecycleTests : IDisposable
         protected internal override void OnDisable() => new GameObject("debris");
 
         protected internal override void OnDestroy() => new GameObject("debris");
+    }
+
+    [Fact]
+    public void The_object_list_stays_right_through_waves_of_destruction()
+    {
+        var objects = Enumerable.Range(0, 300).Select(i => new GameObject($"o{i}")).ToList();
+        foreach (var go in objects.Where((_, i) => i % 3 != 0))
+            EngineObject.Destroy(go);
+        mWorld.RunFrame(0.001f);
+        foreach (var go in objects.Where((_, i) => i % 6 == 0))
+            EngineObject.DestroyImmediate(go);
+        var late = new GameObject("late");
+        mWorld.RunFrame(0.001f);
+
+        var expected = objects.Where((_, i) => i % 6 == 3).Select(go => go.Name).Append("late");
+        Assert.Equal(expected, mWorld.AllObjects().Select(go => go.Name));
+        Assert.Equal(51, mWorld.ObjectCount);
+        EngineObject.DestroyImmediate(late);
+        Assert.Equal(50, mWorld.ObjectCount);
+    }
+
+    [Fact]
+    public void A_component_with_a_same_named_helper_still_gets_its_hook()
+    {
+        var c = new GameObject("c").AddComponent<WithHelper>();
+        mWorld.RunFrame(0.001f);
+        Assert.Equal(1, c.Updates);
+    }
+
+    [Fact]
+    public void A_message_reaches_the_overload_that_fits_whether_or_not_it_carries_a_value()
+    {
+        var c = new GameObject("c").AddComponent<TwoPings>();
+        c.GameObject.SendMessage(nameof(TwoPings.Ping));
+        c.GameObject.SendMessage(nameof(TwoPings.Ping), "loud");
+
+        Assert.Equal(["ping", "ping loud"], c.Heard);
+    }
+
+    private sealed class TwoPings : Component
+    {
+        public readonly List<string> Heard = [];
+
+        public void Ping(string how) => Heard.Add($"ping {how}");
+
+        public void Ping() => Heard.Add("ping");
+    }
+
+    private sealed class WithHelper : Component
+    {
+        public int Updates;
+
+        protected internal override void OnUpdate() => OnUpdate(1);
+
+        private void OnUpdate(int by) => Updates += by;
     }
 
     [Fact]

@@ -113,4 +113,59 @@ public sealed class PreferencesStoreTests
         store.Tick(5);
         Assert.Equal(stepsAfterSave, disk.StepsTaken);
     }
+
+    [Fact]
+    public void A_disk_that_refuses_writes_is_tried_less_and_less_often_and_saving_resumes_when_it_takes_them_again()
+    {
+        var disk = new RefusingDisk();
+        var store = PreferencesStore.Open(disk, Folder);
+        using var quiet = Log.AddSink(new MemoryLogSink());
+        store.SetInt("coins", 5);
+        disk.Refusing = true;
+        for (var second = 0; second < 60; second++)
+            store.Tick(1);
+        Assert.InRange(disk.RefusedWrites, 3, 8);
+        Assert.True(store.IsDirty);
+
+        disk.Refusing = false;
+        for (var second = 0; second < 60 && store.IsDirty; second++)
+            store.Tick(1);
+        Assert.Equal(5, PreferencesStore.Open(disk, Folder).GetInt("coins"));
+
+        // Once writes work again the usual short delay is back.
+        store.SetInt("coins", 6);
+        store.Tick(1.1);
+        Assert.False(store.IsDirty);
+    }
+
+    /// <summary>A disk that, while full, refuses every write the way a real one would.</summary>
+    private sealed class RefusingDisk : IFileSystem
+    {
+        private readonly MemoryFileSystem mInner = new();
+
+        public bool Refusing { get; set; }
+        public int RefusedWrites { get; private set; }
+
+        public bool FileExists(string path) => mInner.FileExists(path);
+
+        public byte[] ReadAllBytes(string path) => mInner.ReadAllBytes(path);
+
+        public void Write(string path, ReadOnlySpan<byte> bytes)
+        {
+            if (Refusing)
+            {
+                RefusedWrites++;
+                throw new IOException("No space left on device");
+            }
+            mInner.Write(path, bytes);
+        }
+
+        public void Flush(string path) => mInner.Flush(path);
+
+        public void Move(string from, string to) => mInner.Move(from, to);
+
+        public void Delete(string path) => mInner.Delete(path);
+
+        public void CreateDirectory(string path) => mInner.CreateDirectory(path);
+    }
 }

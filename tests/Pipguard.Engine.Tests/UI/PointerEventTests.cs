@@ -6,6 +6,7 @@ public sealed class PointerEventTests : IDisposable
 {
     private readonly UiTestWorld mUi = new();
     private readonly InputState mInput;
+    private readonly EventSystem mEvents;
     private readonly InputSample mSample = new();
     private readonly Button mButton;
     private readonly Vector2 mOnButton = new(Camera.CanvasWidth * 0.5f, Camera.CanvasHeight * 0.5f);
@@ -14,8 +15,8 @@ public sealed class PointerEventTests : IDisposable
     public PointerEventTests()
     {
         mInput = InputState.Install(mUi.World);
-        var events = EventSystem.Install(mUi.World);
-        events.Pointer = new EngineInputSource(mInput);
+        mEvents = EventSystem.Install(mUi.World);
+        mEvents.Pointer = new EngineInputSource(mInput);
         var box = UiTestWorld.Box("Button", mUi.Root, new Vector2(200, 100));
         box.GameObject.AddComponent<Image>();
         mButton = box.GameObject.AddComponent<Button>();
@@ -56,6 +57,30 @@ public sealed class PointerEventTests : IDisposable
         Frame();
 
         Assert.Equal(["enter", "exit", "enter"], mHeard);
+    }
+
+    [Fact]
+    public void Switching_the_pointer_off_ends_the_hover_and_no_press_across_the_switch_clicks()
+    {
+        mSample.PointerPosition = mOnButton;
+        mSample.PointerDown = true;
+        Frame();
+        mEvents.Enabled = false;
+        Frame();
+        mSample.PointerDown = false;
+        Frame();
+        mEvents.Enabled = true;
+        Frame();
+        // A press begun while the pointer is ignored stays ignored to its release.
+        mEvents.Enabled = false;
+        mSample.PointerDown = true;
+        Frame();
+        mEvents.Enabled = true;
+        Frame();
+        mSample.PointerDown = false;
+        Frame();
+
+        Assert.Equal(["enter", "exit", "enter", "exit", "enter"], mHeard);
     }
 
     private sealed class HoverProbe : Component, IPointerEnterHandler, IPointerExitHandler

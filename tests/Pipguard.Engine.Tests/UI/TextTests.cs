@@ -113,6 +113,22 @@ public class TextTests
         Assert.Equal([0, 0, 1, 1, 2, 2, 2, 2, 3, 3, 3, 3], text.Glyphs.ToArray().Select(g => g.Line));
     }
 
+    // A space at the start of a line is no place to wrap: breaking there would leave an empty line.
+    [Theory]
+    [InlineData(" abcdef", new[] { 0, 0, 0, 1, 1, 1 })]
+    [InlineData("ab\n abcdef", new[] { 0, 0, 1, 1, 1, 2, 2, 2 })]
+    public void A_word_after_a_space_that_starts_a_line_breaks_inside_rather_than_leaving_an_empty_line(
+        string value,
+        int[] lines
+    )
+    {
+        using var ui = new UiTestWorld();
+        var text = Label(ui, value, new Vector2(20, 100));
+
+        Assert.Equal(lines, text.Glyphs.ToArray().Select(g => g.Line));
+        Assert.Equal(lines[^1] + 1, text.LineCount);
+    }
+
     [Fact]
     public void Auto_size_picks_the_largest_size_that_fits_and_truncate_drops_lines_that_do_not()
     {

@@ -59,7 +59,11 @@ public sealed class FruitCard : BaseCard
         rows += AddLine("ATK +" + Invariant.Text(atk));
         if (storedLevel >= ThirdLineLevel && hero.HeroDescriptions.Length > 2)
             rows += AddLine(hero.HeroDescriptions[2]);
-        var top = MathF.Min(rows <= TightRows ? LooseTopPadding : TightTopPadding, Room(verticalLayoutGroup, rows));
+        // In a block drawn shorter than the rule's the rows sit in the middle of it, clear of both edges.
+        var top = MathF.Min(
+            rows <= TightRows ? LooseTopPadding : TightTopPadding,
+            Room(verticalLayoutGroup, rows) * 0.5f
+        );
         verticalLayoutGroup?.Padding = new Padding(0, 0, top, 0);
         Refresh();
     }
