@@ -21,6 +21,13 @@ public partial class BaseMonster
 
     public const string IceShieldEffPath = "Eff/IceShieldEff";
 
+    /// <summary>The baked clips of a death, a boss's heavier than the rest.</summary>
+    public const string DeathClip = "monster_die";
+    public const string BossDeathClip = "boss_die";
+
+    /// <summary>A death outranks the hits that caused it, so a busy mix drops a hit before it drops the death.</summary>
+    public const int DeathSoundPriority = HitSoundPriority + 1;
+
     /// <summary>One melee blow on the home; a dead monster, or one with no level or home, does nothing.</summary>
     public void CreateDamage()
     {
@@ -70,7 +77,14 @@ public partial class BaseMonster
         }
         battle.AllAliveMonster.Remove(this);
         if (playEffect)
+        {
             battle.PlayEffectByPool(EffectType.MonsterDead, Transform.Position);
+            AudioManager.Instance?.PlayAudio(
+                MonsterIds.IsBossOnly(monsterId) ? BossDeathClip : DeathClip,
+                DeathSoundPriority,
+                false
+            );
+        }
         battle.SendQuestProgress(DeathQuest, 1);
         if (MonsterIds.IsBossOnly(monsterId))
             battle.SendQuestProgress(BossKillQuest, 1);
