@@ -120,6 +120,15 @@ public sealed class HeadlessHost : IDisposable
         Frame();
     }
 
+    /// <summary>Presses and lets go before the next frame, as a quick touchpad tap does; then a frame to settle.</summary>
+    public void Tap(Vector2 canvasPoint)
+    {
+        PointerDown(canvasPoint);
+        PointerUp();
+        Frame();
+        Frame();
+    }
+
     /// <summary>Presses at one point, moves to another over several frames, and lets go.</summary>
     public void Drag(Vector2 from, Vector2 to, int frames = 10)
     {
@@ -145,13 +154,7 @@ public sealed class HeadlessHost : IDisposable
     {
         var world = go.Transform.VisualCenter;
         if (go.GetComponentInParent<Canvas>() is not null)
-        {
-            const float pixelsPerUnit = Camera.CanvasHeight / (2f * Camera.StandardSize);
-            return new Vector2(
-                world.X * pixelsPerUnit + Camera.CanvasWidth / 2f,
-                world.Y * pixelsPerUnit + Camera.CanvasHeight / 2f
-            );
-        }
+            return UI.UiRoot.WorldToScreen(world);
         var cam = Camera.Main ?? throw new InvalidOperationException("No main camera to aim through.");
         var s = cam.WorldToScreenPoint(world);
         return new Vector2(s.X, s.Y);
