@@ -11,6 +11,8 @@ public static class BundleLoader
     // Larger than any page (2048 x 2048 RGBA) or clip we bake, so a damaged size field fails instead of allocating.
     private const long MaxEntryBytes = 256L * 1024 * 1024;
 
+    private static readonly HashSet<BundleRequest> sInFlight = [];
+
     public static string DefaultDirectory => System.IO.Path.Combine(AppContext.BaseDirectory, "bundles");
 
     /// <summary>The path of a bundle by name in <see cref="DefaultDirectory"/>.</summary>
@@ -20,6 +22,8 @@ public static class BundleLoader
     public static BundleRequest LoadAsync(string path)
     {
         var request = new BundleRequest(path);
+        lock (sInFlight)
+            sInFlight.Add(request);
         request.Task = Task.Run(() =>
         {
             try
@@ -30,8 +34,33 @@ public static class BundleLoader
             {
                 request.Finish(null, e.Message);
             }
+            finally
+            {
+                lock (sInFlight)
+                    sInFlight.Remove(request);
+            }
         });
         return request;
+    }
+
+    /// <summary>
+    /// Blocks until every request started so far has finished, or the timeout passes; returns whether none is
+    /// left. A windowless driver calls it between frames so that a load ends within one frame, whatever the
+    /// disk's speed, instead of letting frames race past it. Not for the frame loop of a window.
+    /// </summary>
+    public static bool WaitForAll(TimeSpan timeout)
+    {
+        BundleRequest[] pending;
+        lock (sInFlight)
+            pending = [.. sInFlight];
+        var waited = System.Diagnostics.Stopwatch.StartNew();
+        foreach (var request in pending)
+        {
+            var left = timeout - waited.Elapsed;
+            if (left <= TimeSpan.Zero || !request.Wait(left))
+                return false;
+        }
+        return true;
     }
 
     /// <summary>Loads a bundle now; throws <see cref="BundleLoadException"/> with the file and cause on failure.</summary>
