@@ -1,4 +1,5 @@
 using Pipguard.Engine;
+using Pipguard.Engine.Content;
 using Pipguard.Engine.Hosting;
 using Pipguard.Game;
 using Pipguard.Game.Data;
@@ -12,10 +13,11 @@ namespace Pipguard.DevTools.Play;
 public static class HeadlessPlay
 {
     /// <summary>
-    /// The bundles open on worker threads; until the game scene stands each frame lets them a moment of real
-    /// time, or the racing clock would count a slow disk as a stalled start.
+    /// The bundles open on worker threads; before each frame the driver waits for any still opening, so a load
+    /// ends within one frame whatever the disk's speed: the frames the game sees do not depend on the machine
+    /// and the run spends no real time on frames that only wait. A load slower than this is a failure.
     /// </summary>
-    public const int StartupSleepMilliseconds = 1;
+    public static readonly TimeSpan BundleWaitLimit = TimeSpan.FromSeconds(60);
 
     public static PlaySession Run(PlayOptions rOptions, Action<HeadlessHost>? rEachFrame = null)
     {
@@ -51,8 +53,7 @@ public static class HeadlessPlay
                     rHost.PointerMove(session.Hand.Position);
                     rHost.PointerUp();
                 }
-                if (rHost.World.Scenes.ActiveIndex != GameScene.BuildIndex)
-                    Thread.Sleep(StartupSleepMilliseconds);
+                AwaitBundles();
                 rHost.Frame();
                 rEachFrame?.Invoke(rHost);
                 session.AfterFrame(HeadlessHost.FrameSeconds);
@@ -65,6 +66,15 @@ public static class HeadlessPlay
             session.Fail(Describe(e));
         }
         return session;
+    }
+
+    /// <summary>Waits, before a frame, for the bundles still opening; throws once they take longer than the limit.</summary>
+    public static void AwaitBundles()
+    {
+        if (!BundleLoader.WaitForAll(BundleWaitLimit))
+            throw new TimeoutException(
+                Invariant.Format("the bundles did not open within {0:0} s", BundleWaitLimit.TotalSeconds)
+            );
     }
 
     /// <summary>A failure's exceptions on one line.</summary>

@@ -87,8 +87,7 @@ public sealed class MonkeySession(int rSeed)
                 rHost.PointerUp();
             }
             var standing = !world.Scenes.LoadPending && world.Scenes.ActiveIndex == GameScene.BuildIndex;
-            if (!standing)
-                Thread.Sleep(HeadlessPlay.StartupSleepMilliseconds);
+            HeadlessPlay.AwaitBundles();
             var wall = Stopwatch.StartNew();
             rHost.Frame();
             if (wall.Elapsed.TotalSeconds > FrameLimitSeconds)

@@ -67,14 +67,14 @@ public sealed class BattleByPointerTests
     private const int HardLevel = 40;
 
     /// <summary>
-    /// The bundles open on worker threads, so each frame of the start lets a moment of real time pass; the
-    /// racing clock would otherwise count a slow disk as a start that never ends.
+    /// The bundles open on worker threads; each frame of the start first waits for them, or the racing clock
+    /// would count a slow disk as a start that never ends.
     /// </summary>
     private static void RunToLobby(HeadlessHost rHost)
     {
         for (var i = 0; i < LobbyFrames && Lobby() is null; i++)
         {
-            Thread.Sleep(HeadlessPlay.StartupSleepMilliseconds);
+            HeadlessPlay.AwaitBundles();
             rHost.Frame();
         }
         Assert.True(Lobby() is not null, "no lobby after the restart");
