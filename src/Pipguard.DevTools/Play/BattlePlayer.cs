@@ -3,6 +3,7 @@ using Pipguard.Engine;
 using Pipguard.Engine.UI;
 using Pipguard.Game.Battle;
 using Pipguard.Game.Data;
+using Pipguard.Game.Foundation;
 
 namespace Pipguard.DevTools.Play;
 
@@ -39,6 +40,9 @@ public sealed class BattlePlayer(PointerHand rHand, ReviveChoice rRevive = Reviv
     private ViewFailtimerPanel? mLastOffer;
     private bool mFastTapped;
     private int mFramesSinceLook;
+
+    /// <summary>The screens up at this look, gathered in one pass over the world instead of one per kind.</summary>
+    private readonly List<QX_AbstractModule> mScreens = [];
 
     public PointerHand Hand { get; } = rHand;
 
@@ -79,6 +83,10 @@ public sealed class BattlePlayer(PointerHand rHand, ReviveChoice rRevive = Reviv
             Doing = "waiting for the game scene";
             return;
         }
+        mScreens.Clear();
+        foreach (var screen in world.FindObjectsOfType<QX_AbstractModule>())
+            if (screen.IsActiveAndEnabled)
+                mScreens.Add(screen);
         if (Active<ViewFailtimerPanel>() is { } offer)
             AnswerRevive(offer);
         else if (Active<ViewGameCompletePanel>() is { } win)
@@ -268,6 +276,6 @@ public sealed class BattlePlayer(PointerHand rHand, ReviveChoice rRevive = Reviv
         Hand.Wait(SettleFrames);
     }
 
-    private static T? Active<T>()
-        where T : Component => World.Current?.FindObjectsOfType<T>().FirstOrDefault(c => c.IsActiveAndEnabled);
+    private T? Active<T>()
+        where T : QX_AbstractModule => mScreens.OfType<T>().FirstOrDefault();
 }
