@@ -380,6 +380,7 @@ public sealed partial class ViewGamingPanel
     public void CloseUpgradePage()
     {
         PreviewButton?.SetActive(false);
+        ClosePreview();
         mCardsPage?.SetActive(false);
         mAdditionalUpgradeBtn?.GameObject.SetActive(mAdditionalUpgradeAmount > 0);
         mNewFruitSummonBtn?.Transform.Parent?.GameObject.SetActive(HasSummons);
