@@ -466,6 +466,4 @@ public sealed partial class ViewGamingPanel
     }
 
     public int mGetAllUseAmount = 3;
-
-    private bool HasSummons => false;
 }

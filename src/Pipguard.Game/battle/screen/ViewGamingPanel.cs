@@ -37,6 +37,7 @@ public sealed partial class ViewGamingPanel : QX_AbstractModule, IBattleScreen
         mVariatorToggle?.OnValueChanged.AddListener(SwitchVariator);
         UpdateSpeedText(false);
         NextBtnInfoInit();
+        InitSummons();
         InitPreview();
     }
 
