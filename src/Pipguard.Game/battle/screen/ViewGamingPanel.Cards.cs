@@ -380,6 +380,7 @@ public sealed partial class ViewGamingPanel
     public void CloseUpgradePage()
     {
         PreviewButton?.SetActive(false);
+        ClosePreview();
         mCardsPage?.SetActive(false);
         mAdditionalUpgradeBtn?.GameObject.SetActive(mAdditionalUpgradeAmount > 0);
         mNewFruitSummonBtn?.Transform.Parent?.GameObject.SetActive(HasSummons);
@@ -465,6 +466,4 @@ public sealed partial class ViewGamingPanel
     }
 
     public int mGetAllUseAmount = 3;
-
-    private bool HasSummons => false;
 }

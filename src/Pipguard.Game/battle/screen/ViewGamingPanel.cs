@@ -37,6 +37,8 @@ public sealed partial class ViewGamingPanel : QX_AbstractModule, IBattleScreen
         mVariatorToggle?.OnValueChanged.AddListener(SwitchVariator);
         UpdateSpeedText(false);
         NextBtnInfoInit();
+        InitSummons();
+        InitPreview();
     }
 
     public override void OnOpenView(Dictionary<string, QX_ViewData> parameters)
