@@ -8,7 +8,7 @@ namespace Pipguard.DevTools.Shots;
 /// The real game played by pointer: the lobby's play button, then every card page answered by tapping its first
 /// card and a place it fits, until the battle has run a while. With the card flag the picture is of the next page.
 /// </summary>
-internal sealed class FieldScene(string rName, bool rCards) : IShotScene
+internal sealed class FieldScene(string rName, bool rCards, bool rPreview = false) : IShotScene
 {
     /// <summary>The opening cards build a few different actors: kinds by work place, one card a kind.</summary>
     private static readonly int[][] sStand =
@@ -55,6 +55,11 @@ internal sealed class FieldScene(string rName, bool rCards) : IShotScene
         }
         if (rCards && !screen.IsPageUp)
             screen.OpenUpgradePage();
+        if (rPreview)
+        {
+            WaitForPage(host);
+            host.Click(host.ScreenPointOf(screen.PreviewButton!));
+        }
     }
 
     /// <summary>A page grows in on real time; taps land once it has its size.</summary>

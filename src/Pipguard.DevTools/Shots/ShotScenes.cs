@@ -17,6 +17,7 @@ internal static class ShotScenes
         new GameStartScene("game-world2", rNextWorld: true),
         new FieldScene("field", rCards: false),
         new FieldScene("field-cards", rCards: true),
+        new FieldScene("fusion-preview", rCards: true, rPreview: true),
         new ResultScene("victory", Play.BattleResult.Victory),
         new ResultScene("defeat", Play.BattleResult.Defeat),
     ];

@@ -21,6 +21,10 @@ public sealed class FruitLook : Component
     [Setting]
     public float growthPerKind = 0.07f;
 
+    /// <summary>The kinds to wear when no actor owns this look: the models shown in cards, previews and albums.</summary>
+    [Setting]
+    public EFruitType[] kinds = [];
+
     /// <summary>The drawing of each kind, in kind order.</summary>
     private static readonly string[] sBodies =
     [
@@ -56,7 +60,7 @@ public sealed class FruitLook : Component
     {
         if (RigLooks.IsBuilt(GameObject))
             return;
-        var kinds = GetComponentInParent<BaseActor>()?.ownTypes;
+        var kinds = GetComponentInParent<BaseActor>()?.ownTypes ?? (this.kinds.Length > 0 ? this.kinds : null);
         var catalog = World.Current?.GetService<AssetCatalog>();
         if (kinds is not { Length: > 0 } || catalog is null)
             return;
