@@ -14,15 +14,7 @@ public sealed class BattleSoundTests
     {
         using var game = new LaunchHost(cartoonSeen: true);
         game.Host.FailOnErrorLog = false;
-        game.Start();
-        game.RunToGameScene();
-        game.Run(1f);
-        GameManager.Instance!.GameStart(false);
-        game.Host.Frame();
-        var field = LevelManager.Instance!;
-        Assert.True(field.AllPlaces.First().JoinFruit((int)EFruitType.Watermelon));
-        Assert.IsType<ViewGamingPanel>(GameManager.Instance.GamingPanel).CloseUpgradePage();
-        GameManager.Instance.GameGaming();
+        var field = LiveBattle.StartWithWatermelon(game);
 
         var heard = new HashSet<string>();
         var deathVoices = 0;

@@ -15,19 +15,9 @@ public sealed class LiveBattleTests
         using var game = new LaunchHost(cartoonSeen: true);
         // The battle screen's own panel reports itself; this test watches the field under it.
         game.Host.FailOnErrorLog = false;
-        game.Start();
-        game.RunToGameScene();
-        game.Run(1f);
-        GameManager.Instance!.GameStart(false);
-        game.Host.Frame();
-        var field = LevelManager.Instance!;
-        Assert.True(field.AllPlaces.First().JoinFruit((int)EFruitType.Watermelon));
+        var field = LiveBattle.StartWithWatermelon(game);
         var actor = (FieldActor)field.AllPlaces.First().WorkFruit!;
         Assert.True(field.IsActorUnlocked(actor.ID));
-        // The battle opens on its first card page with time stopped; the fruit stands in for the pick, so close it.
-        var panel = Assert.IsType<ViewGamingPanel>(GameManager.Instance.GamingPanel);
-        panel.CloseUpgradePage();
-        GameManager.Instance.GameGaming();
 
         var lowest = float.MaxValue;
         var hurt = new HashSet<BaseMonster>();
@@ -49,7 +39,7 @@ public sealed class LiveBattleTests
         );
 
         // Still fighting: clearing the first wave may already have opened the next card page.
-        Assert.Contains(GameManager.Instance.CurStatus, new[] { EGameStatus.Gaming, EGameStatus.ChooseCard });
+        Assert.Contains(GameManager.Instance!.CurStatus, new[] { EGameStatus.Gaming, EGameStatus.ChooseCard });
         Assert.True(lowest < BattleScene.SpawnStripPosition.Y - 4f, $"lowest monster at y {lowest}");
         Assert.NotEmpty(hurt);
         Assert.All(hurt.Where(m => m.IsDead), m => Assert.False(m.Exists() && m.GameObject.ActiveInHierarchy));
