@@ -81,6 +81,10 @@ public static partial class BattleScene
             EngineObject.Instantiate(effects).Name = EffectsTemplate;
         else
             new GameObject(EffectsTemplate).AddComponent<EffectManager>();
+        // The skill spawner brings the beam pool; the flights carry thrown bombs along their arcs.
+        if (AssetCatalog.Of(World.Current)?.Template(AbilityManager.TemplateName) is { } skills)
+            EngineObject.Instantiate(skills).Name = AbilityManager.TemplateName;
+        new GameObject(nameof(FlyManager)).AddComponent<FlyManager>();
         var numbers = new GameObject(nameof(DamageTextManager)).AddComponent<DamageTextManager>();
         numbers.Template = AssetCatalog.Of(World.Current)?.Template(DamageTextTemplate)?.GetComponent<DamageText>();
         if (World.Current is { } world)
