@@ -22,7 +22,10 @@ public sealed class ArrowBullet : Component, IContactHandler
         mDir = rDir;
         mDamage = rDamage;
         if (rDir != Vector2.Zero)
-            Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.Atan2(rDir.Y, rDir.X) - MathF.PI / 2f);
+            Transform.Rotation = Quaternion.CreateFromAxisAngle(
+                Vector3.UnitZ,
+                MathF.Atan2(rDir.Y, rDir.X) - MathF.PI / 2f
+            );
     }
 
     protected override void OnStep()

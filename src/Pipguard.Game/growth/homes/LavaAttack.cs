@@ -10,7 +10,8 @@ public sealed class LavaAttack : Component
     public void Init(Vector3 rOriPos, Vector3 rTargetPos, Action rOnLanded)
     {
         Transform.Position = rOriPos;
-        Transform.Move(rTargetPos, VolcanicVent.FlightTime)
+        Transform
+            .Move(rTargetPos, VolcanicVent.FlightTime)
             .SetEase(Ease.OutSine)
             .SetTarget(GameObject)
             .OnComplete(rOnLanded);

@@ -21,7 +21,10 @@ public sealed class RampartBow : Component
     {
         mDamage = rDamage;
         if (rDir != Vector2.Zero)
-            Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.Atan2(rDir.Y, rDir.X) - MathF.PI / 2f);
+            Transform.Rotation = Quaternion.CreateFromAxisAngle(
+                Vector3.UnitZ,
+                MathF.Atan2(rDir.Y, rDir.X) - MathF.PI / 2f
+            );
         if (animator is null)
             FireEvent();
         else

@@ -63,10 +63,7 @@ public sealed class TyreScript : Component
             animator?.SetTrigger(Direction.X > 0f ? "Right" : "Left");
             ChangeDir = true;
             Direction = new Vector3(-Direction.X, Direction.Y, Direction.Z);
-            Transform
-                .Rotate(Facing(Direction), TurnTime)
-                .SetTarget(GameObject)
-                .OnComplete(() => ChangeDir = false);
+            Transform.Rotate(Facing(Direction), TurnTime).SetTarget(GameObject).OnComplete(() => ChangeDir = false);
         }
         AttackInterval += Time.DeltaTime;
         if (m_WorkHomeInfo is null || AttackInterval < m_WorkHomeInfo.TickIntervalTime)
