@@ -23,7 +23,6 @@ public static partial class BattleScene
     public const string DamageTextTemplate = "DamageText";
     public const string ElementEffTemplate = "ElementEff";
     public const string ElementManagerTemplate = "ElementManager";
-    public const string AbilityManagerTemplate = "AbilityManager";
 
     /// <summary>The camera looks at the field from in front, so the dragged actor (z -1) stays in view.</summary>
     public static readonly Vector3 CameraPosition = new(0f, 0f, -10f);
@@ -75,7 +74,6 @@ public static partial class BattleScene
         new GameObject("PlayerController").AddComponent<PlayerController>();
         new GameObject("NewFruitManager").AddComponent<NewFruitManager>();
         FromTemplate<ElementManager>(ElementManagerTemplate);
-        FromTemplate<AbilityManager>(AbilityManagerTemplate);
         var effects = AssetCatalog.Of(World.Current)?.Template(EffectsTemplate);
         if (effects is not null)
             EngineObject.Instantiate(effects).Name = EffectsTemplate;
