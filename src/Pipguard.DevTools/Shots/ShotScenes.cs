@@ -20,5 +20,28 @@ internal static class ShotScenes
         new FieldScene("fusion-preview", rCards: true, rPreview: true),
         new ResultScene("victory", Play.BattleResult.Victory),
         new ResultScene("defeat", Play.BattleResult.Defeat),
+        new MenuPageScene("heroes", false, "Canvas/MainPanel/TabBar/Heroes"),
+        new MenuPageScene("heroes-advanced", true, "Canvas/MainPanel/TabBar/Heroes"),
+        new MenuPageScene(
+            "hero-info",
+            false,
+            "Canvas/MainPanel/TabBar/Heroes",
+            "Canvas/HeroPanel/Plants/Cards/Watermelon"
+        ),
+        new MenuPageScene(
+            "hero-info-advanced",
+            true,
+            "Canvas/MainPanel/TabBar/Heroes",
+            "Canvas/HeroPanel/Plants/Cards/Avocado"
+        ),
+        new MenuPageScene("fusions", false, "Canvas/MainPanel/TabBar/Heroes", "Canvas/HeroPanel/Tabs/Fusions"),
+        new MenuPageScene("fusions-advanced", true, "Canvas/MainPanel/TabBar/Heroes", "Canvas/HeroPanel/Tabs/Fusions"),
+        new MenuPageScene(
+            "fusion-info-advanced",
+            true,
+            "Canvas/MainPanel/TabBar/Heroes",
+            "Canvas/HeroPanel/Tabs/Fusions",
+            "Canvas/HeroPanel/Fusions/Scroll/Content/FusionCard(Clone)"
+        ),
     ];
 }
