@@ -41,7 +41,22 @@ internal static class ShotScenes
             true,
             "Canvas/MainPanel/TabBar/Heroes",
             "Canvas/HeroPanel/Tabs/Fusions",
-            "Canvas/HeroPanel/Fusions/Scroll/Content/FusionCard(Clone)"
+            "Canvas/HeroPanel/Fusions/Scroll/Content/Fusion50001"
         ),
+        new MenuPageScene("gear", false, "Canvas/MainPanel/TabBar/Gear"),
+        new MenuPageScene("gear-advanced", true, "Canvas/MainPanel/TabBar/Gear"),
+        new MenuPageScene(
+            "gear-info",
+            false,
+            "Canvas/MainPanel/TabBar/Gear",
+            "Canvas/EquipmentPanel/Gear/Scroll/Content/Owned/Item1001"
+        ),
+        new MenuPageScene(
+            "gear-info-advanced",
+            true,
+            "Canvas/MainPanel/TabBar/Gear",
+            "Canvas/EquipmentPanel/Gear/Scroll/Content/Owned/Item1001"
+        ),
+        new MenuPageScene("elements", false, "Canvas/MainPanel/TabBar/Gear", "Canvas/EquipmentPanel/Tabs/Elements"),
     ];
 }

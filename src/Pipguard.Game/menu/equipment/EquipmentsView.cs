@@ -97,12 +97,16 @@ public sealed class EquipmentsView : Component
             var parent = GameData.GetEquipmentIsLock(row.RarityLevel) ? unequippedContent : equippedContent;
             if (!parent.Exists() || uiEquipmentItemPool.Get(parent.Transform) is not { } item)
                 continue;
+            item.GameObject.Name = ItemName(row.EquipmentID);
             item.Init(row);
             mAllItems.Add(item);
         }
         AdjustContentSize();
         RankEquipments();
     }
+
+    /// <summary>Items are named by their id, so a player's step (or a test) can aim at one.</summary>
+    public static string ItemName(int rEquipmentID) => "Item" + Invariant.Text(rEquipmentID);
 
     public void RefreshView()
     {

@@ -48,6 +48,7 @@ public sealed class FusionView : Component
         {
             var card = Instantiate(fusionCard.GameObject, content.Transform).GetComponent<FusionCard>()!;
             card.GameObject.SetActive(true);
+            card.GameObject.Name = "Fusion" + Invariant.Text(DynamicUISetting.FirstFusionId + i);
             if (card.Init(DynamicUISetting.FirstFusionId + i))
                 card.Transform.SetSiblingIndex(unlocked++);
             mAllItems.Add(card);
