@@ -58,5 +58,19 @@ internal static class ShotScenes
             "Canvas/EquipmentPanel/Gear/Scroll/Content/Owned/Item1001"
         ),
         new MenuPageScene("elements", false, "Canvas/MainPanel/TabBar/Gear", "Canvas/EquipmentPanel/Tabs/Elements"),
+        new MenuPageScene("codex", false, "Canvas/BeginPanel/CodexButton"),
+        new MenuPageScene("codex-advanced", true, "Canvas/BeginPanel/CodexButton"),
+        new MenuPageScene(
+            "codex-detail-advanced",
+            true,
+            "Canvas/BeginPanel/CodexButton",
+            "Canvas/MonsterInfoPanel/Cards/Card0"
+        ),
+        new MenuPageScene(
+            "codex-bosses-advanced",
+            true,
+            "Canvas/BeginPanel/CodexButton",
+            "Canvas/MonsterInfoPanel/Tabs/Bosses"
+        ),
     ];
 }
