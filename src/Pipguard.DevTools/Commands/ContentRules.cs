@@ -23,7 +23,7 @@ internal static class ContentRules
         [
             Game.Battle.BattleScene.ElementEffTemplate,
             Game.Battle.BattleScene.ElementManagerTemplate,
-            Game.Battle.BattleScene.AbilityManagerTemplate,
+            Game.Battle.AbilityManager.TemplateName,
         ];
         foreach (var name in names.Where(n => !catalog.HasTemplate(n)))
             yield return $"templates: the battle needs the template '{name}', which no template defines";

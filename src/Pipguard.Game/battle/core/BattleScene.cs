@@ -23,7 +23,6 @@ public static partial class BattleScene
     public const string DamageTextTemplate = "DamageText";
     public const string ElementEffTemplate = "ElementEff";
     public const string ElementManagerTemplate = "ElementManager";
-    public const string AbilityManagerTemplate = "AbilityManager";
 
     /// <summary>The camera looks at the field from in front, so the dragged actor (z -1) stays in view.</summary>
     public static readonly Vector3 CameraPosition = new(0f, 0f, -10f);
@@ -75,12 +74,15 @@ public static partial class BattleScene
         new GameObject("PlayerController").AddComponent<PlayerController>();
         new GameObject("NewFruitManager").AddComponent<NewFruitManager>();
         FromTemplate<ElementManager>(ElementManagerTemplate);
-        FromTemplate<AbilityManager>(AbilityManagerTemplate);
         var effects = AssetCatalog.Of(World.Current)?.Template(EffectsTemplate);
         if (effects is not null)
             EngineObject.Instantiate(effects).Name = EffectsTemplate;
         else
             new GameObject(EffectsTemplate).AddComponent<EffectManager>();
+        // The skill spawner brings the beam pool; the flights carry thrown bombs along their arcs.
+        if (AssetCatalog.Of(World.Current)?.Template(AbilityManager.TemplateName) is { } skills)
+            EngineObject.Instantiate(skills).Name = AbilityManager.TemplateName;
+        new GameObject(nameof(FlyManager)).AddComponent<FlyManager>();
         var numbers = new GameObject(nameof(DamageTextManager)).AddComponent<DamageTextManager>();
         numbers.Template = AssetCatalog.Of(World.Current)?.Template(DamageTextTemplate)?.GetComponent<DamageText>();
         if (World.Current is { } world)

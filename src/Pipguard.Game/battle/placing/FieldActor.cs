@@ -66,6 +66,8 @@ public sealed class FieldActor : Component, IFieldActor, ICardActor
     /// <summary>Beam segments the actor still holds under its object go back to the battle's beam pool.</summary>
     public void RecycleLaser()
     {
+        // A beam weapon's beams stand apart from the actor, so the weapon hands its own back.
+        GetComponent<Pipguard.Game.Bullets.LaserWeapon>()?.RecycleLaser();
         if (World.Current?.GetService<LaserPool>() is not { } pool)
             return;
         foreach (var segment in pool.WorkingLasers)

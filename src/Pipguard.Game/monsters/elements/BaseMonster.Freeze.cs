@@ -94,8 +94,6 @@ public partial class BaseMonster
         MonsterBattle.Current?.PlayEffectByPool(EffectType.IceBlastEffect, CenterPosition);
     }
 
-    private Vector3 CenterPosition => center.Exists() ? center.Position : Transform.Position;
-
     /// <summary>The other living monsters whose colliders lie within the range, in the order found.</summary>
     private List<BaseMonster> MonstersAround(float rRange)
     {

@@ -11,6 +11,14 @@ public sealed class SkillObjectTests
     private static T Make<T>(StatusField rField, string rTemplate)
         where T : Component => EngineObject.Instantiate(rField.Field.Catalog.Template(rTemplate)!).GetComponent<T>()!;
 
+    /// <summary>The skill spawner with the meteorite alone, which is all these tests ask of it.</summary>
+    private static Game.Battle.AbilityManager Spawner(StatusField rField)
+    {
+        var manager = new GameObject("AbilityManager").AddComponent<Game.Battle.AbilityManager>();
+        manager.meteoriteTemplate = rField.Field.Catalog.Template("Meteorite");
+        return manager;
+    }
+
     private static void Launch(StraightSkillObject rObject, Vector3 rFrom, Vector2 rDir)
     {
         switch (rObject)
@@ -110,10 +118,10 @@ public sealed class SkillObjectTests
         var pests = Enumerable.Range(0, rPests).Select(i => s.Monster(rAt: new Vector3(i * 3f - 6f, 0f, 0f))).ToList();
         var found = Engine.Collisions.Physics.OverlapCircleAll(
             Vector2.Zero,
-            AbilityManager.MeteoriteRadius,
+            Game.Battle.AbilityManager.MeteoriteRadius,
             Layers.MaskOf(Layers.Monster)
         );
-        var manager = Make<AbilityManager>(s, "AbilityManager");
+        var manager = Spawner(s);
         manager.CreateMeteorite(12.5f);
         var meteorites = s.Field.World.FindObjectsOfType<Meteorite>();
         Assert.Equal(
@@ -136,7 +144,7 @@ public sealed class SkillObjectTests
     {
         using var s = new StatusField();
         s.Monster();
-        var manager = Make<AbilityManager>(s, "AbilityManager");
+        var manager = Spawner(s);
         manager.CreateMeteorite(13.5f);
         Assert.All(s.Field.World.FindObjectsOfType<Meteorite>(), m => Assert.Equal(14, m.mDamage));
     }

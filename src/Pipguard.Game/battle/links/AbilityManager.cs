@@ -2,17 +2,55 @@ using System.Numerics;
 using Pipguard.Engine;
 using Pipguard.Engine.Collisions;
 using Pipguard.Game.Actors;
+using Pipguard.Game.Bullets;
 using Pipguard.Game.Foundation;
 using Pipguard.Game.Monsters;
 
-namespace Pipguard.Game.Bullets;
+namespace Pipguard.Game.Battle;
 
 /// <summary>
-/// Puts the skill objects of equipment and gem skills on the field: what is made, where, aimed at what and with
-/// which damage. The objects then fly, hit and end by themselves.
+/// The battle's skill spawner: the chain lightning over several monsters, the single strike, the beam pool the
+/// laser weapons borrow from, and the skill objects of equipment and gem skills (what is made, where, aimed at
+/// what and with which damage; the objects then fly, hit and end by themselves). It lives on its own object of the
+/// battle scene, made from its template.
 /// </summary>
 public sealed class AbilityManager : SingletonComponent<AbilityManager>
 {
+    public const string TemplateName = "AbilityManager";
+
+    /// <summary>The link copied for each strike of a prepared lightning hit; its first child stretches.</summary>
+    [Setting]
+    public GameObject? lightningEffect;
+
+    /// <summary>Registers itself as the battle's beam pool when it is made.</summary>
+    [Setting]
+    public LaserPool? laserPool;
+
+    public void AOELightning(Vector3 rOriPos, GameObject rOriObj, float rRadius, int rLinkAmount, BaseActor rActor) =>
+        ActorField.Effects?.AOELightning(rOriPos, rOriObj, rRadius, rLinkAmount, rActor);
+
+    public void TriggerAOELightning(
+        Vector3 rOriPos,
+        GameObject rOriObj,
+        float rRadius,
+        int rLinkAmount,
+        BaseActor? rActor,
+        AttackAbility rAttackAbility,
+        int rMultipleAttackAmount
+    ) =>
+        ActorField.Effects?.TriggerAOELightning(
+            rOriPos,
+            rOriObj,
+            rRadius,
+            rLinkAmount,
+            rActor,
+            rAttackAbility,
+            rMultipleAttackAmount
+        );
+
+    public void DirectLightningOnce(Vector3 rOriPos, IActorTarget rMonster, BaseActor rActor) =>
+        ActorField.Effects?.DirectLightningOnce(rOriPos, rMonster, rActor);
+
     public const float MeteoriteRadius = 15f;
     public const int MeteoriteCount = 3;
 
