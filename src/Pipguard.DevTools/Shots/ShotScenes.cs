@@ -72,5 +72,10 @@ internal static class ShotScenes
             "Canvas/BeginPanel/CodexButton",
             "Canvas/MonsterInfoPanel/Tabs/Bosses"
         ),
+        new ElementBattleScene("element-fire", Game.Actors.EElementType.Fire, 3, 25.4f),
+        new ElementBattleScene("element-ice", Game.Actors.EElementType.Ice, 4, 30.2f),
+        new ElementBattleScene("element-toxic", Game.Actors.EElementType.Toxic, 3, 25.6f),
+        new ElementBattleScene("element-light", Game.Actors.EElementType.Light, 3, 25.3f),
+        new ElementBattleScene("element-electric", Game.Actors.EElementType.Electric, 3, 20.1f),
     ];
 }
