@@ -130,6 +130,8 @@ internal sealed class FakeEffects : IActorEffects
 
     public GameObject? GatherEffectTemplate => null;
 
+    public void PlayEffect(EffectType rEffectType, Vector3 rPos) => Played.Add((rEffectType, rPos));
+
     public void PlayEffectByPool(EffectType rEffectType, Vector3 rPos, Quaternion rRotation) =>
         Played.Add((rEffectType, rPos));
 
@@ -163,4 +165,13 @@ internal sealed class FakeMonster : Component, IActorTarget
     public List<AttackAbility> Hits { get; } = [];
 
     public void BeAttackedByActor(AttackAbility rAttackAbility, BaseActor rActor) => Hits.Add(rAttackAbility);
+
+    public int HP { get; set; } = 100;
+    public float MoveSpeed { get; set; }
+    public bool Held { get; private set; }
+    public int Freezes { get; private set; }
+
+    public void SetHeld(bool rHeld) => Held = rHeld;
+
+    public void Freeze() => Freezes++;
 }

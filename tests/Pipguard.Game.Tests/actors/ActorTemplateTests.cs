@@ -23,15 +23,21 @@ public class ActorTemplateTests
         using var stage = new ActorStage();
         var row = stage.Tables.FruitResourceDic[id];
         var go = EngineObject.Instantiate(stage.Catalog.Template(row.ActorName)!);
-        var actor = go.GetComponent<FruitActor>()!;
+        var actor = go.GetComponent<BaseActor>()!;
 
         Assert.Equal(id, actor.ID);
         Assert.Equal(row.OwnTypes, actor.ownTypes.Select(k => (int)k));
-        Assert.Single(go.Components.OfType<BaseAttack>());
-        if (go.GetComponent<GatherAttack>() is not null)
-            Assert.Contains(EFruitType.Pitaya, actor.ownTypes);
         Assert.NotNull(actor.bulletPos);
-        Assert.NotNull(actor.bulletTemplate);
+        // Five-kind actors are classes of their own with their own projectiles; the rest hand attacks to a strategy.
+        if (actor is FruitActor)
+        {
+            Assert.Single(go.Components.OfType<BaseAttack>());
+            if (go.GetComponent<GatherAttack>() is not null)
+                Assert.Contains(EFruitType.Pitaya, actor.ownTypes);
+            Assert.NotNull(actor.bulletTemplate);
+        }
+        else
+            Assert.True(actor.IsFiveKind);
 
         var rig = go.GetComponentInChildren<Rig>()!;
         Assert.Equal(FruitLook.BodyOf(actor.ownTypes[0]), rig.Asset!.Name);
@@ -52,7 +58,9 @@ public class ActorTemplateTests
         Assert.Equal(bullets.Count, bullets.Select(b => b.ID).Distinct().Count());
         foreach (var row in stage.Tables.FruitResourceExcelData.FruitInfos.Where(r => r.OwnTypes.Contains(5)))
         {
-            var shot = stage.Catalog.Template(row.ActorName)!.GetComponent<FruitActor>()!.bulletTemplate!;
+            if (stage.Catalog.Template(row.ActorName)!.GetComponent<BaseActor>() is not FruitActor strategyActor)
+                continue;
+            var shot = strategyActor.bulletTemplate!;
             var split = shot is FlyBullet fly ? fly.splitBulletPrefab : (shot as GatherBullet)?.splitBulletPrefab;
             Assert.IsType<SplitFlyBullet>(split);
         }

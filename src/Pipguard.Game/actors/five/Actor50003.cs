@@ -1,0 +1,105 @@
+using System.Collections;
+using System.Numerics;
+using Pipguard.Engine;
+using Pipguard.Game.Bullets;
+
+namespace Pipguard.Game.Actors;
+
+/// <summary>
+/// Volleys of single bullets at the nearest monster; in its super attack one giant bullet per attack rises
+/// straight up under the target.
+/// </summary>
+public sealed class Actor50003 : BaseActor
+{
+    public const float GiantScale = 3f;
+
+    public readonly Queue<Bullet50003> mBulletQueue = new();
+    public bool mIsSuperAttacking;
+    public Vector3 mDir;
+
+    public override void Init(
+        Dictionary<EFruitType, int>? rFruits,
+        Dictionary<EElementType, int>? rElements,
+        IEnumerable<IWornEquipment>? rEquipments,
+        bool Reload
+    )
+    {
+        base.Init(rFruits, rElements, rEquipments, Reload);
+        EnergyBar?.UnlockEnergyBar();
+    }
+
+    public override void ShootLogic()
+    {
+        Aim();
+        TurnToReloadState();
+    }
+
+    private void Aim()
+    {
+        DetectNearestMonster();
+        if (mCurTargetMonster is null)
+            return;
+        FiveKit.Trigger(this);
+        mDir = FiveKit.Aim(Transform.Position, mCurTargetMonster.Transform.Position);
+        StartRoutine(Volley(AttackAmount));
+    }
+
+    private IEnumerator Volley(int rCount)
+    {
+        if (mIsSuperAttacking)
+        {
+            Fire();
+            yield break;
+        }
+        for (var i = 0; i < rCount; i++)
+        {
+            Fire();
+            yield return Wait.Seconds(NumberedActors.ShotGap);
+        }
+    }
+
+    public override void Fire()
+    {
+        var bullet = CreateBullet();
+        var muzzle = FiveKit.Muzzle(this);
+        if (mIsSuperAttacking)
+        {
+            var target = CurTargetMonster;
+            bullet.Transform.Position = target is null ? muzzle : muzzle with { X = target.Transform.Position.X };
+            bullet.Transform.LocalScale = new Vector3(GiantScale, GiantScale, GiantScale);
+            bullet.Init(Vector2.UnitY, this, true);
+        }
+        else
+        {
+            bullet.Transform.Position = muzzle;
+            bullet.Transform.LocalScale = Vector3.One;
+            bullet.Init(new Vector2(mDir.X, mDir.Y), this, false);
+        }
+        FiveKit.Sound(mIsSuperAttacking ? SuperAttackSoundName : NormalAttackSoundName);
+    }
+
+    public override void SuperAttack() => NumberedActors.ShootingSuperStep(this, ref mIsSuperAttacking, Aim);
+
+    public Bullet50003 CreateBullet()
+    {
+        Bullet50003 bullet;
+        if (mBulletQueue.Count > 0)
+        {
+            bullet = mBulletQueue.Dequeue();
+            bullet.GameObject.SetActive(true);
+        }
+        else
+            bullet = EngineObject
+                .Instantiate(bulletTemplate!.GameObject, BulletManager.Instance?.Transform)
+                .GetComponent<Bullet50003>()!;
+        bullet.Transform.Position = Vector3.Zero;
+        return bullet;
+    }
+
+    public void AddBulletToPool(Bullet50003 rBullet)
+    {
+        rBullet.GameObject.SetActive(false);
+        if (!mBulletQueue.Contains(rBullet))
+            mBulletQueue.Enqueue(rBullet);
+    }
+}
