@@ -53,14 +53,14 @@ internal sealed class ActorStage : IDisposable
     public BulletManager Pool { get; }
 
     /// <summary>A live actor of the row with exactly these kinds, set up with one fruit of each.</summary>
-    public FruitActor Actor(Vector3 rAt, params EFruitType[] rKinds)
+    public BaseActor Actor(Vector3 rAt, params EFruitType[] rKinds)
     {
         var row = Tables.FruitResourceExcelData.FruitInfos.Single(r =>
             r.OwnTypes.SequenceEqual(rKinds.Select(k => (int)k))
         );
         var go = EngineObject.Instantiate(Catalog.Template(row.ActorName)!);
         go.Transform.Position = rAt;
-        var actor = go.GetComponent<FruitActor>()!;
+        var actor = go.GetComponent<BaseActor>()!;
         actor.Init(rKinds.ToDictionary(k => k, _ => 1), null, null, false);
         return actor;
     }
@@ -109,6 +109,10 @@ internal sealed class FakeBattle : IActorBattle
     public void OnActorMade(int rActorId) => Made.Add(rActorId);
 
     public void OnFiveKindActorFormed() => FiveKindFormed++;
+
+    public List<GemAttack> FieldGems { get; } = [];
+
+    public IReadOnlyList<GemAttack> GetFieldGems() => FieldGems;
 
     public List<GemAttack> GetGemAttacks() => [.. Gems];
 

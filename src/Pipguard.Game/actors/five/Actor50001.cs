@@ -23,7 +23,7 @@ public sealed class Actor50001 : BaseActor
     public IActorTarget? mTarget;
     public float mLaserWeaponCountTime;
     public float mLightningCountTime;
-    private ILaserWeapon? mLaserWeapon;
+    private LaserWeapon? mLaserWeapon;
     private readonly List<Collider> mScratch = [];
     private readonly List<RaycastHit> mRay = [];
     private readonly IActorTarget?[] mBeamTargets = new IActorTarget?[1];
@@ -37,8 +37,8 @@ public sealed class Actor50001 : BaseActor
     {
         base.Init(rFruits, rElements, rEquipments, Reload);
         EnergyBar?.UnlockEnergyBar();
-        mLaserWeapon = ActorField.Find<ILaserWeapon>(GameObject);
-        mLaserWeapon?.Init(1, bulletPos ?? Transform, false, Transform);
+        mLaserWeapon = GetComponent<LaserWeapon>();
+        mLaserWeapon?.Init(1, bulletPos ?? Transform, BeamWidth, false, Transform);
     }
 
     public override void ShootLogic()
