@@ -10,7 +10,7 @@ namespace Pipguard.Game.Actors;
 /// in its super attack it burns a piercing beam through its target with its Avocado record and chains lightning
 /// from it.
 /// </summary>
-public sealed class Actor50001 : BaseActor
+public sealed class Actor50001 : FiveKindActor
 {
     public const int MaxRecordedTraps = 100;
     public const float AheadMin = -4f;
@@ -28,15 +28,8 @@ public sealed class Actor50001 : BaseActor
     private readonly List<RaycastHit> mRay = [];
     private readonly IActorTarget?[] mBeamTargets = new IActorTarget?[1];
 
-    public override void Init(
-        Dictionary<EFruitType, int>? rFruits,
-        Dictionary<EElementType, int>? rElements,
-        IEnumerable<IWornEquipment>? rEquipments,
-        bool Reload
-    )
+    protected override void MakePools()
     {
-        base.Init(rFruits, rElements, rEquipments, Reload);
-        EnergyBar?.UnlockEnergyBar();
         mLaserWeapon = GetComponent<LaserWeapon>();
         mLaserWeapon?.Init(1, bulletPos ?? Transform, BeamWidth, false, Transform);
     }

@@ -10,11 +10,11 @@ namespace Pipguard.Game.Actors;
 /// Fans of five bullets at the nearest monster, one fan a tenth of a second apart per Watermelon shot; in its super
 /// attack the bullets pierce without end and bounce once off the sides and the top of the view.
 /// </summary>
-public sealed class Actor50002 : BaseActor
+public sealed class Actor50002 : FiveKindActor
 {
     public const float FanStepDegrees = 10f;
 
-    public readonly Queue<Bullet50002> mBulletQueue = new();
+    public readonly OwnQueue<Bullet50002> mBulletQueue = new();
     public bool mIsSuperAttacking;
     public Vector3 mFireDir;
 
@@ -24,15 +24,8 @@ public sealed class Actor50002 : BaseActor
 
     public int mBulletAmount => 5;
 
-    public override void Init(
-        Dictionary<EFruitType, int>? rFruits,
-        Dictionary<EElementType, int>? rElements,
-        IEnumerable<IWornEquipment>? rEquipments,
-        bool Reload
-    )
+    protected override void MakePools()
     {
-        base.Init(rFruits, rElements, rEquipments, Reload);
-        EnergyBar?.UnlockEnergyBar();
         CheckBound();
     }
 
@@ -58,12 +51,8 @@ public sealed class Actor50002 : BaseActor
 
     private void Aim()
     {
-        DetectNearestMonster();
-        if (mCurTargetMonster is null)
-            return;
-        FiveKit.Trigger(this);
-        mFireDir = FiveKit.Aim(Transform.Position, mCurTargetMonster.Transform.Position);
-        StartRoutine(Fans(AttackAmount));
+        if (NumberedActors.Aim(this, out mFireDir))
+            StartRoutine(Fans(AttackAmount));
     }
 
     private IEnumerator Fans(int rCount)
@@ -80,7 +69,8 @@ public sealed class Actor50002 : BaseActor
         var half = mBulletAmount / 2;
         for (var i = -half; i <= half; i++)
         {
-            var bullet = CreateBullet();
+            if (CreateBullet() is not { } bullet)
+                return;
             bullet.Transform.Position = FiveKit.Muzzle(this);
             var dir = FiveShot.Rotate(mFireDir, i * FanStepDegrees);
             bullet.Init(new Vector2(dir.X, dir.Y), this, mIsSuperAttacking);
@@ -90,26 +80,7 @@ public sealed class Actor50002 : BaseActor
 
     public override void SuperAttack() => NumberedActors.ShootingSuperStep(this, ref mIsSuperAttacking, Aim);
 
-    public Bullet50002 CreateBullet()
-    {
-        Bullet50002 bullet;
-        if (mBulletQueue.Count > 0)
-        {
-            bullet = mBulletQueue.Dequeue();
-            bullet.GameObject.SetActive(true);
-        }
-        else
-            bullet = EngineObject
-                .Instantiate(bulletTemplate!.GameObject, BulletManager.Instance?.Transform)
-                .GetComponent<Bullet50002>()!;
-        bullet.Transform.Position = Vector3.Zero;
-        return bullet;
-    }
+    public Bullet50002? CreateBullet() => mBulletQueue.Take(bulletTemplate);
 
-    public void AddBulletToPool(Bullet50002 rBullet)
-    {
-        rBullet.GameObject.SetActive(false);
-        if (!mBulletQueue.Contains(rBullet))
-            mBulletQueue.Enqueue(rBullet);
-    }
+    public void AddBulletToPool(Bullet50002 rBullet) => mBulletQueue.Return(rBullet);
 }

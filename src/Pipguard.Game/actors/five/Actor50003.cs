@@ -9,24 +9,13 @@ namespace Pipguard.Game.Actors;
 /// Volleys of single bullets at the nearest monster; in its super attack one giant bullet per attack rises
 /// straight up under the target.
 /// </summary>
-public sealed class Actor50003 : BaseActor
+public sealed class Actor50003 : FiveKindActor
 {
     public const float GiantScale = 3f;
 
-    public readonly Queue<Bullet50003> mBulletQueue = new();
+    public readonly OwnQueue<Bullet50003> mBulletQueue = new();
     public bool mIsSuperAttacking;
     public Vector3 mDir;
-
-    public override void Init(
-        Dictionary<EFruitType, int>? rFruits,
-        Dictionary<EElementType, int>? rElements,
-        IEnumerable<IWornEquipment>? rEquipments,
-        bool Reload
-    )
-    {
-        base.Init(rFruits, rElements, rEquipments, Reload);
-        EnergyBar?.UnlockEnergyBar();
-    }
 
     public override void ShootLogic()
     {
@@ -36,12 +25,8 @@ public sealed class Actor50003 : BaseActor
 
     private void Aim()
     {
-        DetectNearestMonster();
-        if (mCurTargetMonster is null)
-            return;
-        FiveKit.Trigger(this);
-        mDir = FiveKit.Aim(Transform.Position, mCurTargetMonster.Transform.Position);
-        StartRoutine(Volley(AttackAmount));
+        if (NumberedActors.Aim(this, out mDir))
+            StartRoutine(Volley(AttackAmount));
     }
 
     private IEnumerator Volley(int rCount)
@@ -60,7 +45,8 @@ public sealed class Actor50003 : BaseActor
 
     public override void Fire()
     {
-        var bullet = CreateBullet();
+        if (CreateBullet() is not { } bullet)
+            return;
         var muzzle = FiveKit.Muzzle(this);
         if (mIsSuperAttacking)
         {
@@ -80,26 +66,7 @@ public sealed class Actor50003 : BaseActor
 
     public override void SuperAttack() => NumberedActors.ShootingSuperStep(this, ref mIsSuperAttacking, Aim);
 
-    public Bullet50003 CreateBullet()
-    {
-        Bullet50003 bullet;
-        if (mBulletQueue.Count > 0)
-        {
-            bullet = mBulletQueue.Dequeue();
-            bullet.GameObject.SetActive(true);
-        }
-        else
-            bullet = EngineObject
-                .Instantiate(bulletTemplate!.GameObject, BulletManager.Instance?.Transform)
-                .GetComponent<Bullet50003>()!;
-        bullet.Transform.Position = Vector3.Zero;
-        return bullet;
-    }
+    public Bullet50003? CreateBullet() => mBulletQueue.Take(bulletTemplate);
 
-    public void AddBulletToPool(Bullet50003 rBullet)
-    {
-        rBullet.GameObject.SetActive(false);
-        if (!mBulletQueue.Contains(rBullet))
-            mBulletQueue.Enqueue(rBullet);
-    }
+    public void AddBulletToPool(Bullet50003 rBullet) => mBulletQueue.Return(rBullet);
 }

@@ -11,7 +11,7 @@ namespace Pipguard.Game.Actors;
 /// Freezing bullets: each monster they touch freezes and passes a weakening chain on to its nearest neighbours;
 /// the first freeze of a volley also stuns and pushes back. In the super attack every hit splits into a cascade.
 /// </summary>
-public sealed class Actor50004 : BaseActor
+public sealed class Actor50004 : FiveKindActor
 {
     public const float VolleyGap = 0.3f;
     public const float ChainGap = 0.1f;
@@ -19,7 +19,7 @@ public sealed class Actor50004 : BaseActor
     [Setting]
     public BaseBullet? bulletTemplate2;
 
-    public readonly Queue<Bullet50004_2> mBulletQueue_2 = new();
+    public readonly OwnQueue<Bullet50004_2> mBulletQueue_2 = new();
     public bool mIsSuperAttacking;
     public Vector3 mFireDir;
     public float chainAttackRadius = 5f;
@@ -29,17 +29,6 @@ public sealed class Actor50004 : BaseActor
 
     private readonly List<Collider> mScratch = [];
 
-    public override void Init(
-        Dictionary<EFruitType, int>? rFruits,
-        Dictionary<EElementType, int>? rElements,
-        IEnumerable<IWornEquipment>? rEquipments,
-        bool Reload
-    )
-    {
-        base.Init(rFruits, rElements, rEquipments, Reload);
-        EnergyBar?.UnlockEnergyBar();
-    }
-
     public override void ShootLogic()
     {
         Aim();
@@ -48,12 +37,8 @@ public sealed class Actor50004 : BaseActor
 
     private void Aim()
     {
-        DetectNearestMonster();
-        if (mCurTargetMonster is null)
-            return;
-        FiveKit.Trigger(this);
-        mFireDir = FiveKit.Aim(Transform.Position, mCurTargetMonster.Transform.Position);
-        StartRoutine(Volley(AttackAmount));
+        if (NumberedActors.Aim(this, out mFireDir))
+            StartRoutine(Volley(AttackAmount));
     }
 
     private IEnumerator Volley(int rCount)
@@ -88,28 +73,9 @@ public sealed class Actor50004 : BaseActor
         return bullet;
     }
 
-    public Bullet50004_2 CreateBullet2()
-    {
-        Bullet50004_2 bullet;
-        if (mBulletQueue_2.Count > 0)
-        {
-            bullet = mBulletQueue_2.Dequeue();
-            bullet.GameObject.SetActive(true);
-        }
-        else
-            bullet = EngineObject
-                .Instantiate(bulletTemplate2!.GameObject, BulletManager.Instance?.Transform)
-                .GetComponent<Bullet50004_2>()!;
-        bullet.Transform.Position = Vector3.Zero;
-        return bullet;
-    }
+    public Bullet50004_2? CreateBullet2() => mBulletQueue_2.Take(bulletTemplate2);
 
-    public void AddBulletToPool2(Bullet50004_2 rBullet)
-    {
-        rBullet.GameObject.SetActive(false);
-        if (!mBulletQueue_2.Contains(rBullet))
-            mBulletQueue_2.Enqueue(rBullet);
-    }
+    public void AddBulletToPool2(Bullet50004_2 rBullet) => mBulletQueue_2.Return(rBullet);
 
     public void FreezeEnemy(IActorTarget? rMonster)
     {

@@ -11,14 +11,14 @@ namespace Pipguard.Game.Actors;
 /// Lays earthquakes at the best spot it finds (the monsters at the home first) and shakes the camera with every
 /// one; quakes laid in its super attack last longer and hit harder. At most thirty of its quakes stand at once.
 /// </summary>
-public sealed class Actor50005 : BaseActor
+public sealed class Actor50005 : FiveKindActor
 {
     public const int MaxWorkingQuakes = 30;
     public const float NormalQuakeSeconds = 15f;
     public const float SuperQuakeSeconds = 24f;
     public static readonly Vector3 CameraRest = new(0f, 0f, -10f);
 
-    public readonly Queue<TrapBullet_50005> mBulletQueue = new();
+    public readonly OwnQueue<TrapBullet_50005> mBulletQueue = new();
 
     /// <summary>The placed quakes, oldest first.</summary>
     public readonly List<TrapBullet_50005> mCurWorkBulletQueue = [];
@@ -28,17 +28,6 @@ public sealed class Actor50005 : BaseActor
     private readonly List<Collider> mScratch = [];
     private readonly List<IActorTarget> mFound = [];
     private readonly List<IActorTarget> mAttackers = [];
-
-    public override void Init(
-        Dictionary<EFruitType, int>? rFruits,
-        Dictionary<EElementType, int>? rElements,
-        IEnumerable<IWornEquipment>? rEquipments,
-        bool Reload
-    )
-    {
-        base.Init(rFruits, rElements, rEquipments, Reload);
-        EnergyBar?.UnlockEnergyBar();
-    }
 
     public override void ShootLogic()
     {
@@ -93,16 +82,8 @@ public sealed class Actor50005 : BaseActor
             spot = best with { Z = 0f };
         if (mCurWorkBulletQueue.Count >= MaxWorkingQuakes)
             AddBulletToPool(mCurWorkBulletQueue[0]);
-        TrapBullet_50005 quake;
-        if (mBulletQueue.Count > 0)
-        {
-            quake = mBulletQueue.Dequeue();
-            quake.GameObject.SetActive(true);
-        }
-        else
-            quake = EngineObject
-                .Instantiate(bulletTemplate!.GameObject, BulletManager.Instance?.Transform)
-                .GetComponent<TrapBullet_50005>()!;
+        if (mBulletQueue.Take(bulletTemplate) is not { } quake)
+            return;
         quake.Transform.Position = spot with { Z = 0f };
         quake.aliveTime = earthquakeDuration;
         quake.Init(this, mIsSuperAttacking);
@@ -181,8 +162,6 @@ public sealed class Actor50005 : BaseActor
     public void AddBulletToPool(TrapBullet_50005 rQuake)
     {
         mCurWorkBulletQueue.Remove(rQuake);
-        rQuake.GameObject.SetActive(false);
-        if (!mBulletQueue.Contains(rQuake))
-            mBulletQueue.Enqueue(rQuake);
+        mBulletQueue.Return(rQuake);
     }
 }

@@ -9,7 +9,7 @@ namespace Pipguard.Game.Actors;
 /// Places a node each reload at the attacking front; every second node links to the one before with a damaging
 /// beam. In its super attack one special node stands in the middle of it all and every node beams to it too.
 /// </summary>
-public sealed class BALGPActor : BaseActor
+public sealed class BALGPActor : FiveKindActor
 {
     public const int BulletCount = 30;
     public const float CACHE_UPDATE_INTERVAL = 0.5f;
@@ -27,16 +27,9 @@ public sealed class BALGPActor : BaseActor
 
     public GameObject? Special => SpecialBullet;
 
-    public override void Init(
-        Dictionary<EFruitType, int>? rFruits,
-        Dictionary<EElementType, int>? rElements,
-        IEnumerable<IWornEquipment>? rEquipments,
-        bool Reload
-    )
+    protected override void MakePools()
     {
-        base.Init(rFruits, rElements, rEquipments, Reload);
-        EnergyBar?.UnlockEnergyBar();
-        BulletPool = new ProjectilePool(this, bulletTemplate?.GameObject, BulletCount);
+        BulletPool = PoolOf(bulletTemplate?.GameObject, BulletCount);
     }
 
     public GameObject? GetBullet() => BulletPool?.Get();
@@ -117,10 +110,8 @@ public sealed class BALGPActor : BaseActor
             }
             return;
         }
-        if (GetBullet() is not { } go)
+        if (Launch(GetBullet(), GetBulletPos()) is not { } go)
             return;
-        go.SetActive(true);
-        go.Transform.Position = GetBulletPos();
         var bullet = go.GetComponent<BALGPBullet>();
         if (bullet is null)
             return;

@@ -7,7 +7,7 @@ namespace Pipguard.Game.Actors;
 /// One beam at a time at its target, held for a third of the super duration; its super attack holds a beam three
 /// times as wide for the whole duration, starting once a normal beam has closed.
 /// </summary>
-public sealed class BMAGPActor : BaseActor
+public sealed class BMAGPActor : FiveKindActor
 {
     public const int BulletCount = 30;
     public const float NormalBeamShare = 1f / 3f;
@@ -18,16 +18,9 @@ public sealed class BMAGPActor : BaseActor
 
     public LaserBullet? Beam => CurrentBullet;
 
-    public override void Init(
-        Dictionary<EFruitType, int>? rFruits,
-        Dictionary<EElementType, int>? rElements,
-        IEnumerable<IWornEquipment>? rEquipments,
-        bool Reload
-    )
+    protected override void MakePools()
     {
-        base.Init(rFruits, rElements, rEquipments, Reload);
-        EnergyBar?.UnlockEnergyBar();
-        BulletPool = new ProjectilePool(this, bulletTemplate?.GameObject, BulletCount);
+        BulletPool = PoolOf(bulletTemplate?.GameObject, BulletCount);
     }
 
     public GameObject? GetBullet() => BulletPool?.Get();

@@ -7,7 +7,7 @@ namespace Pipguard.Game.Actors;
 /// Throws split bombs at its target; in its super attack a stream of stronger bombs at reload pace, each
 /// scattering three times as many bomblets.
 /// </summary>
-public sealed class BMALGActor : BaseActor
+public sealed class BMALGActor : FiveKindActor
 {
     public const int BulletCount = 30;
 
@@ -20,17 +20,10 @@ public sealed class BMALGActor : BaseActor
 
     public bool IsSuperAttacking => mIsSuperAttacking;
 
-    public override void Init(
-        Dictionary<EFruitType, int>? rFruits,
-        Dictionary<EElementType, int>? rElements,
-        IEnumerable<IWornEquipment>? rEquipments,
-        bool Reload
-    )
+    protected override void MakePools()
     {
-        base.Init(rFruits, rElements, rEquipments, Reload);
-        EnergyBar?.UnlockEnergyBar();
-        BulletPool = new ProjectilePool(this, bulletTemplate?.GameObject, BulletCount);
-        SplitBulletPool = new ProjectilePool(this, SplitBulletTemplate, BulletCount);
+        BulletPool = PoolOf(bulletTemplate?.GameObject, BulletCount);
+        SplitBulletPool = PoolOf(SplitBulletTemplate, BulletCount);
     }
 
     public GameObject? GetBullet() => BulletPool?.Get();
@@ -43,24 +36,15 @@ public sealed class BMALGActor : BaseActor
         LetterSuper.TickLasting(this, ref mIsSuperAttacking);
     }
 
-    public override void ShootLogic()
-    {
-        if (CurTargetMonster is null)
-            return;
-        FiveKit.Trigger(this);
-        Fire();
-        TurnToReloadState();
-    }
+    public override void ShootLogic() => ShootAtTarget();
 
     public override void Fire()
     {
         if (CurTargetMonster is not { } target)
             return;
         FiveKit.Sound(NormalAttackSoundName);
-        if (GetBullet() is not { } go)
+        if (Launch(GetBullet(), FiveKit.Muzzle(this)) is not { } go)
             return;
-        go.SetActive(true);
-        go.Transform.Position = FiveKit.Muzzle(this);
         go.GetComponent<SplitBomb>()?.Init(this, target);
     }
 

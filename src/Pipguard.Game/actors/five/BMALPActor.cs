@@ -4,7 +4,7 @@ using Pipguard.Game.Bullets;
 namespace Pipguard.Game.Actors;
 
 /// <summary>Chaining pitaya bullets at its target; its super attack holds a fire beam on the target for its duration.</summary>
-public sealed class BMALPActor : BaseActor
+public sealed class BMALPActor : FiveKindActor
 {
     public const int BulletCount = 30;
 
@@ -17,16 +17,9 @@ public sealed class BMALPActor : BaseActor
 
     public GameObject? FireLaserObject => FireLaser;
 
-    public override void Init(
-        Dictionary<EFruitType, int>? rFruits,
-        Dictionary<EElementType, int>? rElements,
-        IEnumerable<IWornEquipment>? rEquipments,
-        bool Reload
-    )
+    protected override void MakePools()
     {
-        base.Init(rFruits, rElements, rEquipments, Reload);
-        EnergyBar?.UnlockEnergyBar();
-        BulletPool = new ProjectilePool(this, bulletTemplate?.GameObject, BulletCount);
+        BulletPool = PoolOf(bulletTemplate?.GameObject, BulletCount);
         if (FireLaserTemplate is not null)
         {
             FireLaser = EngineObject.Instantiate(FireLaserTemplate, BulletManager.Instance?.Transform);
@@ -43,14 +36,7 @@ public sealed class BMALPActor : BaseActor
             FireLaser!.SetActive(false);
     }
 
-    public override void ShootLogic()
-    {
-        if (CurTargetMonster is null)
-            return;
-        FiveKit.Trigger(this);
-        Fire();
-        TurnToReloadState();
-    }
+    public override void ShootLogic() => ShootAtTarget();
 
     public override void Fire()
     {

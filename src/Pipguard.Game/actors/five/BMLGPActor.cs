@@ -4,7 +4,7 @@ using Pipguard.Game.Bullets;
 namespace Pipguard.Game.Actors;
 
 /// <summary>Sharks that hunt the field from a random spot; in its super attack they are bigger and bite harder and longer.</summary>
-public sealed class BMLGPActor : BaseActor
+public sealed class BMLGPActor : FiveKindActor
 {
     public const int BulletCount = 50;
 
@@ -16,16 +16,9 @@ public sealed class BMLGPActor : BaseActor
 
     public bool SpecialMode => mIsSuperAttacking;
 
-    public override void Init(
-        Dictionary<EFruitType, int>? rFruits,
-        Dictionary<EElementType, int>? rElements,
-        IEnumerable<IWornEquipment>? rEquipments,
-        bool Reload
-    )
+    protected override void MakePools()
     {
-        base.Init(rFruits, rElements, rEquipments, Reload);
-        EnergyBar?.UnlockEnergyBar();
-        BulletPool = new ProjectilePool(this, SharkTemplate, BulletCount, rGrows: false);
+        BulletPool = PoolOf(SharkTemplate, BulletCount, rGrows: false);
     }
 
     public GameObject? GetBullet() => BulletPool?.Get();
@@ -36,21 +29,12 @@ public sealed class BMLGPActor : BaseActor
         LetterSuper.TickLasting(this, ref mIsSuperAttacking);
     }
 
-    public override void ShootLogic()
-    {
-        if (CurTargetMonster is null)
-            return;
-        FiveKit.Trigger(this);
-        Fire();
-        TurnToReloadState();
-    }
+    public override void ShootLogic() => ShootAtTarget();
 
     public override void Fire()
     {
-        if (GetBullet() is not { } go)
+        if (Launch(GetBullet(), FiveKit.RandomSpot()) is not { } go)
             return;
-        go.SetActive(true);
-        go.Transform.Position = FiveKit.RandomSpot();
         go.GetComponent<SharkBullet>()?.Init(this);
         FiveKit.Sound(NormalAttackSoundName);
     }

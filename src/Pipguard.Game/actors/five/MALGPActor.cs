@@ -9,7 +9,7 @@ namespace Pipguard.Game.Actors;
 /// Streams of bubbles that catch and hold monsters; in its super attack the bubbles burst into rings of smaller
 /// bubbles when they pop.
 /// </summary>
-public sealed class MALGPActor : BaseActor
+public sealed class MALGPActor : FiveKindActor
 {
     public const int BulletCount = 30;
     public const float VolleySeconds = 0.5f;
@@ -20,16 +20,9 @@ public sealed class MALGPActor : BaseActor
     private Routine? FireRoutine;
     private ProjectilePool? BulletPool;
 
-    public override void Init(
-        Dictionary<EFruitType, int>? rFruits,
-        Dictionary<EElementType, int>? rElements,
-        IEnumerable<IWornEquipment>? rEquipments,
-        bool Reload
-    )
+    protected override void MakePools()
     {
-        base.Init(rFruits, rElements, rEquipments, Reload);
-        EnergyBar?.UnlockEnergyBar();
-        BulletPool = new ProjectilePool(this, bulletTemplate?.GameObject, BulletCount);
+        BulletPool = PoolOf(bulletTemplate?.GameObject, BulletCount);
     }
 
     public GameObject? GetBullet() => BulletPool?.Get();
@@ -94,10 +87,8 @@ public sealed class MALGPActor : BaseActor
 
     private void Launch(Vector3 rDir)
     {
-        if (GetBullet() is not { } go)
+        if (Launch(GetBullet(), FiveKit.Muzzle(this)) is not { } go)
             return;
-        go.SetActive(true);
-        go.Transform.Position = FiveKit.Muzzle(this);
         go.GetComponent<BubbleBullet>()?.Init(rDir, mIsSuperAttacking, this, 1, null, false);
     }
 

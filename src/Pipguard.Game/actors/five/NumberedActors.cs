@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace Pipguard.Game.Actors;
 
 /// <summary>What the numbered five-kind actors share.</summary>
@@ -32,5 +34,19 @@ public static class NumberedActors
         }
         else
             rIsSuperAttacking = true;
+    }
+
+    /// <summary>The nearest monster: with one, the clip plays and the direction from the actor to it is given.</summary>
+    public static bool Aim(BaseActor rActor, out Vector3 rDir)
+    {
+        rActor.DetectNearestMonster();
+        if (rActor.mCurTargetMonster is not { } target)
+        {
+            rDir = Vector3.Zero;
+            return false;
+        }
+        FiveKit.Trigger(rActor);
+        rDir = FiveKit.Aim(rActor.Transform.Position, target.Transform.Position);
+        return true;
     }
 }

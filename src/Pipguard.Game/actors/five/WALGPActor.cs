@@ -7,7 +7,7 @@ namespace Pipguard.Game.Actors;
 /// Black holes at random spots that wait for a monster, then pull and hurt everything near; with every hole out a
 /// shot moves a waiting one instead. In its super attack every hole is bigger and stronger.
 /// </summary>
-public sealed class WALGPActor : BaseActor
+public sealed class WALGPActor : FiveKindActor
 {
     public const float HighestSpotY = 6f;
 
@@ -19,16 +19,9 @@ public sealed class WALGPActor : BaseActor
 
     public ProjectilePool? Pool => BulletPool;
 
-    public override void Init(
-        Dictionary<EFruitType, int>? rFruits,
-        Dictionary<EElementType, int>? rElements,
-        IEnumerable<IWornEquipment>? rEquipments,
-        bool Reload
-    )
+    protected override void MakePools()
     {
-        base.Init(rFruits, rElements, rEquipments, Reload);
-        EnergyBar?.UnlockEnergyBar();
-        BulletPool = new ProjectilePool(this, bulletTemplate?.GameObject, MaxTrapAmount, rGrows: false);
+        BulletPool = PoolOf(bulletTemplate?.GameObject, MaxTrapAmount, rGrows: false);
     }
 
     public GameObject? GetBullet() => BulletPool?.Get();

@@ -5,7 +5,7 @@ using Pipguard.Game.Bullets;
 namespace Pipguard.Game.Actors;
 
 /// <summary>Volleys of straight piercing shots; its super attack hurls one fire ball that bounces off a side once.</summary>
-public sealed class WBAGPActor : BaseActor
+public sealed class WBAGPActor : FiveKindActor
 {
     public const int BulletCount = 30;
 
@@ -17,16 +17,9 @@ public sealed class WBAGPActor : BaseActor
     private ProjectilePool? BulletPool;
     private readonly Volley fireRoutine = new();
 
-    public override void Init(
-        Dictionary<EFruitType, int>? rFruits,
-        Dictionary<EElementType, int>? rElements,
-        IEnumerable<IWornEquipment>? rEquipments,
-        bool Reload
-    )
+    protected override void MakePools()
     {
-        base.Init(rFruits, rElements, rEquipments, Reload);
-        EnergyBar?.UnlockEnergyBar();
-        BulletPool = new ProjectilePool(this, bulletTemplate?.GameObject, BulletCount);
+        BulletPool = PoolOf(bulletTemplate?.GameObject, BulletCount);
     }
 
     public GameObject? GetBullet() => BulletPool?.Get();
@@ -50,10 +43,8 @@ public sealed class WBAGPActor : BaseActor
 
     private void Shot()
     {
-        if (GetBullet() is not { } go)
+        if (Launch(GetBullet(), FiveKit.Muzzle(this)) is not { } go)
             return;
-        go.SetActive(true);
-        go.Transform.Position = FiveKit.Muzzle(this);
         go.GetComponent<TestBullet>()?.Init(this, AttackDir);
         FiveKit.Sound(NormalAttackSoundName);
     }

@@ -5,7 +5,7 @@ using Pipguard.Game.Bullets;
 namespace Pipguard.Game.Actors;
 
 /// <summary>Thunderbolts on the monsters in reach, in turn; its super attack sends up a ball that opens and closes laser beams.</summary>
-public sealed class WBALGActor : BaseActor
+public sealed class WBALGActor : FiveKindActor
 {
     public const int BulletCount = 30;
     public const int SpecialCount = 10;
@@ -19,17 +19,10 @@ public sealed class WBALGActor : BaseActor
     private readonly List<Collider> mScratch = [];
     private readonly List<IActorTarget> mFound = [];
 
-    public override void Init(
-        Dictionary<EFruitType, int>? rFruits,
-        Dictionary<EElementType, int>? rElements,
-        IEnumerable<IWornEquipment>? rEquipments,
-        bool Reload
-    )
+    protected override void MakePools()
     {
-        base.Init(rFruits, rElements, rEquipments, Reload);
-        EnergyBar?.UnlockEnergyBar();
-        BulletPool = new ProjectilePool(this, bulletTemplate?.GameObject, BulletCount);
-        SpecialBulletPool = new ProjectilePool(this, SpecialBulletTemplate, SpecialCount);
+        BulletPool = PoolOf(bulletTemplate?.GameObject, BulletCount);
+        SpecialBulletPool = PoolOf(SpecialBulletTemplate, SpecialCount);
     }
 
     public GameObject? GetBullet() => BulletPool?.Get();
@@ -42,14 +35,7 @@ public sealed class WBALGActor : BaseActor
         return mFound;
     }
 
-    public override void ShootLogic()
-    {
-        if (CurTargetMonster is null)
-            return;
-        FiveKit.Trigger(this);
-        Fire();
-        TurnToReloadState();
-    }
+    public override void ShootLogic() => ShootAtTarget();
 
     public override void Fire()
     {

@@ -5,7 +5,7 @@ using Pipguard.Game.Bullets;
 namespace Pipguard.Game.Actors;
 
 /// <summary>Direct and chain lightning on the living monsters in reach, in turn; its super attack sends one light ball.</summary>
-public sealed class WBALPActor : BaseActor
+public sealed class WBALPActor : FiveKindActor
 {
     public const int BulletCount = 20;
 
@@ -17,16 +17,9 @@ public sealed class WBALPActor : BaseActor
     private readonly List<Collider> mScratch = [];
     private readonly List<IActorTarget> mFound = [];
 
-    public override void Init(
-        Dictionary<EFruitType, int>? rFruits,
-        Dictionary<EElementType, int>? rElements,
-        IEnumerable<IWornEquipment>? rEquipments,
-        bool Reload
-    )
+    protected override void MakePools()
     {
-        base.Init(rFruits, rElements, rEquipments, Reload);
-        EnergyBar?.UnlockEnergyBar();
-        BulletPool = new ProjectilePool(this, LightBallTemplate, BulletCount);
+        BulletPool = PoolOf(LightBallTemplate, BulletCount);
     }
 
     public GameObject? GetBullet() => BulletPool?.Get();
@@ -37,14 +30,7 @@ public sealed class WBALPActor : BaseActor
         return mFound;
     }
 
-    public override void ShootLogic()
-    {
-        if (CurTargetMonster is null)
-            return;
-        FiveKit.Trigger(this);
-        Fire();
-        TurnToReloadState();
-    }
+    public override void ShootLogic() => ShootAtTarget();
 
     public override void Fire()
     {

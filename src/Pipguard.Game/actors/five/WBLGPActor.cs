@@ -5,7 +5,7 @@ using Pipguard.Game.Bullets;
 namespace Pipguard.Game.Actors;
 
 /// <summary>Grape rain on up to one monster per Watermelon shot; its super attack drops one stunning grape bomb on the target.</summary>
-public sealed class WBLGPActor : BaseActor
+public sealed class WBLGPActor : FiveKindActor
 {
     public const int BulletCount = 30;
 
@@ -17,16 +17,9 @@ public sealed class WBLGPActor : BaseActor
     private readonly List<Collider> mScratch = [];
     private readonly List<IActorTarget> mFound = [];
 
-    public override void Init(
-        Dictionary<EFruitType, int>? rFruits,
-        Dictionary<EElementType, int>? rElements,
-        IEnumerable<IWornEquipment>? rEquipments,
-        bool Reload
-    )
+    protected override void MakePools()
     {
-        base.Init(rFruits, rElements, rEquipments, Reload);
-        EnergyBar?.UnlockEnergyBar();
-        BulletPool = new ProjectilePool(this, bulletTemplate?.GameObject, BulletCount);
+        BulletPool = PoolOf(bulletTemplate?.GameObject, BulletCount);
     }
 
     public GameObject? GetBullet() => BulletPool?.Get();
@@ -37,14 +30,7 @@ public sealed class WBLGPActor : BaseActor
         return mFound;
     }
 
-    public override void ShootLogic()
-    {
-        if (CurTargetMonster is null)
-            return;
-        FiveKit.Trigger(this);
-        Fire();
-        TurnToReloadState();
-    }
+    public override void ShootLogic() => ShootAtTarget();
 
     public override void Fire()
     {
@@ -52,10 +38,8 @@ public sealed class WBLGPActor : BaseActor
         var monsters = GetAllMonsters();
         for (var i = 0; i < AttackAmount && i < monsters.Count; i++)
         {
-            if (GetBullet() is not { } go)
+            if (Launch(GetBullet(), monsters[i].Transform.Position) is not { } go)
                 break;
-            go.SetActive(true);
-            go.Transform.Position = monsters[i].Transform.Position;
             go.GetComponent<GrapeRain>()?.Init(this);
         }
         monsters.Clear();

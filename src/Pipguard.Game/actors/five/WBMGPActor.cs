@@ -8,7 +8,7 @@ namespace Pipguard.Game.Actors;
 /// Volleys of ice arrows that fan out split arrows on their hits; in its super attack the arrows freeze what they
 /// hit and split once more.
 /// </summary>
-public sealed class WBMGPActor : BaseActor
+public sealed class WBMGPActor : FiveKindActor
 {
     public const int BulletCount = 50;
 
@@ -19,16 +19,9 @@ public sealed class WBMGPActor : BaseActor
 
     public bool SpecialMode => mIsSuperAttacking;
 
-    public override void Init(
-        Dictionary<EFruitType, int>? rFruits,
-        Dictionary<EElementType, int>? rElements,
-        IEnumerable<IWornEquipment>? rEquipments,
-        bool Reload
-    )
+    protected override void MakePools()
     {
-        base.Init(rFruits, rElements, rEquipments, Reload);
-        EnergyBar?.UnlockEnergyBar();
-        BulletPool = new ProjectilePool(this, bulletTemplate?.GameObject, BulletCount);
+        BulletPool = PoolOf(bulletTemplate?.GameObject, BulletCount);
     }
 
     public GameObject? GetBullet() => BulletPool?.Get();
@@ -39,14 +32,7 @@ public sealed class WBMGPActor : BaseActor
         LetterSuper.TickLasting(this, ref mIsSuperAttacking);
     }
 
-    public override void ShootLogic()
-    {
-        if (CurTargetMonster is null)
-            return;
-        FiveKit.Trigger(this);
-        Fire();
-        TurnToReloadState();
-    }
+    public override void ShootLogic() => ShootAtTarget();
 
     public override void Fire()
     {
@@ -59,10 +45,8 @@ public sealed class WBMGPActor : BaseActor
 
     private void Shot()
     {
-        if (GetBullet() is not { } go)
+        if (Launch(GetBullet(), FiveKit.Muzzle(this)) is not { } go)
             return;
-        go.SetActive(true);
-        go.Transform.Position = FiveKit.Muzzle(this);
         var special = mIsSuperAttacking;
         go.GetComponent<IceArrow>()?.Init(this, mFireDir, special, false, null, special ? 1 : 0);
         FiveKit.Sound(NormalAttackSoundName);

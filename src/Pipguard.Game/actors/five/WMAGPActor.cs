@@ -8,7 +8,7 @@ namespace Pipguard.Game.Actors;
 /// Raises allied ghosts from the level's own wave monsters, at random spots, to hunt the living ones; its super
 /// attack raises one special ghost that taunts the monsters around it and explodes at its end.
 /// </summary>
-public sealed class WMAGPActor : BaseActor
+public sealed class WMAGPActor : FiveKindActor
 {
     public const int MaxGhosts = 50;
     public const int BossFirst = 3000;
@@ -22,17 +22,10 @@ public sealed class WMAGPActor : BaseActor
     public readonly List<GhostBullet> ghosts = [];
     public readonly List<int> MonsterId = [];
 
-    public override void Init(
-        Dictionary<EFruitType, int>? rFruits,
-        Dictionary<EElementType, int>? rElements,
-        IEnumerable<IWornEquipment>? rEquipments,
-        bool Reload
-    )
+    protected override void MakePools()
     {
-        base.Init(rFruits, rElements, rEquipments, Reload);
         ghosts.Clear();
         InitMonsterId();
-        EnergyBar?.UnlockEnergyBar();
     }
 
     public void InitMonsterId()

@@ -5,7 +5,7 @@ using Pipguard.Game.Bullets;
 namespace Pipguard.Game.Actors;
 
 /// <summary>Volleys of bursting split bullets at its target; its super attack sends one bouncing light ball.</summary>
-public sealed class WMALGActor : BaseActor
+public sealed class WMALGActor : FiveKindActor
 {
     public const int BulletCount = 30;
     public const int SpecialCount = 10;
@@ -19,17 +19,10 @@ public sealed class WMALGActor : BaseActor
     private ProjectilePool? SpecialBulletPool;
     private readonly Volley fireRoutine = new();
 
-    public override void Init(
-        Dictionary<EFruitType, int>? rFruits,
-        Dictionary<EElementType, int>? rElements,
-        IEnumerable<IWornEquipment>? rEquipments,
-        bool Reload
-    )
+    protected override void MakePools()
     {
-        base.Init(rFruits, rElements, rEquipments, Reload);
-        EnergyBar?.UnlockEnergyBar();
-        BulletPool = new ProjectilePool(this, bulletTemplate?.GameObject, BulletCount);
-        SpecialBulletPool = new ProjectilePool(this, SpecialBulletTemplate, SpecialCount);
+        BulletPool = PoolOf(bulletTemplate?.GameObject, BulletCount);
+        SpecialBulletPool = PoolOf(SpecialBulletTemplate, SpecialCount);
     }
 
     public GameObject? GetBullet() => BulletPool?.Get();
@@ -55,10 +48,8 @@ public sealed class WMALGActor : BaseActor
 
     private void Shot()
     {
-        if (GetBullet() is not { } go)
+        if (Launch(GetBullet(), FiveKit.Muzzle(this)) is not { } go)
             return;
-        go.SetActive(true);
-        go.Transform.Position = FiveKit.Muzzle(this);
         go.GetComponent<SplitBullet>()?.Init(this, mFireDir, true);
         FiveKit.Sound(NormalAttackSoundName);
     }

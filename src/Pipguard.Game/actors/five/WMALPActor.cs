@@ -5,7 +5,7 @@ using Pipguard.Game.Bullets;
 namespace Pipguard.Game.Actors;
 
 /// <summary>Volleys of chaining pitaya bullets; its super attack fires them in their super form ten times as often.</summary>
-public sealed class WMALPActor : BaseActor
+public sealed class WMALPActor : FiveKindActor
 {
     public const int BulletCount = 30;
 
@@ -20,16 +20,9 @@ public sealed class WMALPActor : BaseActor
     private ProjectilePool? BulletPool;
     private readonly Volley fireRoutine = new();
 
-    public override void Init(
-        Dictionary<EFruitType, int>? rFruits,
-        Dictionary<EElementType, int>? rElements,
-        IEnumerable<IWornEquipment>? rEquipments,
-        bool Reload
-    )
+    protected override void MakePools()
     {
-        base.Init(rFruits, rElements, rEquipments, Reload);
-        EnergyBar?.UnlockEnergyBar();
-        BulletPool = new ProjectilePool(this, bulletTemplate?.GameObject, BulletCount);
+        BulletPool = PoolOf(bulletTemplate?.GameObject, BulletCount);
     }
 
     public GameObject? GetBullet() => BulletPool?.Get();
@@ -41,14 +34,7 @@ public sealed class WMALPActor : BaseActor
             CdSpeed = 1f;
     }
 
-    public override void ShootLogic()
-    {
-        if (CurTargetMonster is null)
-            return;
-        FiveKit.Trigger(this);
-        Fire();
-        TurnToReloadState();
-    }
+    public override void ShootLogic() => ShootAtTarget();
 
     public override void Fire()
     {
@@ -60,10 +46,8 @@ public sealed class WMALPActor : BaseActor
 
     private void Shot()
     {
-        if (GetBullet() is not { } go)
+        if (Launch(GetBullet(), FiveKit.Muzzle(this)) is not { } go)
             return;
-        go.SetActive(true);
-        go.Transform.Position = FiveKit.Muzzle(this);
         go.GetComponent<PitayaBullet>()?.Init(this, mFireDir, mIsSuperAttacking);
         FiveKit.Sound(NormalAttackSoundName);
     }

@@ -8,7 +8,7 @@ namespace Pipguard.Game.Actors;
 /// Vines that bind monsters not yet bound, those at the home first; in its super attack every vine grows strong
 /// and each reload binds up to twice as many.
 /// </summary>
-public sealed class WMLGPActor : BaseActor
+public sealed class WMLGPActor : FiveKindActor
 {
     public const int BulletCount = 50;
     public const int SuperBindFactor = 2;
@@ -19,16 +19,9 @@ public sealed class WMLGPActor : BaseActor
     private readonly List<IActorTarget> mFound = [];
     private readonly List<IActorTarget> mCandidates = [];
 
-    public override void Init(
-        Dictionary<EFruitType, int>? rFruits,
-        Dictionary<EElementType, int>? rElements,
-        IEnumerable<IWornEquipment>? rEquipments,
-        bool Reload
-    )
+    protected override void MakePools()
     {
-        base.Init(rFruits, rElements, rEquipments, Reload);
-        EnergyBar?.UnlockEnergyBar();
-        BulletPool = new ProjectilePool(this, bulletTemplate?.GameObject, BulletCount);
+        BulletPool = PoolOf(bulletTemplate?.GameObject, BulletCount);
     }
 
     public GameObject? GetBullet() => BulletPool?.Get();
@@ -46,14 +39,7 @@ public sealed class WMLGPActor : BaseActor
             SwitchAll(false);
     }
 
-    public override void ShootLogic()
-    {
-        if (CurTargetMonster is null)
-            return;
-        FiveKit.Trigger(this);
-        Fire();
-        TurnToReloadState();
-    }
+    public override void ShootLogic() => ShootAtTarget();
 
     public override void Fire()
     {

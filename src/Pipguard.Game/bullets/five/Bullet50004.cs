@@ -56,7 +56,8 @@ public sealed class Bullet50004 : BaseBullet
         {
             if (i == m)
                 continue;
-            var piece = actor50004.CreateBullet2();
+            if (actor50004.CreateBullet2() is not { } piece)
+                return;
             piece.Transform.Position = Transform.Position;
             var d = FiveShot.Rotate(mDir, (i - m) * SplitStepDegrees);
             piece.Init(new Vector2(d.X, d.Y), actor50004, false, false);

@@ -109,7 +109,8 @@ public sealed class Bullet50004_2 : BaseBullet
 
     private static void Launch(Actor50004 rActor, Vector3 rAt, Vector3 rDir, bool rSecond, bool rThird)
     {
-        var piece = rActor.CreateBullet2();
+        if (rActor.CreateBullet2() is not { } piece)
+            return;
         piece.Transform.Position = rAt;
         piece.Init(new Vector2(rDir.X, rDir.Y), rActor, rSecond, rThird);
     }
