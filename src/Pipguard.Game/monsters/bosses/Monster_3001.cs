@@ -4,6 +4,7 @@ using Pipguard.Engine;
 namespace Pipguard.Game.Monsters;
 
 /// <summary>The beetle king: summons snails around itself as it walks, and a brood of them when it falls.</summary>
+[Summons(1004)]
 public class Monster_3001 : BaseMonster
 {
     public const int SummonId = 1004;

@@ -9,6 +9,7 @@ namespace Pipguard.Game.Monsters;
 /// The spider queen: summons weevils and crickets, makes her living brood grow, and now and then drops a whole
 /// formation of weevils from above the field.
 /// </summary>
+[Summons(1013, 1015)]
 public class Monster_3002 : BaseMonster
 {
     public const int WeevilId = 1013;

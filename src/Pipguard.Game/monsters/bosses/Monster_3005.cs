@@ -4,6 +4,7 @@ using Pipguard.Engine;
 namespace Pipguard.Game.Monsters;
 
 /// <summary>The egg mother: raises a totem every while and lays eggs all over the field more often.</summary>
+[Summons(4002, 4003)]
 public class Monster_3005 : BaseMonster
 {
     public const int TotemId = 4002;

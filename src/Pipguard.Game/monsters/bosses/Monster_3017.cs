@@ -5,6 +5,7 @@ using Pipguard.Engine;
 namespace Pipguard.Game.Monsters;
 
 /// <summary>The rock roller drops a boulder nothing can break on the field every while; it crumbles after a time.</summary>
+[Summons(4006)]
 public class Monster_3017 : BaseMonster
 {
     public const int BoulderId = 4006;
