@@ -18,7 +18,7 @@ public class Monster_3001 : BaseMonster
     {
         while (!mIsDead)
         {
-            yield return Wait.Seconds(SummonDelay);
+            yield return StartRoutine(WarnAndWait(SummonDelay));
             for (var i = 0; i < SummonCount; i++)
                 CreateMonsterAround(SummonId);
         }

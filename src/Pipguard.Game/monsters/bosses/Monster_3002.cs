@@ -48,7 +48,7 @@ public class Monster_3002 : BaseMonster
         StartRoutine(Boss3002Skill());
         while (!mIsDead)
         {
-            yield return Wait.Seconds(SummonDelay);
+            yield return StartRoutine(WarnAndWait(SummonDelay));
             for (var i = 0; i < SummonPairs; i++)
             {
                 CreateMonsterAround(WeevilId);
@@ -76,7 +76,7 @@ public class Monster_3002 : BaseMonster
     {
         while (!mIsDead)
         {
-            yield return Wait.Seconds(SwarmDelay);
+            yield return StartRoutine(WarnAndWait(SwarmDelay));
             Log.Info("生成虫群列阵攻击");
             CreateSwarmFormation();
         }

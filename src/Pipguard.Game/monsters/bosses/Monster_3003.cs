@@ -24,7 +24,7 @@ public class Monster_3003 : BaseMonster
             CreateMonsterAround(SummonId);
         while (!mIsDead)
         {
-            yield return Wait.Seconds(SkillDelay);
+            yield return StartRoutine(WarnAndWait(SkillDelay));
             foreach (var m in _currentCreateMonsterList)
             {
                 if (m.IsDead)

@@ -25,7 +25,7 @@ public class Monster_3005 : BaseMonster
     {
         while (!mIsDead)
         {
-            yield return Wait.Seconds(TotemDelay);
+            yield return StartRoutine(WarnAndWait(TotemDelay));
             var totem = MonsterBattle.Current?.CreateMonsterById(TotemId);
             if (totem is null)
                 continue;
@@ -39,7 +39,7 @@ public class Monster_3005 : BaseMonster
     {
         while (!mIsDead)
         {
-            yield return Wait.Seconds(EggDelay);
+            yield return StartRoutine(WarnAndWait(EggDelay));
             var hp = MonsterMath.Round(mMaxHP * EggHpShare);
             for (var i = 0; i < EggCount; i++)
                 Summon(EggId, RandomPos, hp);

@@ -22,7 +22,7 @@ public class Monster_3017 : BaseMonster
     {
         while (!mIsDead)
         {
-            yield return Wait.Seconds(delayTime);
+            yield return StartRoutine(WarnAndWait(delayTime));
             var at = new Vector3(Rng.Game.Range(-3f, 3f), Rng.Game.Range(-6f, 4f), 0f);
             if (Summon(BoulderId, at, 0) is Monster_4006 boulder)
                 boulder.DelayDead(shieldDuration);

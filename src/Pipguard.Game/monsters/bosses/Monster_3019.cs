@@ -35,7 +35,7 @@ public class Monster_3019 : BaseMonster
     {
         while (!mIsDead)
         {
-            yield return Wait.Seconds(delayTime);
+            yield return StartRoutine(WarnAndWait(delayTime));
             Skills++;
             trapCheck?.ShowCheck();
             CreateBugs();
