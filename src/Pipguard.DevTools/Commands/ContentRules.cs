@@ -11,6 +11,7 @@ internal static class ContentRules
         RowTemplates,
         RowSprites,
         ElementTemplates,
+        MonsterRules.Check,
     ];
 
     /// <summary>
