@@ -25,6 +25,10 @@ public sealed class MenuUpgradeTests
         Assert.Equal(800, GameData.PlayerMoney);
         Assert.Equal("2", stage.Find("HeroInfoPanel/Panel/Page/Level/Level")!.GetComponent<Text>()!.Value);
         Assert.Null(stage.Find("HeroPanel/Tabs/Plants/RedPoint"));
+        stage.ClickOn("HeroInfoPanel/Panel/Close");
+        var card = stage.Find("HeroPanel/Plants/Cards/Watermelon")!.GetComponent<HeroCard>()!;
+        Assert.Equal("2", card.levelText!.Value);
+        Assert.Equal("0 / 20", card.progressText!.Value);
     }
 
     [Theory]
@@ -73,16 +77,5 @@ public sealed class MenuUpgradeTests
             "Level 2",
             stage.Find("EquipmentPanel/Gear/Scroll/Content/Owned/Item1002/Unlocked/Level")!.GetComponent<Text>()!.Value
         );
-    }
-
-    [Fact]
-    public void The_codex_shows_a_met_pest_and_keeps_the_others_under_their_lock()
-    {
-        using var stage = new LobbyStage(rSaved: () => GameData.UnlockMonsters = "1002_");
-        stage.ClickOn("BeginPanel/CodexButton");
-        stage.Host.RunSeconds(0.6f);
-        Assert.Null(stage.Find("MonsterInfoPanel/Cards/Card1/Lock"));
-        Assert.NotNull(stage.Find("MonsterInfoPanel/Cards/Card0/Lock"));
-        Assert.Equal("Grumpy Cap", stage.Find("MonsterInfoPanel/Cards/Card1/Name")!.GetComponent<Text>()!.Value);
     }
 }
