@@ -72,5 +72,7 @@ internal static class ShotScenes
             "Canvas/BeginPanel/CodexButton",
             "Canvas/MonsterInfoPanel/Tabs/Bosses"
         ),
+        new MenuPageScene("album", false, "Canvas/BeginPanel/AlbumButton"),
+        new MenuPageScene("album-advanced", true, "Canvas/BeginPanel/AlbumButton"),
     ];
 }

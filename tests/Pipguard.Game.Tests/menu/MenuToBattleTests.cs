@@ -1,6 +1,7 @@
 using Pipguard.Engine.Animation;
 using Pipguard.Game.Actors;
 using Pipguard.Game.Battle;
+using Pipguard.Game.Menu;
 using Pipguard.Game.Tests.Data.Startup;
 
 namespace Pipguard.Game.Tests.Menu;
@@ -46,5 +47,32 @@ public sealed class MenuToBattleTests
         Assert.False(Black(1));
         Assert.NotNull(game.World.Find("Canvas/MonsterInfoPanel/Cards/Card0/Lock"));
         Assert.Null(game.World.Find("Canvas/MonsterInfoPanel/Cards/Card1/Lock"));
+    }
+
+    [Fact]
+    public void An_actor_made_turns_face_up_in_the_album_once_and_then_shows_large_while_the_rest_stay_locked()
+    {
+        using var game = new LaunchHost(cartoonSeen: true);
+        GameData.UnlockActors = "50001_";
+        game.Start().RunToLobby();
+        game.Host.ClickOn("Canvas/BeginPanel/AlbumButton");
+        game.Run(0.2f);
+        Assert.Equal("Found: 1/119", game.World.Find("Canvas/ActorInfoPanel/Found/Label")!.GetComponent<Text>()!.Value);
+        var board = game.World.FindObjectOfType<ShowActorControl>()!;
+        // The card stands at the right edge; a long drag to the left stops at the board's reach.
+        game.Host.Drag(new System.Numerics.Vector2(540, 960), new System.Numerics.Vector2(100, 960));
+        Assert.Equal(-ShowActorControl.DragLimit, board.Transform.Position.X, 3);
+        var cards = board.Cards.ToDictionary(c => c._id);
+        Assert.Equal(119, cards.Count);
+        var card = cards[50001];
+        Assert.Same(card.unChooseSprite, card._spriteRenderer!.Sprite);
+        Assert.Same(cards[10001].lockedSprite, cards[10001]._spriteRenderer!.Sprite);
+        var point = game.Host.ScreenPointOf(card._spriteRenderer.GameObject);
+        game.Host.Click(point);
+        game.Run(0.8f);
+        Assert.Equal("50001_", GameData.IsShowActors);
+        Assert.Same(card.unlockedSprite, card._spriteRenderer.Sprite);
+        game.Host.Click(point);
+        Assert.True(game.World.Find("Canvas/ActorInfoPanel/Stand/Model")!.Transform.ChildCount == 1);
     }
 }
