@@ -78,4 +78,36 @@ public sealed class MenuUpgradeTests
             stage.Find("EquipmentPanel/Gear/Scroll/Content/Owned/Item1002/Unlocked/Level")!.GetComponent<Text>()!.Value
         );
     }
+
+    [Theory]
+    [InlineData(
+        GearTab,
+        null,
+        "EquipmentPanel/Gear/Scroll/Content",
+        "EquipmentPanel/Gear/Scroll/Content/Owned/Item1001"
+    )]
+    [InlineData(
+        HeroesTab,
+        "HeroPanel/Tabs/Fusions",
+        "HeroPanel/Fusions/Scroll/Content",
+        "HeroPanel/Fusions/Scroll/Content/Fusion50001"
+    )]
+    public void The_mouse_wheel_scrolls_a_list_also_over_its_items(
+        string rTab,
+        string? rSubTab,
+        string rContent,
+        string rItem
+    )
+    {
+        using var stage = new LobbyStage();
+        stage.ClickOn(rTab);
+        if (rSubTab is not null)
+            stage.ClickOn(rSubTab);
+        var content = stage.Find(rContent)!.GetComponent<RectTransform>()!;
+        var before = content.AnchoredPosition.Y;
+        stage.Host.PointerMove(stage.Host.ScreenPointOf(stage.Find(rItem)!));
+        stage.Host.Wheel(-3f);
+        stage.Host.Frame(10);
+        Assert.True(content.AnchoredPosition.Y > before + 1f, "the list did not move");
+    }
 }
