@@ -131,5 +131,7 @@ internal static class ShotScenes
         new SummonShotScene("summon-peapod", 4, 4.0f),
         new SummonShotScene("summon-sunflower", 5, 1.6f),
         new SummonShotScene("summon-aloe", 6, 2.6f),
+        new MenuPageScene("album", false, "Canvas/BeginPanel/AlbumButton"),
+        new MenuPageScene("album-advanced", true, "Canvas/BeginPanel/AlbumButton"),
     ];
 }
