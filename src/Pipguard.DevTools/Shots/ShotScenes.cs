@@ -1,3 +1,5 @@
+using Pipguard.Game.Data;
+
 namespace Pipguard.DevTools.Shots;
 
 /// <summary>Every scene `shot` knows, by name.</summary>
@@ -20,5 +22,19 @@ internal static class ShotScenes
         new FieldScene("fusion-preview", rCards: true, rPreview: true),
         new ResultScene("victory", Play.BattleResult.Victory),
         new ResultScene("defeat", Play.BattleResult.Defeat),
+        new RewardScreenScene("store", ["MainPanel/TabBar/Store"]),
+        new RewardScreenScene("store-chests", ["MainPanel/TabBar/Store", "GameStore/Body/Tabs/Chests"]),
+        new RewardScreenScene(
+            "store-chest-open",
+            ["MainPanel/TabBar/Store", "GameStore/Body/Tabs/Chests", "GameStore/Body/Chests/Cards/Common/Diamonds"]
+        ),
+        new RewardScreenScene("store-topup", ["MainPanel/TabBar/Store", "GameStore/Body/Tabs/Topup"]),
+        new RewardScreenScene("sign-in", ["BeginPanel/SignButton"]),
+        // Three hours and a little away from the garden.
+        new RewardScreenScene(
+            "offline",
+            ["BeginPanel/OfflineButton"],
+            () => GameData.LastTakeLineAwardTime = "2026-06-01 05:50:00"
+        ),
     ];
 }
