@@ -193,7 +193,7 @@ public sealed class GoodsCard : Component
 
     public void RefreshAnimation()
     {
-        Tweens.Kill(Transform);
+        Tweens.Kill(this);
         Transform
             .Scale(Vector3.One, AppearSeconds)
             .SetEase(Ease.OutBack)
@@ -213,7 +213,7 @@ public sealed class GoodsCard : Component
 
     public void FinishAnimation()
     {
-        Tweens.Kill(Transform);
+        Tweens.Kill(this);
         StopAllRoutines();
         Transform.LocalScale = Vector3.One;
     }
