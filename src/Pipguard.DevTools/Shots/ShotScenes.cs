@@ -30,6 +30,21 @@ internal static class ShotScenes
         ),
         new RewardScreenScene("store-topup", ["MainPanel/TabBar/Store", "GameStore/Body/Tabs/Topup"]),
         new RewardScreenScene("sign-in", ["BeginPanel/SignButton"]),
+        new RewardScreenScene("road", ["BeginPanel/ProgressPrizeButton"]),
+        new RewardScreenScene("gift-tree", ["BeginPanel/GiftTreeButton"]),
+        new RewardScreenScene(
+            "gift-tree-grown",
+            [
+                "BeginPanel/GiftTreeButton",
+                "GiftTreePanel/Buttons/Video",
+                "GiftTreePanel/Garden",
+                "GiftTreePanel/Garden",
+                "GiftTreePanel/Garden",
+                "GiftTreePanel/Garden",
+                "GiftTreePanel/Garden",
+            ]
+        ),
+        new RewardScreenScene("summer-gifts", ["BeginPanel/SummerPackButton"]),
         // Three hours and a little away from the garden.
         new RewardScreenScene(
             "offline",
