@@ -31,6 +31,15 @@ internal static class ShotScenes
         new RewardScreenScene("store-topup", ["MainPanel/TabBar/Store", "GameStore/Body/Tabs/Topup"]),
         new RewardScreenScene("sign-in", ["BeginPanel/SignButton"]),
         new RewardScreenScene("road", ["BeginPanel/ProgressPrizeButton"]),
+        new RewardScreenScene("quests", ["BeginPanel/QuestPanel/Door"]),
+        new RewardScreenScene(
+            "quests-achievements",
+            ["BeginPanel/QuestPanel/Door", "BeginPanel/QuestPanel/Panel/Center/Tabs/Achievements"]
+        ),
+        new RewardScreenScene(
+            "quests-level",
+            ["BeginPanel/QuestPanel/Door", "BeginPanel/QuestPanel/Panel/Center/Tabs/Level"]
+        ),
         new RewardScreenScene("gift-tree", ["BeginPanel/GiftTreeButton"]),
         new RewardScreenScene(
             "gift-tree-grown",

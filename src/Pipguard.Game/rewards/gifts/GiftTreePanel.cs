@@ -58,6 +58,10 @@ public sealed class GiftTreePanel : QX_AbstractModule
     [Setting]
     public AwardUi[] AwardUis = [];
 
+    /// <summary>The coupons held, over the tree.</summary>
+    [Setting]
+    public Text? CouponText;
+
     public List<GiftValue> GiftPool = [];
     public int CurrActiveAwardUiIndex;
     public TreeState m_state = TreeState.Begin;
@@ -97,6 +101,8 @@ public sealed class GiftTreePanel : QX_AbstractModule
     public void UpdateText()
     {
         var coupons = GameData.GiftCoupon;
+        if (CouponText.Exists())
+            CouponText.Value = Invariant.Text(coupons);
         if (Text1.Exists())
             Text1.Color = coupons >= CouponPrice ? Color.White : ShortColor;
         if (Text2.Exists())
