@@ -94,7 +94,6 @@ public partial class BaseMonster
         MonsterBattle.Current?.PlayEffectByPool(EffectType.IceBlastEffect, CenterPosition);
     }
 
-
     /// <summary>The other living monsters whose colliders lie within the range, in the order found.</summary>
     private List<BaseMonster> MonstersAround(float rRange)
     {
