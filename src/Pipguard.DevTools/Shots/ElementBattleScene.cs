@@ -74,7 +74,7 @@ internal sealed class ElementBattleScene(string rName, EElementType rElement, in
             ?.Transform.Position
         ?? default;
 
-    private static bool InView(HeadlessHost host, System.Numerics.Vector3 rAt, float rHalfWidth = LaneHalfWidth)
+    public static bool InView(HeadlessHost host, System.Numerics.Vector3 rAt, float rHalfWidth = LaneHalfWidth)
     {
         var d = rAt - CameraAt(host);
         return MathF.Abs(d.X) < rHalfWidth && d.Y < LaneTop && d.Y > LaneBottom;
@@ -101,7 +101,7 @@ internal sealed class ElementBattleScene(string rName, EElementType rElement, in
     }
 
     /// <summary>Card pages stop time; the scene closes them unpicked so the battle runs on.</summary>
-    private static void KeepFighting()
+    public static void KeepFighting()
     {
         var manager = GameManager.Instance;
         if (manager?.CurStatus != EGameStatus.ChooseCard || manager.GamingPanel is not ViewGamingPanel panel)

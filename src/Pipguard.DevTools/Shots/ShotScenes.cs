@@ -77,5 +77,6 @@ internal static class ShotScenes
         new ElementBattleScene("element-toxic", Game.Actors.EElementType.Toxic, 3, 25.6f),
         new ElementBattleScene("element-light", Game.Actors.EElementType.Light, 3, 25.3f),
         new ElementBattleScene("element-electric", Game.Actors.EElementType.Electric, 3, 20.1f),
+        new EquipmentBattleScene("equipment-skills"),
     ];
 }
