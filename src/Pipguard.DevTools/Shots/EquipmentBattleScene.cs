@@ -1,8 +1,6 @@
+using Pipguard.Engine;
 using Pipguard.Engine.Hosting;
-using Pipguard.Game.Actors;
-using Pipguard.Game.Battle;
 using Pipguard.Game.Bullets;
-using Pipguard.Game.Data;
 
 namespace Pipguard.DevTools.Shots;
 
@@ -20,9 +18,6 @@ internal sealed class EquipmentBattleScene(string rName) : IShotScene
         [5006, 4008, 4007],
     ];
 
-    private static readonly EFruitType[] sFruits = [EFruitType.Banana, EFruitType.Watermelon];
-
-    private const int Level = 5;
     private const float LimitSeconds = 60f;
 
     /// <summary>The spinning dagger's timer turns at 15 s of steps.</summary>
@@ -38,33 +33,27 @@ internal sealed class EquipmentBattleScene(string rName) : IShotScene
 
     public void Build(HeadlessHost host)
     {
-        mStart.Build(host);
-        GameData.MaxGameLevel = Level;
-        GameData.CurGameLevel = Level;
-        GameManager.Instance!.GameStart(false);
-        host.Frame();
-        var places = LevelManager.Instance!.AllPlaces.ToList();
-        for (var i = 0; i < sFruits.Length; i++)
-        {
-            places[i].JoinFruit((int)sFruits[i]);
-            foreach (var id in sGear[i])
-                places[i].AcquireEquipment(id);
-        }
-        ElementBattleScene.KeepFighting();
+        ShotBattle.Start(
+            host,
+            mStart,
+            (place, i) =>
+            {
+                foreach (var id in sGear[i])
+                    place.AcquireEquipment(id);
+            }
+        );
         var start = host.World.Time.GameTime;
-        while (host.World.Time.GameTime < start + LimitSeconds)
-        {
-            host.Frame();
-            ElementBattleScene.KeepFighting();
-            if (host.World.Time.GameTime >= start + FirstDaggerSeconds && Flying(host) >= ObjectsWanted)
-                break;
-        }
+        ShotBattle.RunUntil(
+            host,
+            () => host.World.Time.GameTime >= start + FirstDaggerSeconds && Flying(host) >= ObjectsWanted,
+            LimitSeconds
+        );
     }
 
     /// <summary>Skill objects the camera shows; the spinning dagger must be among them.</summary>
     private static int Flying(HeadlessHost host)
     {
-        bool Seen(Pipguard.Engine.Component c) => ElementBattleScene.InView(host, c.Transform.Position);
+        bool Seen(Component c) => ShotBattle.InView(host, c.Transform.Position);
         var world = host.World;
         if (!world.FindObjectsOfType<SpinDagger>().Any(Seen))
             return 0;
