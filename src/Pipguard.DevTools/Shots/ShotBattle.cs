@@ -11,7 +11,7 @@ namespace Pipguard.DevTools.Shots;
 /// The battle the element and gear pictures share: the real start to the lobby, a level of six waves, fruits put
 /// on the places by the card path, and a run of frames that closes the card pages cleared waves open.
 /// </summary>
-internal static class ShotBattle
+public static class ShotBattle
 {
     /// <summary>Six waves, so the battle lasts past the 25 and 30 s marks of the elements and the gear.</summary>
     public const int Level = 5;
@@ -25,7 +25,7 @@ internal static class ShotBattle
     public const float LaneBottom = -6f;
 
     /// <summary>Starts the battle with a fruit of each kind on the places; each place is then handed on.</summary>
-    public static void Start(HeadlessHost host, GameStartScene rStart, Action<FruitWorkPlace, int> rDress)
+    internal static void Start(HeadlessHost host, GameStartScene rStart, Action<FruitWorkPlace, int> rDress)
     {
         rStart.Build(host);
         // Set after the lobby stands, so its map (and the camera with it) stays on the first island.
@@ -53,7 +53,7 @@ internal static class ShotBattle
         }
     }
 
-    /// <summary>Card pages stop time; a shot closes them unpicked so the battle runs on.</summary>
+    /// <summary>Card pages stop time; a shot (or a test) closes them unpicked so the battle runs on.</summary>
     public static void KeepFighting()
     {
         var manager = GameManager.Instance;
