@@ -173,5 +173,6 @@ internal static class ShotScenes
             ["BeginPanel/OfflineButton"],
             () => GameData.LastTakeLineAwardTime = "2026-06-01 05:50:00"
         ),
+        new EquipmentBattleScene("equipment-skills"),
     ];
 }
