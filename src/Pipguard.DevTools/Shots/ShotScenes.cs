@@ -27,7 +27,7 @@ internal static class ShotScenes
         new AttackScene("attack-lightning", [10005, 10005, 10005], 1.6f),
         new AttackScene("attack-throw", [10006, 20017, 20019], 2.2f),
         new AttackScene("attack-laser", [10004, 20008, 20016], 2.05f),
-        new AttackScene("attack-stream", [30002, 30002, 30002], 1.5f),
+        new AttackScene("attack-stream", [40005, 40005, 40005], 1.5f),
         new AttackScene("attack-trap", [10003, 20014, 20007], 7.5f, rWalking: true),
         new AttackScene("attack-trap-beam", [20012, 30026, 30016], 2.5f),
         new MenuPageScene("heroes", false, "Canvas/MainPanel/TabBar/Heroes"),
