@@ -24,6 +24,9 @@ public sealed class FieldActorEffects : IActorEffects
     public void PlayEffectByPool(EffectType rEffectType, Vector3 rPos, Quaternion rRotation) =>
         EffectManager.Instance?.PlayEffectByPool(rEffectType, rPos, rRotation);
 
+    public void PlayEffect(EffectType rEffectType, Vector3 rPos) =>
+        EffectManager.Instance?.PlayEffect(rEffectType, rPos, Quaternion.Identity);
+
     public GameObject? GatherEffectTemplate => EffectManager.Instance?.gatherEffectTemplate;
 
     public void DirectLightningOnce(Vector3 rOriPos, IActorTarget rMonster, BaseActor rActor)
