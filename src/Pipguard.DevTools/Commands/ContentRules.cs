@@ -10,6 +10,7 @@ internal static class ContentRules
         Tables,
         RowTemplates,
         RowSprites,
+        AttackRules.Check,
         ElementTemplates,
         MonsterRules.Check,
         OwnEquipmentIcons,
