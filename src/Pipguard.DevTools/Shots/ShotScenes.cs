@@ -30,7 +30,7 @@ internal static class ShotScenes
         new BossSkillScene(3008, 20f),
         new BossSkillScene(3009, 6.2f),
         new BossSkillScene(3010, 2.9f),
-        new BossSkillScene(3011, 1.2f, rHurtShare: 0.25f, rStartY: 2f),
+        new BossSkillScene(3011, 1.2f, rHurtShare: 0.55f, rStartY: 2f),
         new BossSkillScene(3012, 22.9f),
         new BossSkillScene(3013, 10.4f),
         new BossSkillScene(3014, 10.6f),
