@@ -26,7 +26,7 @@ internal sealed class AttackStage : IDisposable
     /// <summary>A live actor past its first reload, so its strategy runs from the next step.</summary>
     public FruitActor Actor(Vector3 rAt, params EFruitType[] rKinds)
     {
-        var actor = Stage.Actor(rAt, rKinds);
+        var actor = (FruitActor)Stage.Actor(rAt, rKinds);
         actor.mCurWorkState = BaseActor.EWorkState.Normal;
         return actor;
     }

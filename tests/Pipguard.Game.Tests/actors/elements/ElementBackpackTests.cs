@@ -29,7 +29,7 @@ public sealed class ElementBackpackTests
 
         public FruitActor Actor(params (EElementType Kind, int Level)[] rElements)
         {
-            var actor = Stage.Actor(new Vector3(0f, -6f, 0f), W.Watermelon);
+            var actor = (FruitActor)Stage.Actor(new Vector3(0f, -6f, 0f), W.Watermelon);
             foreach (var (kind, level) in rElements)
                 Pack(actor).AddElement(kind, level);
             return actor;
