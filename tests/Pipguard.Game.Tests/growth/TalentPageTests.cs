@@ -84,8 +84,9 @@ public sealed class TalentPageTests
             game,
             () =>
                 GameData.LastTalentPlayTime =
-                    rText.Length > 0 || double.IsNaN(rMinutes) ? rText
-                    : Invariant.Text(game.Host.Clock.Now.AddMinutes(rMinutes))
+                    rText.Length > 0 || double.IsNaN(rMinutes)
+                        ? rText
+                        : Invariant.Text(game.Host.Clock.Now.AddMinutes(rMinutes))
         );
         Assert.Equal(rReady, page.CanOnclickAdvButton);
         Assert.Equal(!rReady, page.TimerText!.GameObject.ActiveSelf);
