@@ -10,7 +10,11 @@ internal static class ContentRules
         Tables,
         RowTemplates,
         RowSprites,
+        Growth,
     ];
+
+    private static IEnumerable<string> Growth(AssetCatalog catalog) =>
+        Loaded(catalog) is { } tables ? GrowthRules.Check(catalog, tables) : [];
 
     /// <summary>Every rule of the static tables, over the tables as baked.</summary>
     private static IEnumerable<string> Tables(AssetCatalog catalog) =>
