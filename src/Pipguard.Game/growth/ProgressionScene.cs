@@ -6,7 +6,7 @@ using Pipguard.Game.Data;
 namespace Pipguard.Game.Progression;
 
 /// <summary>
-/// The progression's part of the game scene: the gem and talent managers, the skill spawner, and the battle's gem
+/// The progression's part of the game scene: the gem and talent managers and the battle's gem
 /// backpack on a child of the defended home. Made afresh with every load, like the rest of the scene.
 /// </summary>
 public static class ProgressionScene
@@ -21,7 +21,6 @@ public static class ProgressionScene
     {
         GameSceneContent.Place<GemManager>();
         GameSceneContent.Place<TalentManager>();
-        GameSceneContent.Place<AbilityManager>();
         GemManager.InstallHook();
         if (LevelManager.Instance?.Home is { } home && home.GetComponentInChildren<GemBackpack>(true) is null)
         {

@@ -58,7 +58,7 @@ public sealed class GemBackpack : Component, IHomeGems, IGemHome
 
     public bool CumulativeDamageReceived() => Home?.CumulativeDamageReceived() ?? false;
 
-    public void CreateMeteorite(float rDamage) => AbilityManager.CreateMeteorite(rDamage);
+    public void CreateMeteorite(float rDamage) => AbilityManager.Instance?.CreateMeteorite(rDamage);
 
     private float SumOf(EGemSkillType rKind) => AllGems.Where(g => g.Kind == rKind).Sum(g => g.Value);
 
