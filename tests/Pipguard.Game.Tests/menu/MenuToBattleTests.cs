@@ -75,4 +75,49 @@ public sealed class MenuToBattleTests
         game.Host.Click(point);
         Assert.True(game.World.Find("Canvas/ActorInfoPanel/Stand/Model")!.Transform.ChildCount == 1);
     }
+
+    [Fact]
+    public void A_fruit_count_filter_turns_away_only_the_shown_actors_of_that_count_and_their_taps_until_it_is_back()
+    {
+        using var game = new LaunchHost(cartoonSeen: true);
+        GameData.UnlockActors = "50001_50002_10001_";
+        GameData.IsShowActors = "50001_10001_";
+        game.Start().RunToLobby();
+        game.Host.ClickOn("Canvas/BeginPanel/AlbumButton");
+        game.Run(0.2f);
+        var board = game.World.FindObjectOfType<ShowActorControl>()!;
+        var cards = board.Cards.ToDictionary(c => c._id);
+        game.Host.ClickOn("Canvas/ActorInfoPanel/Buttons/Five");
+        game.Run(0.8f);
+        var five = cards[50001];
+        Assert.True(five._hideActor);
+        Assert.False(five._currentActor!.GameObject.ActiveSelf);
+        Assert.Same(five.unlockedSprite, five._spriteRenderer!.Sprite);
+        Assert.False(cards[50002]._hideActor);
+        Assert.True(cards[10001]._currentActor!.GameObject.ActiveSelf);
+        game.Host.Drag(new System.Numerics.Vector2(540, 960), new System.Numerics.Vector2(100, 960));
+        game.Host.Click(game.Host.ScreenPointOf(five._spriteRenderer.GameObject));
+        Assert.Null(game.World.Find("Canvas/ActorInfoPanel/Stand/Model"));
+        game.Host.ClickOn("Canvas/ActorInfoPanel/Buttons/Five");
+        game.Run(0.8f);
+        Assert.True(five._currentActor.GameObject.ActiveSelf);
+        game.Host.Click(game.Host.ScreenPointOf(five._spriteRenderer.GameObject));
+        Assert.NotNull(game.World.Find("Canvas/ActorInfoPanel/Stand/Model"));
+    }
+
+    [Fact]
+    public void Closing_the_album_brings_back_the_lobby_with_its_map_and_the_menu_frame()
+    {
+        using var game = new LaunchHost(cartoonSeen: true);
+        game.Start().RunToLobby();
+        game.Host.ClickOn("Canvas/BeginPanel/AlbumButton");
+        game.Run(0.2f);
+        Assert.False(LevelChooseManager.Instance!.Enabled);
+        game.Host.ClickOn("Canvas/ActorInfoPanel/Buttons/Close");
+        game.Run(0.2f);
+        Assert.NotNull(game.RunToLobby());
+        Assert.True(LevelChooseManager.Instance!.Enabled);
+        Assert.Null(game.World.FindObjectOfType<ShowActorControl>());
+        Assert.NotNull(game.World.Find("Canvas/MainPanel/TabBar"));
+    }
 }

@@ -243,10 +243,17 @@ public sealed class ViewMonsterInfoPanel : QX_AbstractModule
         }
     }
 
+    /// <summary>A turn still running from the last fill is stopped first, or it would end face on over the new one.</summary>
     private void TurnCards(Action rThen)
     {
+        StopAllRoutines();
         foreach (var card in _monsterInfoCreate)
-            card?.Transform.LocalRotate(new Vector3(0f, 90f, 0f), TurnSeconds);
+        {
+            if (!card.Exists())
+                continue;
+            Tweens.Kill(card.Transform);
+            card.Transform.LocalRotate(new Vector3(0f, 90f, 0f), TurnSeconds);
+        }
         StartRoutine(After(TurnSeconds, rThen));
     }
 
