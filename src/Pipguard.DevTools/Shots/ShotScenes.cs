@@ -74,5 +74,17 @@ internal static class ShotScenes
         ),
         new MenuPageScene("album", false, "Canvas/BeginPanel/AlbumButton"),
         new MenuPageScene("album-advanced", true, "Canvas/BeginPanel/AlbumButton"),
+        new MenuPageScene(
+            "elements-advanced",
+            true,
+            "Canvas/MainPanel/TabBar/Gear",
+            "Canvas/EquipmentPanel/Tabs/Elements"
+        ),
+        new MenuPageScene(
+            "codex-detail",
+            false,
+            "Canvas/BeginPanel/CodexButton",
+            "Canvas/MonsterInfoPanel/Cards/Card0"
+        ),
     ];
 }
