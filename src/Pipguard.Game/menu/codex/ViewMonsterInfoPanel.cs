@@ -101,11 +101,18 @@ public sealed class ViewMonsterInfoPanel : QX_AbstractModule
         _prevBtn = MakeArrow("<", OnPrevBtnClick);
         _nextBtn = MakeArrow(">", OnNextBtnClick);
         RefreshPageBtn(_commonMonsterInfos);
+        if (MonsterManager.Instance is { } monsters)
+            monsters.OnGetReward += RefreshGetAllBtn;
         _mGetAllBtn?.SetActive(false);
     }
 
+    /// <summary>First-sight rewards are not offered, so the claim-all button stays hidden after every claim.</summary>
+    public void RefreshGetAllBtn() => _mGetAllBtn?.SetActive(false);
+
     public override void OnCloseView()
     {
+        if (MonsterManager.Instance is { } monsters)
+            monsters.OnGetReward -= RefreshGetAllBtn;
         foreach (var tab in _btnGroups)
             tab?.GameObject.GetComponentInParent<Button>()?.OnClick.RemoveAllListeners();
     }
