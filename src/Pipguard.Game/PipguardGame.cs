@@ -46,6 +46,8 @@ public sealed class PipguardGame : IGameEntry
     public static void BuildGameScene()
     {
         GameSceneContent.Register();
+        Progression.ProgressionScene.Register();
+        Rewards.RewardsSceneContent.Register();
         AudioManager.Create();
         BattleScene.Build();
         GameScene.Build();

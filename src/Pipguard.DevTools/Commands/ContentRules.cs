@@ -10,9 +10,27 @@ internal static class ContentRules
         Tables,
         RowTemplates,
         RowSprites,
+        ElementTemplates,
+        MonsterRules.Check,
         OwnEquipmentIcons,
         CodexModels,
     ];
+
+    /// <summary>
+    /// The battle makes its status looks, element objects and skill objects from these templates and would
+    /// otherwise fight on with none of them drawn.
+    /// </summary>
+    private static IEnumerable<string> ElementTemplates(AssetCatalog catalog)
+    {
+        string[] names =
+        [
+            Game.Battle.BattleScene.ElementEffTemplate,
+            Game.Battle.BattleScene.ElementManagerTemplate,
+            Game.Battle.AbilityManager.TemplateName,
+        ];
+        foreach (var name in names.Where(n => !catalog.HasTemplate(n)))
+            yield return $"templates: the battle needs the template '{name}', which no template defines";
+    }
 
     /// <summary>Every rule of the static tables, over the tables as baked.</summary>
     private static IEnumerable<string> Tables(AssetCatalog catalog) =>

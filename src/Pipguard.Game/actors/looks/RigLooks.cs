@@ -12,6 +12,9 @@ public static class RigLooks
 {
     public const string ClipBundle = "core";
 
+    /// <summary>The monsters' own families of clips (special pests, bosses) bake with their drawings.</summary>
+    public const string MonsterClipBundle = "monsters";
+
     public static AnimationLibrary? Clips()
     {
         var world = World.Current;
@@ -19,11 +22,28 @@ public static class RigLooks
             return null;
         if (world.GetService<AnimationLibrary>() is { } known)
             return known;
-        if (AssetCatalog.Of(world)?.Bundle(ClipBundle) is not { } bundle)
+        if (AssetCatalog.Of(world) is not { } catalog || ReadClips(catalog) is not { } library)
             return null;
-        var library = AnimationLibrary.Load(bundle);
         world.SetService(library);
         return library;
+    }
+
+    /// <summary>Every clip and controller of the core and monster bundles; none without the core bundle.</summary>
+    public static AnimationLibrary? ReadClips(AssetCatalog rCatalog)
+    {
+        if (rCatalog.Bundle(ClipBundle) is not { } bundle)
+            return null;
+        var bundles = rCatalog.Bundle(MonsterClipBundle) is { } monsters ? new[] { bundle, monsters } : [bundle];
+        return AnimationLibrary.Read(
+            bundles
+                .SelectMany(b => b.Texts)
+                .Where(t =>
+                    t.Kind == TextKind.Tree && t.Path.StartsWith(AnimationLibrary.PathPrefix, StringComparison.Ordinal)
+                )
+                .OrderBy(t => t.Path, StringComparer.Ordinal)
+                .Select(t => (t.Path, t.Text)),
+            name => bundles.Select(b => b.GetSprite(name)).FirstOrDefault(s => s is not null)
+        );
     }
 
     public static bool IsBuilt(GameObject rLook) => rLook.Transform.Find(RigBuilder.RigObjectName) is not null;
