@@ -31,6 +31,31 @@ public sealed class MenuToBattleTests
     }
 
     [Fact]
+    public void Gear_raised_in_the_menu_adds_its_new_attack_in_the_next_battle()
+    {
+        using var game = new LaunchHost(cartoonSeen: true);
+        GameData.PlayerMoney = 300;
+        GameData.SetEquipmentUpgradeProgress(1001, 5);
+        game.Start().RunToLobby();
+        game.Host.ClickOn("Canvas/MainPanel/TabBar/Gear");
+        game.Host.ClickOn("Canvas/EquipmentPanel/Gear/Scroll/Content/Owned/Item1001");
+        game.Host.ClickOn("Canvas/EquipmentInfoPanel/Panel/Upgrade");
+        Assert.Equal(2, GameData.GetEquipmentLevel(1001));
+        GameManager.Instance!.GameStart(false);
+        game.Host.Frame();
+        var place = LevelManager.Instance!.AllPlaces.First();
+        Assert.True(place.JoinFruit((int)EFruitType.Watermelon));
+        FruitManager.Instance!.AcquireEquipment(place, 1001);
+        var actor = Assert.IsType<FieldActor>(place.WorkFruit).Actor!;
+        var tables = ExcelDataManager.Instance!;
+        var stat = tables.EquipmentFieldExcelData.AllEquipmentFieldInfos.Single(f =>
+            f.StatsID == tables.EquipmentExcelData.allEquipmentResource[0].StatsIDs[0]
+        );
+        Assert.Equal((int)stat.LevelValues[2], FruitAbilityCalculate.GetEquipmentFieldAdditionAbility(actor).ATK);
+        Assert.NotEqual(stat.LevelValues[1], stat.LevelValues[2]);
+    }
+
+    [Fact]
     public void The_codex_shows_a_pest_met_in_a_battle_and_keeps_the_others_black()
     {
         using var game = new LaunchHost(cartoonSeen: true);
