@@ -20,6 +20,16 @@ public sealed class ViewMonsterInfoPanel : QX_AbstractModule
     public const float FirstTurnSeconds = 0.5f;
     public const float TurnSeconds = 0.2f;
 
+    /// <summary>A card turned this far about the upright axis shows only its edge.</summary>
+    public const float EdgeOnDegrees = 90f;
+
+    /// <summary>A monster's kind is its id's thousands: 1 ordinary, 2 elite, 3 boss.</summary>
+    public const int IdsPerKind = 1000;
+
+    public const int OrdinaryKind = 1;
+    public const int EliteKind = 2;
+    public const int BossKind = 3;
+
     [Setting]
     public Button? _mCloseBtn;
 
@@ -68,15 +78,15 @@ public sealed class ViewMonsterInfoPanel : QX_AbstractModule
         _mCloseBtn?.OnClick.AddListener(ClosePanel);
         foreach (var row in MonsterManager.Instance?.AllMonsterInfo ?? [])
         {
-            switch (row.ID / 1000)
+            switch (row.ID / IdsPerKind)
             {
-                case 1:
+                case OrdinaryKind:
                     _commonMonsterInfos.Add(row);
                     break;
-                case 2:
+                case EliteKind:
                     _eliteMonsterInfos.Add(row);
                     break;
-                case 3:
+                case BossKind:
                     _bossMonsterInfos.Add(row);
                     break;
             }
@@ -126,8 +136,8 @@ public sealed class ViewMonsterInfoPanel : QX_AbstractModule
     public List<MonsterInfo> ListOf(int rTab) =>
         rTab switch
         {
-            1 => _eliteMonsterInfos,
-            2 => _bossMonsterInfos,
+            EliteKind - 1 => _eliteMonsterInfos,
+            BossKind - 1 => _bossMonsterInfos,
             _ => _commonMonsterInfos,
         };
 
@@ -259,7 +269,7 @@ public sealed class ViewMonsterInfoPanel : QX_AbstractModule
             if (!card.Exists())
                 continue;
             Tweens.Kill(card.Transform);
-            card.Transform.LocalRotate(new Vector3(0f, 90f, 0f), TurnSeconds);
+            card.Transform.LocalRotate(new Vector3(0f, EdgeOnDegrees, 0f), TurnSeconds);
         }
         StartRoutine(After(TurnSeconds, rThen));
     }
