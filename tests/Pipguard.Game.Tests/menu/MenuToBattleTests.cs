@@ -56,6 +56,35 @@ public sealed class MenuToBattleTests
     }
 
     [Fact]
+    public void A_pest_met_and_an_actor_made_in_a_battle_show_in_the_codex_and_album_after_it_and_the_rest_stay_hidden()
+    {
+        using var game = new LaunchHost(cartoonSeen: true);
+        game.Start().RunToLobby();
+        GameManager.Instance!.GameStart(false);
+        game.Host.Frame();
+        var place = LevelManager.Instance!.AllPlaces.First();
+        Assert.True(place.JoinFruit((int)EFruitType.Watermelon));
+        Assert.IsType<ViewGamingPanel>(GameManager.Instance.GamingPanel).CloseUpgradePage();
+        GameManager.Instance.GameGaming();
+        game.RunUntil(() => MonsterManager.Instance!.UnlockMonsterList.Count > 0, 20f);
+        var met = MonsterManager.Instance!.UnlockMonsterList[0];
+        GameManager.Instance.LoadSceneByLevel();
+        game.Run(0.5f);
+        game.RunToLobby();
+        game.Host.ClickOn("Canvas/BeginPanel/CodexButton");
+        game.Run(0.6f);
+        var cards = game.World.FindObjectsOfType<MonsterInfoCreate>();
+        Assert.All(cards, c => Assert.Equal(c.CurrentMonsterInfo!.ID == met, c.unlock));
+        Assert.Contains(cards, c => c.unlock);
+        game.Host.ClickOn("Canvas/MonsterInfoPanel/Close");
+        game.Host.ClickOn("Canvas/BeginPanel/AlbumButton");
+        game.Run(0.2f);
+        var album = game.World.FindObjectOfType<ShowActorControl>()!.Cards.ToList();
+        Assert.Equal([10001], album.Where(c => c._unlocked).Select(c => c._id));
+        Assert.Equal("Found: 1/119", game.World.Find("Canvas/ActorInfoPanel/Found/Label")!.GetComponent<Text>()!.Value);
+    }
+
+    [Fact]
     public void The_codex_shows_a_pest_met_in_a_battle_and_keeps_the_others_black()
     {
         using var game = new LaunchHost(cartoonSeen: true);
