@@ -146,4 +146,15 @@ public sealed class HeroScreenTests
         Assert.False(stage.IsOpen(UIPanel.EquipmentInfoPanel));
         Assert.Same(stage.Find("MainPanel/TabBar/Battle")!.Transform, guide.PointedAt);
     }
+
+    [Fact]
+    public void With_nothing_to_raise_the_get_cards_button_leads_to_the_stores_chests()
+    {
+        using var stage = new LobbyStage();
+        stage.ClickOn(HeroesTab);
+        stage.ClickOn("HeroPanel/Plants/GetCards");
+        stage.Host.RunSeconds(0.3f);
+        Assert.True(stage.IsOpen(UIPanel.GameStore));
+        Assert.NotNull(stage.Find("GameStore/Body/Chests"));
+    }
 }
