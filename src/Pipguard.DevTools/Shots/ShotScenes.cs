@@ -135,6 +135,18 @@ internal static class ShotScenes
         new SummonShotScene("summon-aloe", 6, 2.6f),
         new MenuPageScene("album", false, "Canvas/BeginPanel/AlbumButton"),
         new MenuPageScene("album-advanced", true, "Canvas/BeginPanel/AlbumButton"),
+        new MenuPageScene(
+            "elements-advanced",
+            true,
+            "Canvas/MainPanel/TabBar/Gear",
+            "Canvas/EquipmentPanel/Tabs/Elements"
+        ),
+        new MenuPageScene(
+            "codex-detail",
+            false,
+            "Canvas/BeginPanel/CodexButton",
+            "Canvas/MonsterInfoPanel/Cards/Card0"
+        ),
         new RewardScreenScene("store", ["MainPanel/TabBar/Store"]),
         new RewardScreenScene("store-chests", ["MainPanel/TabBar/Store", "GameStore/Body/Tabs/Chests"]),
         new RewardScreenScene(
