@@ -1,4 +1,5 @@
 using System.CommandLine;
+using System.Diagnostics;
 using Pipguard.DevTools.Commands;
 using Pipguard.DevTools.Play;
 using Pipguard.Game.Battle;
@@ -111,6 +112,7 @@ public static class Program
                     Battles = r.GetValue(battles),
                     Revive = r.GetValue(revive),
                     DeadEndSeconds = r.GetValue(deadEnd),
+                    WallSince = Process.GetCurrentProcess().StartTime.ToUniversalTime(),
                 },
                 r.GetValue(window)
             )

@@ -46,6 +46,7 @@ public sealed class PipguardGame : IGameEntry
     public static void BuildGameScene()
     {
         GameSceneContent.Register();
+        Progression.ProgressionScene.Register();
         Rewards.RewardsSceneContent.Register();
         AudioManager.Create();
         BattleScene.Build();

@@ -34,4 +34,10 @@ public sealed record PlayOptions
     public float DeadEndSeconds { get; init; } = DefaultDeadEndSeconds;
 
     public float BattleLimitSeconds { get; init; } = DefaultBattleLimitSeconds;
+
+    /// <summary>
+    /// When the run's wall clock starts (UTC), if earlier than the session itself: the command passes its
+    /// process's start, so the speed-up it prints counts the runtime's start and the loading as well.
+    /// </summary>
+    public DateTime? WallSince { get; init; }
 }

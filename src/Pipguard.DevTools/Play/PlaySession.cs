@@ -14,10 +14,13 @@ public sealed class PlaySession
 {
     private readonly Stopwatch mWall = new();
     private readonly Stopwatch mBattleWall = new();
+    private readonly double mBeforeSession;
     private float mBattleSeconds;
 
     public PlaySession(PlayOptions rOptions)
     {
+        mWall.Start();
+        mBeforeSession = rOptions.WallSince is { } since ? Math.Max(0, (DateTime.UtcNow - since).TotalSeconds) : 0;
         Options = rOptions;
         Player = new BattlePlayer(Hand, rOptions.Revive) { Mode = rOptions.Mode, FastSpeed = rOptions.Fast };
     }
@@ -32,10 +35,11 @@ public sealed class PlaySession
 
     public bool IsOver { get; private set; }
 
-    /// <summary>Seconds of frames played (unscaled), and the wall-clock seconds they took.</summary>
+    /// <summary>Seconds of frames played (unscaled).</summary>
     public double FrameSeconds { get; private set; }
 
-    public double RealSeconds => mWall.Elapsed.TotalSeconds;
+    /// <summary>Wall-clock seconds from <see cref="PlayOptions.WallSince"/> (else the session's start) to its end.</summary>
+    public double RealSeconds => mBeforeSession + mWall.Elapsed.TotalSeconds;
 
     /// <summary>Seconds of frames played inside battles, and the wall-clock seconds they took: the start-up aside.</summary>
     public double BattleFrameSeconds { get; private set; }
@@ -57,8 +61,6 @@ public sealed class PlaySession
 
     public void BeforeFrame()
     {
-        if (!mWall.IsRunning)
-            mWall.Start();
         if (Player.InBattle)
             mBattleWall.Start();
         Player.WantsBattle = Player.Battles.Count < BattlesWanted;
@@ -110,7 +112,7 @@ public sealed class PlaySession
         var speed = RealSeconds > 0 ? FrameSeconds / RealSeconds : 0;
         var battleSpeed = BattleRealSeconds > 0 ? BattleFrameSeconds / BattleRealSeconds : 0;
         yield return Invariant.Format(
-            "result {0}, waves cleared {1}/{2}, game {3:0.0} s, real {4:0.00} s, speed-up {5:0}x over real time, "
+            "result {0}, waves cleared {1}/{2}, game {3:0.0} s, real {4:0.00} s with the start-up, speed-up {5:0}x over real time, "
                 + "{7:0}x inside the battles{6}",
             last is null ? "none"
                 : last.Result == BattleResult.Victory ? "victory"

@@ -60,5 +60,57 @@ internal static class ShotScenes
             ["BeginPanel/OfflineButton"],
             () => GameData.LastTakeLineAwardTime = "2026-06-01 05:50:00"
         ),
+        new MenuPageScene("heroes", false, "Canvas/MainPanel/TabBar/Heroes"),
+        new MenuPageScene("heroes-advanced", true, "Canvas/MainPanel/TabBar/Heroes"),
+        new MenuPageScene(
+            "hero-info",
+            false,
+            "Canvas/MainPanel/TabBar/Heroes",
+            "Canvas/HeroPanel/Plants/Cards/Watermelon"
+        ),
+        new MenuPageScene(
+            "hero-info-advanced",
+            true,
+            "Canvas/MainPanel/TabBar/Heroes",
+            "Canvas/HeroPanel/Plants/Cards/Avocado"
+        ),
+        new MenuPageScene("fusions", false, "Canvas/MainPanel/TabBar/Heroes", "Canvas/HeroPanel/Tabs/Fusions"),
+        new MenuPageScene("fusions-advanced", true, "Canvas/MainPanel/TabBar/Heroes", "Canvas/HeroPanel/Tabs/Fusions"),
+        new MenuPageScene(
+            "fusion-info-advanced",
+            true,
+            "Canvas/MainPanel/TabBar/Heroes",
+            "Canvas/HeroPanel/Tabs/Fusions",
+            "Canvas/HeroPanel/Fusions/Scroll/Content/Fusion50001"
+        ),
+        new MenuPageScene("gear", false, "Canvas/MainPanel/TabBar/Gear"),
+        new MenuPageScene("gear-advanced", true, "Canvas/MainPanel/TabBar/Gear"),
+        new MenuPageScene(
+            "gear-info",
+            false,
+            "Canvas/MainPanel/TabBar/Gear",
+            "Canvas/EquipmentPanel/Gear/Scroll/Content/Owned/Item1001"
+        ),
+        new MenuPageScene(
+            "gear-info-advanced",
+            true,
+            "Canvas/MainPanel/TabBar/Gear",
+            "Canvas/EquipmentPanel/Gear/Scroll/Content/Owned/Item1001"
+        ),
+        new MenuPageScene("elements", false, "Canvas/MainPanel/TabBar/Gear", "Canvas/EquipmentPanel/Tabs/Elements"),
+        new MenuPageScene("codex", false, "Canvas/BeginPanel/CodexButton"),
+        new MenuPageScene("codex-advanced", true, "Canvas/BeginPanel/CodexButton"),
+        new MenuPageScene(
+            "codex-detail-advanced",
+            true,
+            "Canvas/BeginPanel/CodexButton",
+            "Canvas/MonsterInfoPanel/Cards/Card0"
+        ),
+        new MenuPageScene(
+            "codex-bosses-advanced",
+            true,
+            "Canvas/BeginPanel/CodexButton",
+            "Canvas/MonsterInfoPanel/Tabs/Bosses"
+        ),
     ];
 }

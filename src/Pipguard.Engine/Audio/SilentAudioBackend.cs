@@ -6,5 +6,7 @@ namespace Pipguard.Engine.Audio;
 /// </summary>
 public sealed class SilentAudioBackend : VoiceMixer
 {
+    protected override bool MakesSound => false;
+
     public override void Update(float realDelta) => Advance(realDelta);
 }

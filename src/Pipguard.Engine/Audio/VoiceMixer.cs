@@ -36,8 +36,18 @@ public class VoiceMixer : IAudioBackend
         }
     }
 
+    /// <summary>
+    /// Whether voices are mixed into sound. A mixer that only keeps time never reads a clip's samples, so its
+    /// clips are never decoded.
+    /// </summary>
+    protected virtual bool MakesSound => true;
+
     public int Play(AudioClip clip, float volume, float pitch, bool loop)
     {
+        // A clip decodes on first use; doing it here, on the caller's thread, keeps that work out of the device's
+        // callback, which holds the lock and must return in time.
+        if (MakesSound)
+            _ = clip.Samples;
         lock (mGate)
         {
             var voice = new Voice(mNextId++, clip)

@@ -68,45 +68,64 @@ public static class BundleLoader
     {
         if (!File.Exists(path))
             throw new BundleLoadException($"{path}: bundle not found");
-        using var stream = File.OpenRead(path);
-        return Load(stream, path);
+        byte[] file;
+        try
+        {
+            file = File.ReadAllBytes(path);
+        }
+        catch (IOException e)
+        {
+            throw new BundleLoadException($"{path}: unreadable bundle ({e.Message})", e);
+        }
+        return Load(file, path);
     }
 
     /// <summary>Loads a bundle from any stream, such as an in-memory copy; <paramref name="source"/> names it in errors.</summary>
     public static Bundle Load(Stream stream, string source)
     {
+        using var copy = new MemoryStream();
+        stream.CopyTo(copy);
+        return Load(copy.ToArray(), source);
+    }
+
+    /// <summary>
+    /// Reads the bundle's index, sprites, rigs, fonts and texts now and checks the shape of every page and clip;
+    /// the pages' pixels and the clips' samples, most of a bundle's bytes, are inflated from the kept file bytes
+    /// when first used.
+    /// </summary>
+    private static Bundle Load(byte[] file, string source)
+    {
         try
         {
-            using var zip = new ZipArchive(stream, ZipArchiveMode.Read, leaveOpen: true);
-            return Read(zip);
+            using var zip = OpenZip(file);
+            return Read(zip, file, source);
         }
-        catch (Exception e)
-            when (e
-                    is InvalidDataException
-                        or JsonException
-                        or IOException
-                        or ArgumentException
-                        or NotSupportedException
-            )
+        catch (Exception e) when (IsDamage(e))
         {
             throw new BundleLoadException($"{source}: damaged bundle ({e.Message})", e);
         }
     }
 
-    private static Bundle Read(ZipArchive zip)
+    private static bool IsDamage(Exception e) =>
+        e is InvalidDataException or JsonException or IOException or ArgumentException or NotSupportedException;
+
+    private static ZipArchive OpenZip(byte[] file) =>
+        new(new MemoryStream(file, writable: false), ZipArchiveMode.Read, leaveOpen: false);
+
+    private static Bundle Read(ZipArchive zip, byte[] file, string source)
     {
         var manifest = ReadJson<ManifestData>(zip, BundleFormat.ManifestEntry);
         if (manifest.Format != BundleFormat.Version)
             throw new InvalidDataException(
                 $"format {manifest.Format}, this build reads {BundleFormat.Version}; rebuild to bake it again"
             );
-        var pages = manifest.Pages.Select((p, i) => ReadPage(zip, manifest.Name, p, i)).ToArray();
+        var pages = manifest.Pages.Select((p, i) => ReadPage(zip, file, source, manifest.Name, p, i)).ToArray();
         var sprites = ReadJson<SpriteData[]>(zip, BundleFormat.SpritesEntry)
             .Select(s => ToSprite(s, pages))
             .ToDictionary(s => s.Name);
         var rigs = ReadJson<RigData[]>(zip, BundleFormat.RigsEntry).Select(r => ToRig(r, sprites));
         var fonts = manifest.Fonts.Select(f => ToFont(ReadJson<FontData>(zip, BundleFormat.FontEntry(f)), pages));
-        var clips = manifest.Audio.Select(a => AudioCodec.Decode(a, ReadBytes(zip, BundleFormat.AudioEntry(a))));
+        var clips = manifest.Audio.Select(a => ReadClip(zip, file, source, a));
         var texts = manifest.Texts.Select(t => new TextAsset(
             t.Path,
             t.Kind,
@@ -124,14 +143,48 @@ public static class BundleLoader
         );
     }
 
-    private static Texture ReadPage(ZipArchive zip, string bundle, PageData page, int index)
+    /// <summary>An entry's bytes read from the kept file on first use, by a zip of its own so any thread may ask.</summary>
+    private static byte[] ReadLater(byte[] file, string source, string entry)
     {
-        var bytes = ReadBytes(zip, page.Entry);
-        if (bytes.Length != page.Width * page.Height * 4)
-            throw new InvalidDataException(
-                $"page {index} holds {bytes.Length} bytes, not {page.Width}x{page.Height} RGBA"
-            );
-        return new Texture($"{bundle}/{index}", page.Width, page.Height, bytes) { Smooth = page.Smooth };
+        try
+        {
+            using var zip = OpenZip(file);
+            return ReadBytes(zip, entry);
+        }
+        catch (Exception e) when (IsDamage(e))
+        {
+            throw new BundleLoadException($"{source}: damaged bundle ({e.Message})", e);
+        }
+    }
+
+    private static Texture ReadPage(ZipArchive zip, byte[] file, string source, string bundle, PageData page, int index)
+    {
+        var length = EntryOf(zip, page.Entry).Length;
+        if (length != (long)page.Width * page.Height * 4)
+            throw new InvalidDataException($"page {index} holds {length} bytes, not {page.Width}x{page.Height} RGBA");
+        return new Texture($"{bundle}/{index}", page.Width, page.Height, () => ReadLater(file, source, page.Entry))
+        {
+            Smooth = page.Smooth,
+        };
+    }
+
+    private static AudioClip ReadClip(ZipArchive zip, byte[] file, string source, string name)
+    {
+        var entryName = BundleFormat.AudioEntry(name);
+        var entry = EntryOf(zip, entryName);
+        var start = new byte[AudioCodec.HeaderSize];
+        int read;
+        using (var stream = entry.Open())
+            read = stream.ReadAtLeast(start, start.Length, throwOnEndOfStream: false);
+        var header = AudioCodec.ReadHeader(name, start.AsSpan(0, read), entry.Length);
+        return new AudioClip(
+            name,
+            header.Channels,
+            header.SampleRate,
+            header.FrameCount,
+            header.Loop,
+            () => AudioCodec.DecodeSamples(name, header, ReadLater(file, source, entryName))
+        );
     }
 
     private static Sprite ToSprite(SpriteData s, Texture[] pages)
@@ -194,11 +247,17 @@ public static class BundleLoader
     private static string ReadText(ZipArchive zip, string entry) =>
         System.Text.Encoding.UTF8.GetString(ReadBytes(zip, entry));
 
-    private static byte[] ReadBytes(ZipArchive zip, string entry)
+    private static ZipArchiveEntry EntryOf(ZipArchive zip, string entry)
     {
         var e = zip.GetEntry(entry) ?? throw new InvalidDataException($"{entry} is missing");
         if (e.Length > MaxEntryBytes)
             throw new InvalidDataException($"{entry} claims {e.Length} bytes");
+        return e;
+    }
+
+    private static byte[] ReadBytes(ZipArchive zip, string entry)
+    {
+        var e = EntryOf(zip, entry);
         using var stream = e.Open();
         var bytes = new byte[e.Length];
         stream.ReadExactly(bytes);

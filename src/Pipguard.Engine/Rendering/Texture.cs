@@ -2,28 +2,37 @@ namespace Pipguard.Engine.Rendering;
 
 /// <summary>
 /// RGBA8 pixels with straight alpha. Memory row 0 is the top row, as the atlas pages are stored and uploaded,
-/// while GetPixel and SetPixel count y from the bottom row, as game code does.
+/// while GetPixel and SetPixel count y from the bottom row, as game code does. A page from a bundle inflates
+/// its pixels the first time they are asked for: a run without a renderer never needs most of them.
 /// </summary>
 public sealed class Texture
 {
     private const int BytesPerPixel = 4;
 
+    private readonly Lazy<byte[]> mPixels;
+
     public Texture(string name, int width, int height)
         : this(name, width, height, new byte[checked(width * height * BytesPerPixel)]) { }
 
     public Texture(string name, int width, int height, byte[] pixels)
+        : this(name, width, height, new Lazy<byte[]>(pixels))
+    {
+        if (pixels.Length != width * height * BytesPerPixel)
+            throw new ArgumentException(SizeError(name, width, height, pixels.Length), nameof(pixels));
+    }
+
+    /// <summary>A texture whose pixels <paramref name="load"/> makes when first needed, from any thread.</summary>
+    public Texture(string name, int width, int height, Func<byte[]> load)
+        : this(name, width, height, new Lazy<byte[]>(load)) { }
+
+    private Texture(string name, int width, int height, Lazy<byte[]> pixels)
     {
         if (width <= 0 || height <= 0)
             throw new ArgumentOutOfRangeException(nameof(width), $"Texture '{name}' must have a positive size.");
-        if (pixels.Length != width * height * BytesPerPixel)
-            throw new ArgumentException(
-                $"Texture '{name}' of {width}x{height} needs {width * height * BytesPerPixel} bytes, got {pixels.Length}.",
-                nameof(pixels)
-            );
         Name = name;
         Width = width;
         Height = height;
-        Pixels = pixels;
+        mPixels = pixels;
     }
 
     public string Name { get; }
@@ -31,7 +40,19 @@ public sealed class Texture
     public int Height { get; }
 
     /// <summary>The raw pixels; after editing them, call <see cref="Apply"/> so the renderer uploads them again.</summary>
-    public byte[] Pixels { get; }
+    public byte[] Pixels
+    {
+        get
+        {
+            var pixels = mPixels.Value;
+            if (pixels.Length != Width * Height * BytesPerPixel)
+                throw new InvalidDataException(SizeError(Name, Width, Height, pixels.Length));
+            return pixels;
+        }
+    }
+
+    /// <summary>The pixels are in memory (given, or loaded by a first use).</summary>
+    public bool IsLoaded => mPixels.IsValueCreated;
 
     /// <summary>Bumped by <see cref="Apply"/>; the renderer compares it with what it last uploaded.</summary>
     public int Version { get; private set; }
@@ -44,30 +65,36 @@ public sealed class Texture
     public Color GetPixel(int x, int y)
     {
         var i = IndexOf(x, y);
-        return Color.FromBytes(Pixels[i], Pixels[i + 1], Pixels[i + 2], Pixels[i + 3]);
+        var pixels = Pixels;
+        return Color.FromBytes(pixels[i], pixels[i + 1], pixels[i + 2], pixels[i + 3]);
     }
 
     public void SetPixel(int x, int y, Color color)
     {
         var i = IndexOf(x, y);
         var (r, g, b, a) = color.ToBytes();
-        Pixels[i] = r;
-        Pixels[i + 1] = g;
-        Pixels[i + 2] = b;
-        Pixels[i + 3] = a;
+        var pixels = Pixels;
+        pixels[i] = r;
+        pixels[i + 1] = g;
+        pixels[i + 2] = b;
+        pixels[i + 3] = a;
     }
 
     public void Fill(Color color)
     {
         var (r, g, b, a) = color.ToBytes();
-        for (var i = 0; i < Pixels.Length; i += BytesPerPixel)
+        var pixels = Pixels;
+        for (var i = 0; i < pixels.Length; i += BytesPerPixel)
         {
-            Pixels[i] = r;
-            Pixels[i + 1] = g;
-            Pixels[i + 2] = b;
-            Pixels[i + 3] = a;
+            pixels[i] = r;
+            pixels[i + 1] = g;
+            pixels[i + 2] = b;
+            pixels[i + 3] = a;
         }
     }
+
+    private static string SizeError(string name, int width, int height, int bytes) =>
+        $"Texture '{name}' of {width}x{height} needs {width * height * BytesPerPixel} bytes, got {bytes}.";
 
     private int IndexOf(int x, int y)
     {

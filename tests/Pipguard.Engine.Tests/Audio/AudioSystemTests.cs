@@ -108,6 +108,40 @@ public sealed class AudioSystemTests
     }
 
     [Fact]
+    public void A_clip_decodes_once_when_a_sounding_mixer_plays_it_and_never_in_a_silent_one()
+    {
+        var decodes = 0;
+        var clip = new AudioClip(
+            "tune",
+            1,
+            Rate,
+            4,
+            loop: true,
+            () =>
+            {
+                decodes++;
+                return [0f, 0.5f, 1f, 0.5f];
+            }
+        );
+        var once = clip.WithLoop(false);
+
+        using (var silent = new SilentAudioBackend())
+        {
+            var voice = silent.Play(once, 1f, 1f, loop: false);
+            silent.Update(0.002f);
+            Assert.True(silent.IsPlaying(voice));
+            Assert.Equal(0.002f, silent.GetTime(voice), 4);
+        }
+        Assert.Equal((0, 4f / Rate), (decodes, once.Length));
+
+        using var mixer = new VoiceMixer();
+        mixer.Play(clip, 1f, 1f, loop: true);
+        mixer.Play(once, 1f, 1f, loop: false);
+        Assert.Equal(1, decodes);
+        Assert.Same(clip.Samples, once.Samples);
+    }
+
+    [Fact]
     public void A_loud_mix_is_bent_under_full_scale_instead_of_clipping()
     {
         using var mixer = new VoiceMixer();

@@ -17,6 +17,7 @@ public sealed class BundleLoaderErrorTests : IDisposable
             { "truncated", "damaged bundle" },
             { "no manifest", "manifest.json is missing" },
             { "short page", "page 0 holds" },
+            { "short clip", "Audio 'pop' is truncated" },
             { "other version", "format 99" },
         };
 
@@ -36,6 +37,7 @@ public sealed class BundleLoaderErrorTests : IDisposable
                 break;
             case "no manifest":
             case "short page":
+            case "short clip":
             case "other version":
                 File.WriteAllBytes(path, good);
                 Edit(path, damage);
@@ -71,6 +73,21 @@ public sealed class BundleLoaderErrorTests : IDisposable
         if (damage == "no manifest")
         {
             zip.GetEntry("manifest.json")!.Delete();
+            return;
+        }
+        if (damage == "short clip")
+        {
+            // The header stays whole; only the samples end early, which a lazy decode alone would notice.
+            byte[] clip;
+            using (var reading = new MemoryStream())
+            {
+                using (var stream = zip.GetEntry("audio/pop")!.Open())
+                    stream.CopyTo(reading);
+                clip = reading.ToArray();
+            }
+            zip.GetEntry("audio/pop")!.Delete();
+            using var clipWriter = zip.CreateEntry("audio/pop").Open();
+            clipWriter.Write(clip, 0, clip.Length - 2);
             return;
         }
         var entry = damage == "short page" ? "pages/0.rgba" : "manifest.json";

@@ -54,6 +54,9 @@ public class BundleRoundTripTests
     public void Everything_written_is_found_again_by_name()
     {
         var bundle = BundleLoader.Load(Written(Sample()), "fruits.bundle");
+        // Pixels and samples, the bulk of a bundle, wait in the file until something asks for them.
+        Assert.False(bundle.Pages[0].IsLoaded);
+        Assert.False(bundle.GetClip("pop")!.IsDecoded);
 
         Assert.Equal(("fruits", "abc123"), (bundle.Name, bundle.Hash));
         var pear = bundle.GetSprite("pear")!;

@@ -110,6 +110,10 @@ internal sealed class FakeBattle : IActorBattle
 
     public void OnFiveKindActorFormed() => FiveKindFormed++;
 
+    public List<GemAttack> FieldGems { get; } = [];
+
+    public IReadOnlyList<GemAttack> GetFieldGems() => FieldGems;
+
     public List<GemAttack> GetGemAttacks() => [.. Gems];
 
     public void CalculateElementalAttacksAddition(List<ElementAttack> rElementAttacks) { }

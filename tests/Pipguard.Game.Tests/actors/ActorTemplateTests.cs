@@ -31,7 +31,28 @@ public class ActorTemplateTests
         if (go.GetComponent<GatherAttack>() is not null)
             Assert.Contains(EFruitType.Pitaya, actor.ownTypes);
         Assert.NotNull(actor.bulletPos);
-        Assert.NotNull(actor.bulletTemplate);
+        // Beams and lightning strike from the actor itself; every other strategy shoots its own kind of bullet.
+        var strategy = go.Components.OfType<BaseAttack>().Single();
+        switch (strategy)
+        {
+            case LaserAttack:
+                Assert.NotNull(go.GetComponent<LaserWeapon>());
+                break;
+            case LaserAttack_Particle stream:
+                Assert.NotNull(stream.ParticleLaunchTemplates?.GetComponent<ParticleLaunch>());
+                break;
+            case LightningAttack:
+                break;
+            case ThrowAttack:
+                Assert.IsType<ThrowBullet>(actor.bulletTemplate);
+                break;
+            case TrapBulletAttack or GatherTrapAttack:
+                Assert.IsType<TrapBullet>(actor.bulletTemplate);
+                break;
+            default:
+                Assert.True(actor.bulletTemplate is FlyBullet or GatherBullet, $"{id} shoots {actor.bulletTemplate}");
+                break;
+        }
 
         var rig = go.GetComponentInChildren<Rig>()!;
         Assert.Equal(FruitLook.BodyOf(actor.ownTypes[0]), rig.Asset!.Name);
@@ -52,7 +73,9 @@ public class ActorTemplateTests
         Assert.Equal(bullets.Count, bullets.Select(b => b.ID).Distinct().Count());
         foreach (var row in stage.Tables.FruitResourceExcelData.FruitInfos.Where(r => r.OwnTypes.Contains(5)))
         {
-            var shot = stage.Catalog.Template(row.ActorName)!.GetComponent<FruitActor>()!.bulletTemplate!;
+            var shot = stage.Catalog.Template(row.ActorName)!.GetComponent<FruitActor>()!.bulletTemplate;
+            if (shot is not (FlyBullet or GatherBullet))
+                continue;
             var split = shot is FlyBullet fly ? fly.splitBulletPrefab : (shot as GatherBullet)?.splitBulletPrefab;
             Assert.IsType<SplitFlyBullet>(split);
         }

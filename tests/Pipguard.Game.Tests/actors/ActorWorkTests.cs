@@ -58,8 +58,8 @@ public class ActorWorkTests
         using var stage = new ActorStage();
         var actor = stage.Actor(Vector3.Zero, W.Watermelon);
         var plain = FruitAbilityCalculate.GetTotalAbility(actor).ATK;
-        stage.Battle.Gems.Add(new GemAttack(EGemSkillType.ATK, 0.25f));
-        stage.Battle.Gems.Add(new GemAttack(EGemSkillType.ATK, 0.25f));
+        stage.Battle.FieldGems.Add(new GemAttack(EGemSkillType.ATK, 0.25f));
+        stage.Battle.FieldGems.Add(new GemAttack(EGemSkillType.ATK, 0.25f));
         Assert.Equal(
             FruitAbilityCalculate.RoundHalfEven(1.5f * plain),
             FruitAbilityCalculate.GetTotalAbility(actor).ATK
@@ -126,7 +126,7 @@ public class ActorWorkTests
     public void AHeldActorDoesNotAttackButAStrongOneStillReports()
     {
         using var stage = new ActorStage();
-        stage.Battle.Gems.Add(new GemAttack(EGemSkillType.ATK, 50f));
+        stage.Battle.FieldGems.Add(new GemAttack(EGemSkillType.ATK, 50f));
         var actor = stage.Actor(new Vector3(0, -6, 0), W.Watermelon);
         stage.Monster(new Vector3(0, 4, 0));
         actor.mIsPicked = true;

@@ -73,4 +73,15 @@ internal sealed class TestBattle : IMonsterBattle
         Numbers.Add((rDamage, rIsNormal, rMiss));
         return true;
     }
+
+    public List<(BaseMonster Monster, bool Set)> Aims { get; } = [];
+    public List<int> WaveIds { get; } = [];
+
+    public void ActorSetTarget(BaseMonster rMonster) => Aims.Add((rMonster, true));
+
+    public void ActorLostTarget(BaseMonster rMonster) => Aims.Add((rMonster, false));
+
+    public List<int> CurLevelMonster => [.. WaveIds];
+
+    public bool ReduceReloadTime { get; set; }
 }

@@ -9,7 +9,7 @@ namespace Pipguard.Engine.Content.Format;
 public static class AudioCodec
 {
     private const uint Magic = 0x31554150; // "PAU1" read as little-endian
-    private const int HeaderSize = 16;
+    public const int HeaderSize = 16;
     private const float PcmScale = 32767f;
 
     public static byte[] Encode(float[] samples, int channels, int sampleRate, bool loop)
@@ -33,20 +33,41 @@ public static class AudioCodec
         return bytes;
     }
 
+    /// <summary>Decodes a whole entry at once.</summary>
     public static AudioClip Decode(string name, ReadOnlySpan<byte> bytes)
     {
-        if (bytes.Length < HeaderSize || BinaryPrimitives.ReadUInt32LittleEndian(bytes) != Magic)
+        var header = ReadHeader(name, bytes, bytes.Length);
+        var samples = DecodeSamples(name, header, bytes);
+        return new AudioClip(name, samples, header.Channels, header.SampleRate, header.Loop);
+    }
+
+    /// <summary>
+    /// Reads the shape of an entry from its first <see cref="HeaderSize"/> bytes and checks it against the
+    /// entry's full length, so a damaged entry fails when its bundle opens, not when it first plays.
+    /// </summary>
+    public static AudioHeader ReadHeader(string name, ReadOnlySpan<byte> start, long entryLength)
+    {
+        if (start.Length < HeaderSize || BinaryPrimitives.ReadUInt32LittleEndian(start) != Magic)
             throw new InvalidDataException($"Audio '{name}' has no valid header.");
-        var channels = BinaryPrimitives.ReadUInt16LittleEndian(bytes[4..]);
-        var loop = bytes[6] != 0;
-        var sampleRate = BinaryPrimitives.ReadInt32LittleEndian(bytes[8..]);
-        var frames = BinaryPrimitives.ReadInt32LittleEndian(bytes[12..]);
-        var count = (long)frames * channels;
-        if (channels == 0 || sampleRate <= 0 || frames < 0 || bytes.Length != HeaderSize + count * 2)
+        var channels = BinaryPrimitives.ReadUInt16LittleEndian(start[4..]);
+        var loop = start[6] != 0;
+        var sampleRate = BinaryPrimitives.ReadInt32LittleEndian(start[8..]);
+        var frames = BinaryPrimitives.ReadInt32LittleEndian(start[12..]);
+        if (channels == 0 || sampleRate <= 0 || frames < 0 || entryLength != HeaderSize + (long)frames * channels * 2)
+            throw new InvalidDataException($"Audio '{name}' is truncated or its header is wrong.");
+        return new AudioHeader(channels, sampleRate, frames, loop);
+    }
+
+    /// <summary>The samples of a whole entry whose header was read as <paramref name="header"/>.</summary>
+    public static float[] DecodeSamples(string name, AudioHeader header, ReadOnlySpan<byte> bytes)
+    {
+        var count = (long)header.FrameCount * header.Channels;
+        if (bytes.Length != HeaderSize + count * 2)
             throw new InvalidDataException($"Audio '{name}' is truncated or its header is wrong.");
         var samples = new float[count];
+        var pcm = bytes[HeaderSize..];
         for (var i = 0; i < samples.Length; i++)
-            samples[i] = BinaryPrimitives.ReadInt16LittleEndian(bytes[(HeaderSize + i * 2)..]) / PcmScale;
-        return new AudioClip(name, samples, channels, sampleRate, loop);
+            samples[i] = BinaryPrimitives.ReadInt16LittleEndian(pcm[(i * 2)..]) / PcmScale;
+        return samples;
     }
 }

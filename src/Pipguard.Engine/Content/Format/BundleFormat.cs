@@ -1,5 +1,6 @@
 using System.Text.Json;
 using System.Text.Json.Serialization;
+using System.Text.Json.Serialization.Metadata;
 
 namespace Pipguard.Engine.Content.Format;
 
@@ -18,6 +19,7 @@ public static class BundleFormat
     {
         PropertyNamingPolicy = JsonNamingPolicy.CamelCase,
         Converters = { new JsonStringEnumConverter(JsonNamingPolicy.CamelCase) },
+        TypeInfoResolver = JsonTypeInfoResolver.Combine(BundleJson.Default, new DefaultJsonTypeInfoResolver()),
     };
 
     public static string PageEntry(int index) => $"pages/{index}.rgba";

@@ -104,7 +104,7 @@ public static class FruitAbilityCalculate
     public static ActorAbility GetGemFieldAdditionAbility(ref float rATKAddPercentValue)
     {
         var result = new ActorAbility(0, 0f, 0f, 1f);
-        var gems = ActorField.Battle?.GetGemAttacks();
+        var gems = ActorField.Battle?.GetFieldGems();
         if (gems is null)
             return result;
         foreach (var gem in gems)

@@ -15,6 +15,9 @@ public class BaseAttack : Component
 {
     public const string AttackTrigger = "Attack";
 
+    /// <summary>The beam strategies hold this flag while a beam or stream is out.</summary>
+    public const string AttackStartFlag = "AttackStart";
+
     /// <summary>The spaced shots of one attack all leave within this many seconds.</summary>
     public const float VolleySpan = 0.5f;
 
@@ -51,6 +54,9 @@ public class BaseAttack : Component
 
     public virtual void RefreshData() { }
 
+    /// <summary>The actor is held or reloading: whatever the strategy keeps on the field goes out.</summary>
+    public virtual void StopShootLogical() { }
+
     protected void PlayShotSound() => AudioManager.Instance?.PlayAudio(attackAudioType, SoundPriority);
 
     protected void AttackTriggerOn()
@@ -58,6 +64,13 @@ public class BaseAttack : Component
         var animator = Animator;
         if (animator is not null && animator.HasParameter(AttackTrigger))
             animator.SetTrigger(AttackTrigger);
+    }
+
+    protected void SetAttackStart(bool rOn)
+    {
+        var animator = Animator;
+        if (animator is not null && animator.HasParameter(AttackStartFlag))
+            animator.SetBool(AttackStartFlag, rOn);
     }
 
     /// <summary>The per-attack equipment call: the worn effects run and the extra shots are set.</summary>

@@ -78,11 +78,13 @@ public partial class BaseActor : Component
     public FruitBackpack FruitBackpack =>
         mFruitBackpack ??= GetComponent<FruitBackpack>() ?? GameObject.AddComponent<FruitBackpack>();
 
-    /// <summary>Null until the element system puts its backpack on the actor.</summary>
-    public IElementBackpack? ElementBackpack => ActorField.Find<IElementBackpack>(GameObject);
+    /// <summary>Made on the actor the first time it is asked for.</summary>
+    public IElementBackpack? ElementBackpack =>
+        ActorField.Find<IElementBackpack>(GameObject) ?? GameObject.AddComponent<ElementBackpack>();
 
-    /// <summary>Null until the equipment system puts its backpack on the actor.</summary>
-    public IEquipmentBackpack? EquipmentBackpack => ActorField.Find<IEquipmentBackpack>(GameObject);
+    /// <summary>Made on the actor the first time it is asked for.</summary>
+    public IEquipmentBackpack? EquipmentBackpack =>
+        ActorField.Find<IEquipmentBackpack>(GameObject) ?? GameObject.AddComponent<EquipmentBackpack>();
 
     public IActorEnergyBar? EnergyBar => mEnergyBar ??= FindEnergyBar();
 

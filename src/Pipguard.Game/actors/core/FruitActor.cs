@@ -42,6 +42,9 @@ public class FruitActor : BaseActor
 
     public override void RefreshData() => mBaseAttack?.RefreshData();
 
+    /// <summary>Held or reloading: beams and streams go out, so none stays frozen where the actor was.</summary>
+    public override void StopShootLogical() => mBaseAttack?.StopShootLogical();
+
     public override void SuperAttack()
     {
         if (mSuperAttackCountTime == 0f && mAnimator is not null && mAnimator.HasParameter(SuperTrigger))

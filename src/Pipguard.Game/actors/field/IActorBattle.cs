@@ -41,6 +41,9 @@ public interface IActorBattle
     /// <summary>A five-kind actor formed (not restored): the talent-driven element page and the FusionHpMax talent.</summary>
     void OnFiveKindActorFormed();
 
+    /// <summary>Every gem acting in this battle as its kind and value: the ability reads the field gems among them.</summary>
+    IReadOnlyList<GemAttack> GetFieldGems();
+
     /// <summary>The gem attacks of the home's gem backpack, a new list per call.</summary>
     List<GemAttack> GetGemAttacks();
 

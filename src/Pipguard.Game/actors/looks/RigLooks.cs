@@ -12,6 +12,9 @@ public static class RigLooks
 {
     public const string ClipBundle = "core";
 
+    /// <summary>The monsters' own families of clips (special pests, bosses) bake with their drawings.</summary>
+    public const string MonsterClipBundle = "monsters";
+
     public static AnimationLibrary? Clips()
     {
         var world = World.Current;
@@ -19,9 +22,20 @@ public static class RigLooks
             return null;
         if (world.GetService<AnimationLibrary>() is { } known)
             return known;
-        if (AssetCatalog.Of(world)?.Bundle(ClipBundle) is not { } bundle)
+        var catalog = AssetCatalog.Of(world);
+        if (catalog?.Bundle(ClipBundle) is not { } bundle)
             return null;
-        var library = AnimationLibrary.Load(bundle);
+        var bundles = catalog.Bundle(MonsterClipBundle) is { } monsters ? new[] { bundle, monsters } : [bundle];
+        var library = AnimationLibrary.Read(
+            bundles
+                .SelectMany(b => b.Texts)
+                .Where(t =>
+                    t.Kind == TextKind.Tree && t.Path.StartsWith(AnimationLibrary.PathPrefix, StringComparison.Ordinal)
+                )
+                .OrderBy(t => t.Path, StringComparer.Ordinal)
+                .Select(t => (t.Path, t.Text)),
+            name => bundles.Select(b => b.GetSprite(name)).FirstOrDefault(s => s is not null)
+        );
         world.SetService(library);
         return library;
     }

@@ -4,6 +4,7 @@ using Pipguard.Engine.Collisions;
 using Pipguard.Engine.Content;
 using Pipguard.Engine.Rendering;
 using Pipguard.Engine.UI;
+using Pipguard.Game.Bullets;
 using Pipguard.Game.Foundation;
 
 namespace Pipguard.Game.Battle;
@@ -20,6 +21,8 @@ public static partial class BattleScene
     public const string HomeName = "ConstructionHome";
     public const string EffectsTemplate = "EffectManager";
     public const string DamageTextTemplate = "DamageText";
+    public const string ElementEffTemplate = "ElementEff";
+    public const string ElementManagerTemplate = "ElementManager";
 
     /// <summary>The camera looks at the field from in front, so the dragged actor (z -1) stays in view.</summary>
     public static readonly Vector3 CameraPosition = new(0f, 0f, -10f);
@@ -49,7 +52,9 @@ public static partial class BattleScene
 
         var monsters = new GameObject("MonsterManager");
         monsters.Transform.Position = SpawnStripPosition;
-        monsters.AddComponent<MonsterManager>();
+        monsters.AddComponent<MonsterManager>().elementEff = AssetCatalog
+            .Of(World.Current)
+            ?.Template(ElementEffTemplate);
 
         BuildField();
         BuildFieldHands();
@@ -68,16 +73,31 @@ public static partial class BattleScene
         new GameObject("FruitManager").AddComponent<FruitManager>();
         new GameObject("PlayerController").AddComponent<PlayerController>();
         new GameObject("NewFruitManager").AddComponent<NewFruitManager>();
-        new GameObject("ElementManager").AddComponent<ElementManager>();
+        FromTemplate<ElementManager>(ElementManagerTemplate);
         var effects = AssetCatalog.Of(World.Current)?.Template(EffectsTemplate);
         if (effects is not null)
             EngineObject.Instantiate(effects).Name = EffectsTemplate;
         else
             new GameObject(EffectsTemplate).AddComponent<EffectManager>();
+        // The skill spawner brings the beam pool; the flights carry thrown bombs along their arcs.
+        if (AssetCatalog.Of(World.Current)?.Template(AbilityManager.TemplateName) is { } skills)
+            EngineObject.Instantiate(skills).Name = AbilityManager.TemplateName;
+        new GameObject(nameof(FlyManager)).AddComponent<FlyManager>();
         var numbers = new GameObject(nameof(DamageTextManager)).AddComponent<DamageTextManager>();
         numbers.Template = AssetCatalog.Of(World.Current)?.Template(DamageTextTemplate)?.GetComponent<DamageText>();
         if (World.Current is { } world)
             GamingBattle.Install(world);
+    }
+
+    /// <summary>A manager made from its template, which holds its objects' looks; a bare one when it is missing.</summary>
+    private static void FromTemplate<T>(string rTemplate)
+        where T : Component, new()
+    {
+        var template = AssetCatalog.Of(World.Current)?.Template(rTemplate);
+        if (template is not null)
+            EngineObject.Instantiate(template).Name = rTemplate;
+        else
+            new GameObject(rTemplate).AddComponent<T>();
     }
 
     private static void BuildField()

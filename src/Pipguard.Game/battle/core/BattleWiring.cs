@@ -1,6 +1,7 @@
 using Pipguard.Engine;
 using Pipguard.Game.Actors;
 using Pipguard.Game.Bullets;
+using Pipguard.Game.Foundation;
 using Pipguard.Game.Monsters;
 
 namespace Pipguard.Game.Battle;
@@ -24,5 +25,7 @@ public static class BattleWiring
         rWorld.SetService<IActorBattle>(new FieldActorBattle());
         rWorld.SetService<IActorEffects>(new FieldActorEffects());
         rWorld.SetService<IBattleResults>(new FieldBattleResults());
+        rWorld.SetService<IEquipmentFieldValues>(new EquipmentFieldValues());
+        rWorld.SetService<IHitListenerBinding>(SkillManager.Instance);
     }
 }

@@ -44,10 +44,14 @@ public sealed class FieldActorBattle : IActorBattle
 
     public void OnFiveKindActorFormed() => Field?.ConstructionHome?.TriggerPlayerTalent(HomeTalents.FusionHpMax);
 
-    /// <summary>The home's gems carry no touch-moment skills in this battle, so every shot gets a fresh empty list.</summary>
-    public List<GemAttack> GetGemAttacks() => [];
+    private static IHomeGems? Gems => Field?.ConstructionHome?.GemBackpack;
 
-    public void CalculateElementalAttacksAddition(List<ElementAttack> rElementAttacks) { }
+    public IReadOnlyList<GemAttack> GetFieldGems() => Gems?.AllGemValues ?? [];
+
+    public List<GemAttack> GetGemAttacks() => Gems?.GetGemAttacks() ?? [];
+
+    public void CalculateElementalAttacksAddition(List<ElementAttack> rElementAttacks) =>
+        Gems?.CalculateElementalAttacksAddition(rElementAttacks);
 
     /// <summary>Atk, then Damage on the raised ATK, both rounded down; then the two critical talents.</summary>
     public void AddTalentBonus(ref ActorAbility rAbility)

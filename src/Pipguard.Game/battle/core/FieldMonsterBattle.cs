@@ -110,4 +110,16 @@ public sealed class FieldMonsterBattle : IMonsterBattle
 
     /// <summary>The stun ignores whether the talent is unlocked: its value at the stored level always holds.</summary>
     public float RebirthStunDuration => World.Current?.GetService<IHomeTalents>()?.Value(StunEnemyTalent) ?? 0f;
+
+    public void ActorSetTarget(BaseMonster rMonster) => Field?.ActorSetTarget(rMonster);
+
+    public void ActorLostTarget(BaseMonster rMonster) => Field?.ActorLostTarget(rMonster);
+
+    public List<int> CurLevelMonster => Monsters?.CurLevelMonster ?? [];
+
+    public bool ReduceReloadTime
+    {
+        get => Monsters?.ReduceReloadTime ?? false;
+        set => Monsters?.ReduceReloadTime = value;
+    }
 }

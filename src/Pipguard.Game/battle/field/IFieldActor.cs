@@ -30,8 +30,11 @@ public interface IFieldActor
     /// <summary>Returns its beams to their pool, when it carries a laser weapon.</summary>
     void RecycleLaser();
 
-    /// <summary>Takes over the other actor's element, equipment and fruit backpacks, in that order.</summary>
-    void MergeBackpacks(IFieldActor rFrom);
+    /// <summary>
+    /// Takes over the other actor's element, equipment and fruit backpacks, in that order; with
+    /// <paramref name="rJudgeHome"/> the home then re-judges its max HP.
+    /// </summary>
+    void MergeBackpacks(IFieldActor rFrom, bool rJudgeHome = true);
 
     /// <summary>The equipment ids in its equipment backpack, in order.</summary>
     IReadOnlyList<int> EquipmentIds { get; }

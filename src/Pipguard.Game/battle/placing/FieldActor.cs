@@ -5,13 +5,11 @@ namespace Pipguard.Game.Battle;
 
 /// <summary>
 /// The field's hold on a fruit actor: the place it stands on, its target as the field hands it over, and the cards
-/// it has taken. Every actor template carries one beside its actor component. Cards given in this battle are kept
-/// here and handed to the actor's backpacks, so the card page can count them even where a backpack is absent.
+/// it has taken, which live in the actor's element and equipment backpacks. Every actor template carries one beside
+/// its actor component.
 /// </summary>
 public sealed class FieldActor : Component, IFieldActor, ICardActor
 {
-    private readonly Dictionary<EElementType, int> mElements = [];
-    private readonly List<IWornEquipment> mEquipments = [];
     private BaseActor? mActor;
     private FruitWorkPlace? mPlace;
     private EnergyBar? mEnergyBar;
@@ -26,13 +24,18 @@ public sealed class FieldActor : Component, IFieldActor, ICardActor
 
     public IReadOnlyList<int> OwnTypes => Kinds.Select(k => (int)k).ToArray();
 
-    public IReadOnlyDictionary<EElementType, int> Elements => mElements;
+    private ElementBackpack? ElementPack => Actor?.ElementBackpack as ElementBackpack;
 
-    public IReadOnlyList<IWornEquipment> Equipments => mEquipments;
+    private EquipmentBackpack? EquipmentPack => Actor?.EquipmentBackpack as EquipmentBackpack;
 
-    public int ElementCount => mElements.Values.Sum();
+    public IReadOnlyDictionary<EElementType, int> Elements =>
+        ElementPack?.AllElementsDic ?? new Dictionary<EElementType, int>();
 
-    public IReadOnlyList<int> EquipmentIds => mEquipments.Select(e => e.EquipmentID).ToArray();
+    public IReadOnlyList<IWornEquipment> Equipments => EquipmentPack?.WornEquipments ?? [];
+
+    public int ElementCount => Elements.Values.Sum();
+
+    public IReadOnlyList<int> EquipmentIds => Equipments.Select(e => e.EquipmentID).ToArray();
 
     public FruitWorkPlace? FruitWorkPlace
     {
@@ -63,6 +66,8 @@ public sealed class FieldActor : Component, IFieldActor, ICardActor
     /// <summary>Beam segments the actor still holds under its object go back to the battle's beam pool.</summary>
     public void RecycleLaser()
     {
+        // A beam weapon's beams stand apart from the actor, so the weapon hands its own back.
+        GetComponent<Pipguard.Game.Bullets.LaserWeapon>()?.RecycleLaser();
         if (World.Current?.GetService<LaserPool>() is not { } pool)
             return;
         foreach (var segment in pool.WorkingLasers)
@@ -72,38 +77,22 @@ public sealed class FieldActor : Component, IFieldActor, ICardActor
         }
     }
 
-    /// <summary>Takes the cards the actor is set up with; a restored or fused actor brings them along.</summary>
-    public void Adopt(IReadOnlyDictionary<EElementType, int>? rElements, IEnumerable<IWornEquipment>? rEquipments)
-    {
-        if (rElements is not null)
-            foreach (var (kind, level) in rElements)
-                mElements[kind] = mElements.GetValueOrDefault(kind) + level;
-        if (rEquipments is not null)
-            mEquipments.AddRange(rEquipments);
-    }
+    /// <summary>One element card: the levels go to the backpack, which reports the element quests.</summary>
+    public void AddElement(EElementType rKind, int rLevel) => ElementPack?.AddElement(rKind, rLevel);
 
-    public void AddElement(EElementType rKind, int rLevel)
-    {
-        mElements[rKind] = mElements.GetValueOrDefault(rKind) + rLevel;
-        Actor?.InitElementBackpack(new Dictionary<EElementType, int>(mElements));
-    }
+    public void AddEquipment(Equipment rEquipment) => EquipmentPack?.AddEquipment(rEquipment);
 
-    public void AddEquipment(IWornEquipment rEquipment)
+    /// <summary>
+    /// Element levels, then equipment, then fruit counts, as a merge hands them over. The home re-judges its max
+    /// HP when asked; a fusion, which merges two actors into a new one, asks only after the second.
+    /// </summary>
+    public void MergeBackpacks(IFieldActor rFrom, bool rJudgeHome = true)
     {
-        mEquipments.Add(rEquipment);
-        Actor?.InitEquipmentBackpack(mEquipments.ToList());
-    }
-
-    /// <summary>Element levels, then equipment, then fruit counts, as a merge hands them over.</summary>
-    public void MergeBackpacks(IFieldActor rFrom)
-    {
-        if (rFrom is not FieldActor other)
+        if (rFrom is not FieldActor other || other.Actor is not { } from)
             return;
-        Adopt(other.mElements, other.mEquipments);
-        Actor?.InitElementBackpack(new Dictionary<EElementType, int>(mElements));
-        Actor?.InitEquipmentBackpack(mEquipments.ToList());
-        if (other.Actor is { } from)
-            Actor?.FruitBackpack.MergeBackpack(from.FruitBackpack);
+        ElementPack?.MergeBackpack(from.ElementBackpack as ElementBackpack);
+        EquipmentPack?.MergeBackpack(from.EquipmentBackpack as EquipmentBackpack, rJudgeHome);
+        Actor?.FruitBackpack.MergeBackpack(from.FruitBackpack);
     }
 
     public void ShowFruits() => EnergyBar?.ShowFruits(Kinds);

@@ -61,7 +61,7 @@ public sealed partial class FruitManager : IWorkPlaceCards
     {
         if (rPlace.WorkFruit is not FieldActor actor)
             return;
-        actor.AddEquipment(new CardEquipment(rEquipmentID, actor.Actor));
+        actor.AddEquipment(new Equipment(rEquipmentID, actor.Actor));
         LevelManager.Instance?.ConstructionHome?.JudgeHPMaxValue();
         Effects?.PlayEffect(EffectType.MergeEffect, actor.Transform.Position, System.Numerics.Quaternion.Identity);
         Intensify();

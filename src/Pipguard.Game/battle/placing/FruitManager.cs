@@ -90,8 +90,11 @@ public sealed partial class FruitManager : SingletonComponent<FruitManager>
             copy.Transform.LocalPosition = Vector3.Zero;
             merged = FieldActorOf(copy);
             place.EnterWorkPlace(merged);
-            merged.MergeBackpacks(rFruit1);
-            merged.MergeBackpacks(rFruit2);
+            // Between the two merges the second actor's gear is on no place; judging then would drop its HP
+            // gear and, raising max HP back after the second merge, heal the home for nothing.
+            merged.MergeBackpacks(rFruit1, rJudgeHome: false);
+            merged.MergeBackpacks(rFruit2, rJudgeHome: false);
+            LevelManager.Instance?.ConstructionHome?.JudgeHPMaxValue();
             // Given no containers, the new actor keeps what its backpacks absorbed.
             merged.Actor?.Init(null, null, null, Reload: false);
             GrowIn(copy.Transform, realTime: false);
@@ -155,7 +158,6 @@ public sealed partial class FruitManager : SingletonComponent<FruitManager>
         if (actor is null)
             return;
         rFruitDic ??= actor.ownTypes.ToDictionary(k => k, _ => 1);
-        rActor.Adopt(rElementDic, rEquipments);
         actor.Init(rFruitDic, rElementDic, rEquipments, Reload: false);
         OnActorMade(rActor);
     }

@@ -70,7 +70,11 @@ internal static class FruitHits
     public static void Spin(Transform rTransform, float rDegrees) =>
         rTransform.LocalRotation *= Rotations.Euler(0f, 0f, -rDegrees);
 
-    public static bool LeftField(Vector3 rPos) => rPos.Y > OutOfFieldY || MathF.Abs(rPos.X) > OutOfFieldX;
+    /// <summary>
+    /// Out past the top or a side, or as far below: a split piece fanned downward from a trap behind its pest would
+    /// otherwise fly on for ever and never come back to the pool.
+    /// </summary>
+    public static bool LeftField(Vector3 rPos) => MathF.Abs(rPos.Y) > OutOfFieldY || MathF.Abs(rPos.X) > OutOfFieldX;
 
     /// <summary>Points this close count as one: no direction between them.</summary>
     public const float ZeroDistance = 0.00001f;

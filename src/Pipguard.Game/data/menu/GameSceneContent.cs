@@ -33,7 +33,7 @@ public static class GameSceneContent
         GameSceneHooks.IndexFields = static () => FieldManager.Instance?.Init();
     }
 
-    private static void Place<T>()
+    internal static void Place<T>()
         where T : SingletonComponent<T>, new()
     {
         if (SingletonComponent<T>.Instance is null)

@@ -80,6 +80,9 @@ public sealed class ExcelDataManager : SingletonComponent<ExcelDataManager>
 
     public GoodsTableData LoadGoods() => Load(l => l.Goods());
 
+    /// <summary>A table a later owner reads through its own rows, loaded and reported like the others.</summary>
+    public T LoadTable<T>(Func<TableLoader, T> rBuild) => Load(rBuild);
+
     private T Load<T>(Func<TableLoader, T> rBuild)
     {
         var loader = new TableLoader(mLookup);

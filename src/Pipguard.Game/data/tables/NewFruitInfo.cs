@@ -22,6 +22,9 @@ public sealed class NewFruitInfo
     public string IconSprite { get; set; } = "";
     public string FragmentSprite { get; set; } = "";
 
+    /// <summary>A copy for one battle, so gem scaling never reaches the shared row.</summary>
+    public NewFruitInfo Copy() => (NewFruitInfo)MemberwiseClone();
+
     public static int IdOf(int rIndex, int rLevel) => (rIndex + 1) * 1000 + rLevel + 1;
 
     internal static NewFruitInfo Read(TableRowReader r) =>

@@ -15,9 +15,6 @@ public static class OnceClips
     {
         if (rClip is null || !rClip.Loop)
             return rClip;
-        return sOnce.GetValue(
-            rClip,
-            static c => new AudioClip(c.Name, c.Samples, c.Channels, c.SampleRate, loop: false)
-        );
+        return sOnce.GetValue(rClip, static c => c.WithLoop(false));
     }
 }

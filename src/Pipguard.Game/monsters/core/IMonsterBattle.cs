@@ -79,4 +79,16 @@ public interface IMonsterBattle
 
     /// <summary>Seconds the revive's stun holds a monster, from the player's talent.</summary>
     float RebirthStunDuration { get; }
+
+    /// <summary>Every placed actor without a target takes this monster; the others keep theirs.</summary>
+    void ActorSetTarget(BaseMonster rMonster);
+
+    /// <summary>Every placed actor aiming at this monster loses its target.</summary>
+    void ActorLostTarget(BaseMonster rMonster);
+
+    /// <summary>A new list of the ids of the current wave's spawn list.</summary>
+    List<int> CurLevelMonster { get; }
+
+    /// <summary>While set, every actor reloads more slowly.</summary>
+    bool ReduceReloadTime { get; set; }
 }

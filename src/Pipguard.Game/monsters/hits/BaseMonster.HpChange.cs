@@ -40,26 +40,13 @@ public partial class BaseMonster
         else
             a = miss ? 0 : value;
 
-        if (_hpShieldCount > 0)
+        if (SpendHealCharge())
         {
-            _hpShieldCount--;
-            if (_hpShieldCount == 0)
-                _hpShieldEff?.SetActive(false);
             ChangeHp(-a, true);
             return;
         }
 
-        if (a < 0 && shieldHp > 0)
-        {
-            shieldHp += a;
-            if (shieldHp <= 0)
-            {
-                _iceShieldEff?.SetActive(false);
-                mHP += shieldHp;
-            }
-        }
-        else
-            mHP += a;
+        TakeDamage(a);
 
         ShowDamageText(-a, normal, miss);
         MonsterCheck();
@@ -75,8 +62,35 @@ public partial class BaseMonster
         RefreshHpBar();
     }
 
+    /// <summary>Spends one heal charge, hiding its look with the last; false when none is held.</summary>
+    protected bool SpendHealCharge()
+    {
+        if (_hpShieldCount <= 0)
+            return false;
+        _hpShieldCount--;
+        if (_hpShieldCount == 0)
+            _hpShieldEff?.SetActive(false);
+        return true;
+    }
+
+    /// <summary>Damage (negative) spent on the ice shield first; what it cannot hold reaches HP.</summary>
+    protected void TakeDamage(int a)
+    {
+        if (a < 0 && shieldHp > 0)
+        {
+            shieldHp += a;
+            if (shieldHp <= 0)
+            {
+                _iceShieldEff?.SetActive(false);
+                mHP += shieldHp;
+            }
+        }
+        else
+            mHP += a;
+    }
+
     /// <summary>Elites and bosses count their HP in layers of the battle's base HP; the rest show a fraction.</summary>
-    private void RefreshHpBar()
+    protected void RefreshHpBar()
     {
         if (!hpBar.Exists() || hpBar!.GetComponent<IMonsterHpBar>() is not { } bar)
             return;

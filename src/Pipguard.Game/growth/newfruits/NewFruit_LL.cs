@@ -1,0 +1,75 @@
+using System.Collections;
+using Pipguard.Engine;
+using Pipguard.Engine.Animation;
+using Pipguard.Engine.Rendering;
+using Pipguard.Game.Actors;
+
+namespace Pipguard.Game.Progression;
+
+/// <summary>The rolling chili: it rolls from pest to pest stunning what it touches, then bursts.</summary>
+public sealed class NewFruit_LL : RollingFruit
+{
+    public const string MoveFlag = "Move";
+    public const float BlastRadius = 2f;
+    public const float BodyBackDelay = 1f;
+
+    [Setting]
+    public ParticleSystem? bombEff;
+
+    private Animator? _animator;
+
+    protected override void OnStart() => _animator = FirstAnimator();
+
+    public override void Attack()
+    {
+        base.Attack();
+        _animator?.SetBool(MoveFlag, true);
+        RefreshInfo();
+        GetTarget();
+        CurrState = NewFruitState.Attack;
+    }
+
+    public override void StepUpdate()
+    {
+        base.StepUpdate();
+        if (CurrState != NewFruitState.Attack)
+            return;
+        if (!StepSkill())
+        {
+            CurrState = NewFruitState.None;
+            SkillDamage();
+        }
+    }
+
+    protected override void AroundAttack()
+    {
+        foreach (var monster in MonstersNear(Transform.Position, PulseRadius))
+            monster.BeAttacked(HitRecord(EElementType.Fire, EAttackSpecialState.Stun));
+    }
+
+    public void SkillDamage()
+    {
+        _animator?.SetBool(MoveFlag, false);
+        CurrState = NewFruitState.None;
+        bombEff?.Play();
+        foreach (var monster in MonstersNear(Transform.Position, BlastRadius))
+        {
+            var push = UnitTowards(Transform.Position, monster.Transform.Position);
+            monster.BeAttacked(HitRecord(EElementType.Fire, EAttackSpecialState.Pushback, push));
+        }
+        Body?.SetActive(false);
+        CurrState = NewFruitState.Idle;
+        target = null;
+        targetPos = default;
+        StartRoutine(DelayRefresh());
+    }
+
+    private GameObject? Body => Transform.Children.Count > 0 ? Transform.Children[0].GameObject : null;
+
+    private IEnumerator DelayRefresh()
+    {
+        yield return Wait.Seconds(BodyBackDelay);
+        Body?.SetActive(true);
+        Transform.Position = Parking;
+    }
+}

@@ -1,0 +1,137 @@
+using System.Numerics;
+using Pipguard.Engine.Tweening;
+using Pipguard.Game.Actors;
+
+namespace Pipguard.Game.Monsters;
+
+// The timed special states a hit starts: stun, push-back, imprisonment and sluggishness.
+public partial class BaseMonster
+{
+    public const float StunSeconds = 2f;
+    public const float PushbackSeconds = 0.2f;
+    public const float ImprisonSeconds = 0.5f;
+    public const float SluggishSeconds = 0.5f;
+
+    /// <summary>Each push-back step moves the monster this share of the push direction.</summary>
+    public const float PushbackStep = 0.2f;
+    public const float PushbackMinX = -4.5f;
+    public const float PushbackMaxX = 4.5f;
+    public const float PushbackMinY = -5f;
+    public const float PushbackMaxY = 9.5f;
+
+    public const float SluggishFactor = 0.5f;
+
+    protected Dictionary<EAttackSpecialState, MonsterSpecialState> mSpecialStates = [];
+
+    public bool HasSpecialState(EAttackSpecialState rState) =>
+        mSpecialStates.TryGetValue(rState, out var s) && s.isWorking;
+
+    partial void SpecialState(IAttackHit rAttackAbility)
+    {
+        if (rAttackAbility is not AttackAbility a || MonsterIds.IsBossOnly(monsterId))
+            return;
+        foreach (var state in a.SpecialStates)
+        {
+            switch (state)
+            {
+                case EAttackSpecialState.Stun:
+                    RestartStun(StunSeconds);
+                    break;
+                case EAttackSpecialState.Pushback:
+                    var dir = a.PushDir;
+                    StartState(
+                        state,
+                        PushbackSeconds,
+                        () =>
+                        {
+                            _pushBackSpeed = 0f;
+                            FollowSpeed();
+                            var p = Transform.Position;
+                            var to = new Vector3(
+                                Math.Clamp(p.X + PushbackStep * dir.X, PushbackMinX, PushbackMaxX),
+                                Math.Clamp(p.Y + PushbackStep * dir.Y, PushbackMinY, PushbackMaxY),
+                                p.Z + PushbackStep * dir.Z
+                            );
+                            Transform.Move(to, PushbackSeconds).SetTarget(GameObject);
+                        },
+                        () =>
+                        {
+                            if (mCurMonsterState == EMonsterState.Attack)
+                                mCurMonsterState = EMonsterState.Move;
+                            _pushBackSpeed = 1f;
+                            FollowSpeed();
+                        }
+                    );
+                    break;
+                case EAttackSpecialState.Imprison:
+                    StartState(
+                        state,
+                        ImprisonSeconds,
+                        () =>
+                        {
+                            _imprisonSpeed = 0f;
+                            FollowSpeed();
+                        },
+                        () =>
+                        {
+                            _imprisonSpeed = 1f;
+                            FollowSpeed();
+                        }
+                    );
+                    break;
+                case EAttackSpecialState.Sluggish:
+                    StartState(
+                        state,
+                        SluggishSeconds,
+                        () =>
+                        {
+                            _sluggishSpeed = MathF.Min(SpeedValue, SluggishFactor);
+                            FollowSpeed();
+                        },
+                        () =>
+                        {
+                            _sluggishSpeed = 1f;
+                            FollowSpeed();
+                        }
+                    );
+                    break;
+            }
+        }
+    }
+
+    partial void RestartStun(float rDuration) =>
+        StartState(
+            EAttackSpecialState.Stun,
+            rDuration,
+            () =>
+            {
+                PlayLook(ElementEff.Stun);
+                _stunSpeed = 0f;
+                FollowSpeed();
+            },
+            () =>
+            {
+                StopLook(ElementEff.Stun);
+                _stunSpeed = 1f;
+                FollowSpeed();
+            }
+        );
+
+    /// <summary>A running state starts over with the same duration; otherwise a new one begins.</summary>
+    private void StartState(EAttackSpecialState rState, float rDuration, Action rEachStep, Action rAtEnd)
+    {
+        if (!mSpecialStates.TryGetValue(rState, out var s))
+            mSpecialStates[rState] = s = new MonsterSpecialState();
+        s.InitDate(rDuration, rEachStep, rAtEnd);
+    }
+
+    partial void SpecialStatesStep()
+    {
+        if (mSpecialStates.Count == 0)
+            return;
+        foreach (var s in mSpecialStates.Values.ToArray())
+            s.FixedUpdateState();
+        foreach (var key in mSpecialStates.Where(p => !p.Value.isWorking).Select(p => p.Key).ToArray())
+            mSpecialStates.Remove(key);
+    }
+}

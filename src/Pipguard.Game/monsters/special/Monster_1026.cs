@@ -1,0 +1,3 @@
+namespace Pipguard.Game.Monsters;
+
+public class Monster_1026 : FallingMonster { }

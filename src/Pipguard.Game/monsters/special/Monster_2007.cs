@@ -1,0 +1,6 @@
+namespace Pipguard.Game.Monsters;
+
+public class Monster_2007 : SplitOnDeathMonster
+{
+    protected override int CopyCount => 4;
+}

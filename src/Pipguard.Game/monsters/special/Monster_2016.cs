@@ -1,0 +1,3 @@
+namespace Pipguard.Game.Monsters;
+
+public class Monster_2016 : FallingMonster { }

@@ -1,0 +1,34 @@
+using System.Collections;
+using Pipguard.Engine;
+
+namespace Pipguard.Game.Monsters;
+
+/// <summary>An egg: it lies still and, unless broken first, hatches three wasps that walk at once.</summary>
+public class Monster_4003 : BaseMonster
+{
+    public const float HatchTime = 6f;
+    public const float BreakTime = 0.45f;
+    public const float EmptyShellTime = 1f;
+    public const int HatchCount = 3;
+    public const int HatchlingId = 1026;
+    public const string BrokenTrigger = "Broken";
+
+    protected override void OnStart()
+    {
+        normalActive = false;
+        StartRoutine(Hatch());
+    }
+
+    private IEnumerator Hatch()
+    {
+        yield return Wait.Seconds(HatchTime);
+        if (mIsDead)
+            yield break;
+        Trigger(BrokenTrigger);
+        yield return Wait.Seconds(BreakTime);
+        for (var i = 0; i < HatchCount; i++)
+            Summon(HatchlingId, Jitter(Transform.Position), mMaxHP);
+        yield return Wait.Seconds(EmptyShellTime);
+        Dead(false);
+    }
+}

@@ -1,0 +1,4 @@
+namespace Pipguard.Game.Monsters;
+
+/// <summary>The tornado's wind dart.</summary>
+public class Monster_4004 : DartMonster { }

@@ -1,0 +1,12 @@
+namespace Pipguard.Game.Monsters;
+
+/// <summary>A stone statue left as a decoy: it stands frozen in its pose.</summary>
+public class Monster_4005 : BaseMonster
+{
+    protected override void OnStart()
+    {
+        mCurMonsterState = EMonsterState.Idle;
+        if (Animator is { } animator)
+            animator.Speed = 0f;
+    }
+}

@@ -1,0 +1,88 @@
+using Pipguard.Game.Menu;
+using Pipguard.Game.Tests.Data.Menu;
+
+namespace Pipguard.Game.Tests.Menu;
+
+public sealed class MenuUpgradeTests
+{
+    private const string HeroesTab = "MainPanel/TabBar/Heroes";
+    private const string GearTab = "MainPanel/TabBar/Gear";
+
+    [Fact]
+    public void A_hero_upgraded_by_pointer_costs_its_price_and_shows_the_new_level_and_red_point()
+    {
+        using var stage = new LobbyStage(rSaved: () =>
+        {
+            GameData.PlayerMoney = 1000;
+            GameData.SetFruitUpgradeProgress(0, 5);
+        });
+        stage.ClickOn(HeroesTab);
+        Assert.True(stage.Find("HeroPanel/Tabs/Plants/RedPoint")!.ActiveSelf);
+        stage.ClickOn("HeroPanel/Plants/Cards/Watermelon");
+        stage.ClickOn("HeroInfoPanel/Panel/Upgrade");
+        Assert.Equal(1, GameData.GetHeroLevel(0));
+        Assert.Equal(0, GameData.GetFruitUpgradeProgress(0));
+        Assert.Equal(800, GameData.PlayerMoney);
+        Assert.Equal("2", stage.Find("HeroInfoPanel/Panel/Page/Level/Level")!.GetComponent<Text>()!.Value);
+        Assert.Null(stage.Find("HeroPanel/Tabs/Plants/RedPoint"));
+    }
+
+    [Theory]
+    [InlineData(4, 1000, "Not enough fragments!")]
+    [InlineData(5, 100, "Not enough coins!")]
+    [InlineData(0, 0, "Not enough coins!")]
+    public void A_shortage_shows_its_tip_and_costs_nothing(int rFragments, int rCoins, string rTip)
+    {
+        using var stage = new LobbyStage(rSaved: () =>
+        {
+            GameData.PlayerMoney = rCoins;
+            GameData.SetFruitUpgradeProgress(0, rFragments);
+        });
+        stage.ClickOn(HeroesTab);
+        stage.ClickOn("HeroPanel/Plants/Cards/Watermelon");
+        stage.ClickOn("HeroInfoPanel/Panel/Upgrade");
+        Assert.Equal(0, GameData.GetHeroLevel(0));
+        Assert.Equal(rFragments, GameData.GetFruitUpgradeProgress(0));
+        Assert.Equal(rCoins, GameData.PlayerMoney);
+        Assert.Equal(rTip, stage.Find("HeroInfoPanel/Tip/Label")!.GetComponent<Text>()!.Value);
+    }
+
+    [Fact]
+    public void Gear_upgrades_one_item_from_its_page_and_then_every_affordable_item_in_table_order()
+    {
+        using var stage = new LobbyStage(rSaved: () =>
+        {
+            GameData.PlayerMoney = 900;
+            GameData.SetEquipmentUpgradeProgress(1001, 10);
+            GameData.SetEquipmentUpgradeProgress(1002, 5);
+            GameData.SetEquipmentUpgradeProgress(1003, 5);
+        });
+        stage.ClickOn(GearTab);
+        stage.ClickOn("EquipmentPanel/Gear/Scroll/Content/Owned/Item1001");
+        stage.ClickOn("EquipmentInfoPanel/Panel/Upgrade");
+        Assert.Equal(2, GameData.GetEquipmentLevel(1001));
+        Assert.Equal(600, GameData.PlayerMoney);
+        Assert.Equal("2", stage.Find("EquipmentInfoPanel/Panel/Level/Level")!.GetComponent<Text>()!.Value);
+        UIManager.Instance!.CloseView(UIPanel.EquipmentInfoPanel);
+        stage.Host.Frame();
+        stage.ClickOn("EquipmentPanel/Gear/UpgradeAll");
+        // 1001 needs more fragments now; 1002 takes the next 300 and 1003 the last, in table order.
+        Assert.Equal([2, 2, 2], new[] { 1001, 1002, 1003 }.Select(GameData.GetEquipmentLevel));
+        Assert.Equal(0, GameData.PlayerMoney);
+        Assert.Equal(
+            "Level 2",
+            stage.Find("EquipmentPanel/Gear/Scroll/Content/Owned/Item1002/Unlocked/Level")!.GetComponent<Text>()!.Value
+        );
+    }
+
+    [Fact]
+    public void The_codex_shows_a_met_pest_and_keeps_the_others_under_their_lock()
+    {
+        using var stage = new LobbyStage(rSaved: () => GameData.UnlockMonsters = "1002_");
+        stage.ClickOn("BeginPanel/CodexButton");
+        stage.Host.RunSeconds(0.6f);
+        Assert.Null(stage.Find("MonsterInfoPanel/Cards/Card1/Lock"));
+        Assert.NotNull(stage.Find("MonsterInfoPanel/Cards/Card0/Lock"));
+        Assert.Equal("Grumpy Cap", stage.Find("MonsterInfoPanel/Cards/Card1/Name")!.GetComponent<Text>()!.Value);
+    }
+}
