@@ -10,6 +10,7 @@ internal static class ContentRules
         Tables,
         RowTemplates,
         RowSprites,
+        RewardContentRules.Check,
     ];
 
     /// <summary>Every rule of the static tables, over the tables as baked.</summary>
