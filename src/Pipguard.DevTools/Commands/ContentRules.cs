@@ -16,6 +16,7 @@ internal static class ContentRules
         OwnEquipmentIcons,
         CodexModels,
         Growth,
+        RewardContentRules.Check,
     ];
 
     private static IEnumerable<string> Growth(AssetCatalog catalog) =>

@@ -36,7 +36,7 @@ public static class Grants
         var ids = backends.GemIdsOf(rarity);
         if (ids.Count == 0)
             return;
-        backends.AddGemToLibrary(Rng.Game.Pick(ids), rarity, true);
+        backends.AddGemToLibrary(RewardRng.Draws.Pick(ids), rarity, true);
     }
 
     /// <summary>
