@@ -15,7 +15,11 @@ internal static class ContentRules
         MonsterRules.Check,
         OwnEquipmentIcons,
         CodexModels,
+        Growth,
     ];
+
+    private static IEnumerable<string> Growth(AssetCatalog catalog) =>
+        Loaded(catalog) is { } tables ? GrowthRules.Check(catalog, tables) : [];
 
     /// <summary>
     /// The battle makes its status looks, element objects and skill objects from these templates and would

@@ -96,18 +96,18 @@ internal static class ShotScenes
         new BossSkillScene(3005, 7.6f),
         new BossSkillScene(3006, 7.4f),
         new BossSkillScene(3007, 3.5f),
-        new BossSkillScene(3008, 14f),
+        new BossSkillScene(3008, 20f),
         new BossSkillScene(3009, 6.2f),
         new BossSkillScene(3010, 2.9f),
-        new BossSkillScene(3011, 0.9f, rHurtShare: 0.25f),
+        new BossSkillScene(3011, 1.2f, rHurtShare: 0.55f, rStartY: 2f),
         new BossSkillScene(3012, 22.9f),
         new BossSkillScene(3013, 10.4f),
         new BossSkillScene(3014, 10.6f),
         new BossSkillScene(3015, 12.6f),
         new BossSkillScene(3016, 10.5f),
-        new BossSkillScene(3017, 9.6f),
+        new BossSkillScene(3017, 10.5f),
         new BossSkillScene(3018, 10.5f),
-        new BossSkillScene(3019, 10.1f),
+        new BossSkillScene(3019, 10.6f),
         new BossSkillScene(3020, 11.2f),
         new WorkHomeShotScene("home-nut", 0, 3f),
         new WorkHomeShotScene("home-bathtub", 1, 9f),
@@ -135,6 +135,18 @@ internal static class ShotScenes
         new SummonShotScene("summon-aloe", 6, 2.6f),
         new MenuPageScene("album", false, "Canvas/BeginPanel/AlbumButton"),
         new MenuPageScene("album-advanced", true, "Canvas/BeginPanel/AlbumButton"),
+        new MenuPageScene(
+            "elements-advanced",
+            true,
+            "Canvas/MainPanel/TabBar/Gear",
+            "Canvas/EquipmentPanel/Tabs/Elements"
+        ),
+        new MenuPageScene(
+            "codex-detail",
+            false,
+            "Canvas/BeginPanel/CodexButton",
+            "Canvas/MonsterInfoPanel/Cards/Card0"
+        ),
         new RewardScreenScene("store", ["MainPanel/TabBar/Store"]),
         new RewardScreenScene("store-chests", ["MainPanel/TabBar/Store", "GameStore/Body/Tabs/Chests"]),
         new RewardScreenScene(
@@ -173,5 +185,6 @@ internal static class ShotScenes
             ["BeginPanel/OfflineButton"],
             () => GameData.LastTakeLineAwardTime = "2026-06-01 05:50:00"
         ),
+        new EquipmentBattleScene("equipment-skills"),
     ];
 }
