@@ -53,14 +53,14 @@ internal sealed class ActorStage : IDisposable
     public BulletManager Pool { get; }
 
     /// <summary>A live actor of the row with exactly these kinds, set up with one fruit of each.</summary>
-    public FruitActor Actor(Vector3 rAt, params EFruitType[] rKinds)
+    public BaseActor Actor(Vector3 rAt, params EFruitType[] rKinds)
     {
         var row = Tables.FruitResourceExcelData.FruitInfos.Single(r =>
             r.OwnTypes.SequenceEqual(rKinds.Select(k => (int)k))
         );
         var go = EngineObject.Instantiate(Catalog.Template(row.ActorName)!);
         go.Transform.Position = rAt;
-        var actor = go.GetComponent<FruitActor>()!;
+        var actor = go.GetComponent<BaseActor>()!;
         actor.Init(rKinds.ToDictionary(k => k, _ => 1), null, null, false);
         return actor;
     }
@@ -134,6 +134,8 @@ internal sealed class FakeEffects : IActorEffects
 
     public GameObject? GatherEffectTemplate => null;
 
+    public void PlayEffect(EffectType rEffectType, Vector3 rPos) => Played.Add((rEffectType, rPos));
+
     public void PlayEffectByPool(EffectType rEffectType, Vector3 rPos, Quaternion rRotation) =>
         Played.Add((rEffectType, rPos));
 
@@ -167,4 +169,13 @@ internal sealed class FakeMonster : Component, IActorTarget
     public List<AttackAbility> Hits { get; } = [];
 
     public void BeAttackedByActor(AttackAbility rAttackAbility, BaseActor rActor) => Hits.Add(rAttackAbility);
+
+    public int HP { get; set; } = 100;
+    public float MoveSpeed { get; set; }
+    public bool Held { get; private set; }
+    public int Freezes { get; private set; }
+
+    public void SetHeld(bool rHeld) => Held = rHeld;
+
+    public void Freeze() => Freezes++;
 }

@@ -23,36 +23,39 @@ public class ActorTemplateTests
         using var stage = new ActorStage();
         var row = stage.Tables.FruitResourceDic[id];
         var go = EngineObject.Instantiate(stage.Catalog.Template(row.ActorName)!);
-        var actor = go.GetComponent<FruitActor>()!;
+        var actor = go.GetComponent<BaseActor>()!;
 
         Assert.Equal(id, actor.ID);
         Assert.Equal(row.OwnTypes, actor.ownTypes.Select(k => (int)k));
-        Assert.Single(go.Components.OfType<BaseAttack>());
-        if (go.GetComponent<GatherAttack>() is not null)
-            Assert.Contains(EFruitType.Pitaya, actor.ownTypes);
         Assert.NotNull(actor.bulletPos);
-        // Beams and lightning strike from the actor itself; every other strategy shoots its own kind of bullet.
-        var strategy = go.Components.OfType<BaseAttack>().Single();
-        switch (strategy)
-        {
-            case LaserAttack:
-                Assert.NotNull(go.GetComponent<LaserWeapon>());
-                break;
-            case LaserAttack_Particle stream:
-                Assert.NotNull(stream.ParticleLaunchTemplates?.GetComponent<ParticleLaunch>());
-                break;
-            case LightningAttack:
-                break;
-            case ThrowAttack:
-                Assert.IsType<ThrowBullet>(actor.bulletTemplate);
-                break;
-            case TrapBulletAttack or GatherTrapAttack:
-                Assert.IsType<TrapBullet>(actor.bulletTemplate);
-                break;
-            default:
-                Assert.True(actor.bulletTemplate is FlyBullet or GatherBullet, $"{id} shoots {actor.bulletTemplate}");
-                break;
-        }
+        // Five-kind actors are classes of their own with their own projectiles; the rest hand attacks to a strategy:
+        // beams and lightning strike from the actor itself, every other strategy shoots its own kind of bullet.
+        if (actor is not FruitActor)
+            Assert.True(actor.IsFiveKind);
+        else
+            switch (go.Components.OfType<BaseAttack>().Single())
+            {
+                case LaserAttack:
+                    Assert.NotNull(go.GetComponent<LaserWeapon>());
+                    break;
+                case LaserAttack_Particle stream:
+                    Assert.NotNull(stream.ParticleLaunchTemplates?.GetComponent<ParticleLaunch>());
+                    break;
+                case LightningAttack:
+                    break;
+                case ThrowAttack:
+                    Assert.IsType<ThrowBullet>(actor.bulletTemplate);
+                    break;
+                case TrapBulletAttack or GatherTrapAttack:
+                    Assert.IsType<TrapBullet>(actor.bulletTemplate);
+                    break;
+                default:
+                    Assert.True(
+                        actor.bulletTemplate is FlyBullet or GatherBullet,
+                        $"{id} shoots {actor.bulletTemplate}"
+                    );
+                    break;
+            }
 
         var rig = go.GetComponentInChildren<Rig>()!;
         Assert.Equal(FruitLook.BodyOf(actor.ownTypes[0]), rig.Asset!.Name);
@@ -73,7 +76,7 @@ public class ActorTemplateTests
         Assert.Equal(bullets.Count, bullets.Select(b => b.ID).Distinct().Count());
         foreach (var row in stage.Tables.FruitResourceExcelData.FruitInfos.Where(r => r.OwnTypes.Contains(5)))
         {
-            var shot = stage.Catalog.Template(row.ActorName)!.GetComponent<FruitActor>()!.bulletTemplate;
+            var shot = (stage.Catalog.Template(row.ActorName)!.GetComponent<BaseActor>() as FruitActor)?.bulletTemplate;
             if (shot is not (FlyBullet or GatherBullet))
                 continue;
             var split = shot is FlyBullet fly ? fly.splitBulletPrefab : (shot as GatherBullet)?.splitBulletPrefab;

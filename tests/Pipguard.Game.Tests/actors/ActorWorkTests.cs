@@ -163,7 +163,7 @@ public class ActorWorkTests
         var actor = stage.Actor(new Vector3(0, -6, 0), W.Pitaya);
         stage.Monster(new Vector3(0, 6, 0));
         actor.mCurWorkState = BaseActor.EWorkState.Normal;
-        var gather = (GatherAttack)actor.Strategy!;
+        var gather = (GatherAttack)((FruitActor)actor).Strategy!;
         stage.Steps(49);
         Assert.False(gather.IsAttacking);
         stage.Steps(2);

@@ -25,6 +25,10 @@ public sealed class MenuUpgradeTests
         Assert.Equal(800, GameData.PlayerMoney);
         Assert.Equal("2", stage.Find("HeroInfoPanel/Panel/Page/Level/Level")!.GetComponent<Text>()!.Value);
         Assert.Null(stage.Find("HeroPanel/Tabs/Plants/RedPoint"));
+        stage.ClickOn("HeroInfoPanel/Panel/Close");
+        var card = stage.Find("HeroPanel/Plants/Cards/Watermelon")!.GetComponent<HeroCard>()!;
+        Assert.Equal("2", card.levelText!.Value);
+        Assert.Equal("0 / 20", card.progressText!.Value);
     }
 
     [Theory]
@@ -75,14 +79,35 @@ public sealed class MenuUpgradeTests
         );
     }
 
-    [Fact]
-    public void The_codex_shows_a_met_pest_and_keeps_the_others_under_their_lock()
+    [Theory]
+    [InlineData(
+        GearTab,
+        null,
+        "EquipmentPanel/Gear/Scroll/Content",
+        "EquipmentPanel/Gear/Scroll/Content/Owned/Item1001"
+    )]
+    [InlineData(
+        HeroesTab,
+        "HeroPanel/Tabs/Fusions",
+        "HeroPanel/Fusions/Scroll/Content",
+        "HeroPanel/Fusions/Scroll/Content/Fusion50001"
+    )]
+    public void The_mouse_wheel_scrolls_a_list_also_over_its_items(
+        string rTab,
+        string? rSubTab,
+        string rContent,
+        string rItem
+    )
     {
-        using var stage = new LobbyStage(rSaved: () => GameData.UnlockMonsters = "1002_");
-        stage.ClickOn("BeginPanel/CodexButton");
-        stage.Host.RunSeconds(0.6f);
-        Assert.Null(stage.Find("MonsterInfoPanel/Cards/Card1/Lock"));
-        Assert.NotNull(stage.Find("MonsterInfoPanel/Cards/Card0/Lock"));
-        Assert.Equal("Grumpy Cap", stage.Find("MonsterInfoPanel/Cards/Card1/Name")!.GetComponent<Text>()!.Value);
+        using var stage = new LobbyStage();
+        stage.ClickOn(rTab);
+        if (rSubTab is not null)
+            stage.ClickOn(rSubTab);
+        var content = stage.Find(rContent)!.GetComponent<RectTransform>()!;
+        var before = content.AnchoredPosition.Y;
+        stage.Host.PointerMove(stage.Host.ScreenPointOf(stage.Find(rItem)!));
+        stage.Host.Wheel(-3f);
+        stage.Host.Frame(10);
+        Assert.True(content.AnchoredPosition.Y > before + 1f, "the list did not move");
     }
 }

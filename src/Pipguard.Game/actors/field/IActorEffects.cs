@@ -12,6 +12,9 @@ public interface IActorEffects
 {
     void PlayEffectByPool(EffectType rEffectType, Vector3 rPos, Quaternion rRotation);
 
+    /// <summary>A one-shot copy of the effect that removes itself after the effects' default life.</summary>
+    void PlayEffect(EffectType rEffectType, Vector3 rPos);
+
     /// <summary>The charge-up effect copied onto actors that hold Pitaya; null when there is none.</summary>
     GameObject? GatherEffectTemplate { get; }
 

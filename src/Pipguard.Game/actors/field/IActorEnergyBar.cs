@@ -6,4 +6,7 @@ public interface IActorEnergyBar
     void RefreshEnergy(float rValue);
 
     void SetLevelText(string rText);
+
+    /// <summary>Opens the super-attack fill of a five-kind actor.</summary>
+    void UnlockEnergyBar();
 }

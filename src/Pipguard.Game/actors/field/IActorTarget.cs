@@ -34,4 +34,15 @@ public interface IActorTarget
     bool Is70HP { get; }
 
     void BeAttackedByActor(AttackAbility rAttackAbility, BaseActor rActor);
+
+    int HP { get; }
+
+    /// <summary>Its walking speed before the status factors; a thrown bomb leads a walker by it.</summary>
+    float MoveSpeed { get; }
+
+    /// <summary>Held in place (Idle) or let go to walk again (Move).</summary>
+    void SetHeld(bool rHeld);
+
+    /// <summary>A freezing hit without damage.</summary>
+    void Freeze();
 }

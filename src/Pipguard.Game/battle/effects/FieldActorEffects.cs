@@ -24,6 +24,9 @@ public sealed class FieldActorEffects : IActorEffects
     public void PlayEffectByPool(EffectType rEffectType, Vector3 rPos, Quaternion rRotation) =>
         EffectManager.Instance?.PlayEffectByPool(rEffectType, rPos, rRotation);
 
+    public void PlayEffect(EffectType rEffectType, Vector3 rPos) =>
+        EffectManager.Instance?.PlayEffect(rEffectType, rPos, Quaternion.Identity);
+
     public GameObject? GatherEffectTemplate => EffectManager.Instance?.gatherEffectTemplate;
 
     public void DirectLightningOnce(Vector3 rOriPos, IActorTarget rMonster, BaseActor rActor)
@@ -132,6 +135,8 @@ public sealed class FieldActorEffects : IActorEffects
         var back = rFrom - rCentre;
         if (back.LengthSquared() > 1e-10f)
             rLink.Transform.Rotation = Rotations.FromToRotation(Vector3.UnitY, Vector3.Normalize(back));
-        rRenderer?.LengthScale = Vector2.Distance(new(rFrom.X, rFrom.Y), new(rCentre.X, rCentre.Y));
+        var length = Vector2.Distance(new(rFrom.X, rFrom.Y), new(rCentre.X, rCentre.Y));
+        rRenderer?.LengthScale = length;
+        rLink.GetComponent<ChainLink>()?.SetLength(length);
     }
 }

@@ -1,4 +1,5 @@
 using Pipguard.Engine;
+using Pipguard.Engine.Animation;
 using Pipguard.Engine.Rendering;
 using Pipguard.Game.Battle;
 using Pipguard.Game.Data;
@@ -40,6 +41,9 @@ public static class MonsterCodex
             DynamicUISetting.SetLayer(model.Transform, Layers.UI);
             if (!rMet)
             {
+                // Drawn pests are rigs, tinted through their one material; loose sprites are blackened by hand.
+                foreach (var rig in model.GetComponentsInChildren<Rig>(true))
+                    rig.Silhouette = true;
                 foreach (var sprite in model.GetComponentsInChildren<SpriteRenderer>(true))
                     sprite.Color = Color.Black;
             }

@@ -18,9 +18,6 @@ public sealed class ElementsView : Component
     public const float ANGLE_THRESHOLD = 1f;
     public const float FastTurnSeconds = 0.5f;
 
-    /// <summary>The longest frame the wheel turns by: a frame after a dragged or minimised window jumps no page.</summary>
-    public const float MaxFrameSeconds = 0.14f;
-
     /// <summary>The wheel angle at which each element index is current.</summary>
     public static readonly float[] ELEMENT_ANGLES = [0f, 216f, 144f, 288f, 72f];
 
@@ -94,7 +91,8 @@ public sealed class ElementsView : Component
         }
     }
 
-    protected override void OnUpdate() => Step(MathF.Min(Time.DeltaTime, MaxFrameSeconds));
+    /// <summary>The world caps a frame's time, so a frame after a dragged or minimised window jumps no page.</summary>
+    protected override void OnUpdate() => Step(Time.DeltaTime);
 
     /// <summary>One frame of the slow turn.</summary>
     public void Step(float rDeltaTime)

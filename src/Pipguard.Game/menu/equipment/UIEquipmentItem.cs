@@ -90,14 +90,7 @@ public sealed class UIEquipmentItem
         if (EquipmentRules.PriceAt(prices, level) is not { } price)
             return;
         var fragments = GameData.GetEquipmentUpgradeProgress(mEquipmentID);
-        var ratio = fragments / (float)price.UpgradeNeedFragmentAmount;
-        if (progressSlider.Exists())
-        {
-            progressSlider.FillAmount = ratio < 1f ? ratio : 1f;
-            var sprite = fragments < price.UpgradeNeedFragmentAmount ? 0 : 1;
-            if (sprite < sliderSprites.Length && sliderSprites[sprite] is { } fill)
-                progressSlider.Sprite = fill;
-        }
+        var ratio = FragmentBar.Show(progressSlider, sliderSprites, fragments, price.UpgradeNeedFragmentAmount);
         upgradeTips?.SetActive(
             ratio >= 1f && GameData.PlayerMoney >= price.UpgradeNeedMoneyAmount && level < EquipmentRules.MaxLevel
         );

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Pipguard.Engine;
+using Pipguard.Engine.Content;
 using Pipguard.Engine.Platform;
 using Pipguard.Engine.Rendering;
 using Pipguard.Engine.UI;
@@ -80,7 +81,8 @@ public sealed class DynamicUISetting : SingletonComponent<DynamicUISetting>
     {
         if (Instance is { } made)
             return made;
-        var template = ABResourceManager.Instance?.LoadUI(TemplateName);
+        var template =
+            ABResourceManager.Instance?.LoadUI(TemplateName) ?? AssetCatalog.Of(World.Current)?.Template(TemplateName);
         if (template is null)
         {
             Log.Error("[DynamicUISetting] 找不到预览模板: " + TemplateName);

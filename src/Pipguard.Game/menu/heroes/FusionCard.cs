@@ -1,6 +1,8 @@
+using System.Numerics;
 using Pipguard.Engine;
 using Pipguard.Engine.Animation;
 using Pipguard.Engine.Rendering;
+using Pipguard.Engine.Tweening;
 using Pipguard.Engine.UI;
 using Pipguard.Game.Actors;
 using Pipguard.Game.Data;
@@ -17,6 +19,9 @@ public sealed class FusionCard : Component
     public const string HasShowedParameter = "HasShowed";
     public const string IsUnlockParameter = "IsUnlock";
     public const string TurnParameter = "Turn";
+
+    /// <summary>Each half of the card's turn.</summary>
+    public const float TurnHalfSeconds = 0.15f;
 
     [Setting]
     public Animator? animator;
@@ -97,8 +102,23 @@ public sealed class FusionCard : Component
         }
         GameData.SetFusionHasShowed(mID);
         animator?.SetBool(TurnParameter, true);
-        cover?.SetActive(false);
+        Turn();
         EventCenter.Broadcast(GameEventType.RedPointCheck);
+    }
+
+    /// <summary>Without a clip of its own the card turns by itself: edge-on, the back comes off, and face on again.</summary>
+    private void Turn()
+    {
+        if (animator.Exists() && animator.Enabled && animator.Controller is not null)
+            return;
+        Tweens.Kill(Transform);
+        Transform
+            .LocalRotate(new Vector3(0f, 90f, 0f), TurnHalfSeconds)
+            .OnComplete(() =>
+            {
+                cover?.SetActive(false);
+                Transform.LocalRotate(Vector3.Zero, TurnHalfSeconds);
+            });
     }
 
     /// <summary>The fruit kinds of the actor of a fruit row; none when the row or its template is missing.</summary>

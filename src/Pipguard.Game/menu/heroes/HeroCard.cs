@@ -59,14 +59,7 @@ public sealed class HeroCard : Component
         var row = HeroRules.Row(heroes[mHeroIndex], level);
         var fragments = GameData.GetFruitUpgradeProgress(mHeroIndex);
         levelText?.Value = Invariant.Text(level + 1);
-        var ratio = fragments / (float)row.UpgradeNeedFrameAmount;
-        if (progressSlider.Exists())
-        {
-            progressSlider.FillAmount = MathF.Min(ratio, 1f);
-            var sprite = fragments < row.UpgradeNeedFrameAmount ? 0 : 1;
-            if (sprite < sliderSprites.Length && sliderSprites[sprite] is { } fill)
-                progressSlider.Sprite = fill;
-        }
+        var ratio = FragmentBar.Show(progressSlider, sliderSprites, fragments, row.UpgradeNeedFrameAmount);
         upgradeTips?.SetActive(ratio >= 1f && GameData.PlayerMoney >= row.UpgradeNeedMoneyAmount);
         if (level > HeroRules.MaxStoredLevel - 1)
         {

@@ -9,8 +9,11 @@ namespace Pipguard.Game.Monsters;
 /// The queen bee never walks: she enters from a side, flies about the upper field dropping bees, shoots volleys
 /// from fixed spots and now and then flies a circle, four corners and a volley from the centre.
 /// </summary>
+[Summons(1027)]
 public class Monster_3007 : BaseMonster
 {
+    public override bool AttacksByClip => false;
+
     public const int BeeId = 1027;
     public const float EntryX = 8f;
     public const float SideX = 3f;

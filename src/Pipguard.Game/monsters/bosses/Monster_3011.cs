@@ -9,6 +9,7 @@ namespace Pipguard.Game.Monsters;
 /// The stone golem: at each loss of a tenth of its HP it leaves a statue in its place to draw the actors' aim and
 /// leaps aside, untouchable while it flies.
 /// </summary>
+[Summons(4005)]
 public class Monster_3011 : BaseMonster
 {
     public const int StatueId = 4005;

@@ -15,4 +15,6 @@ public partial class BaseMonster : IActorTarget
 
     void IActorTarget.BeAttackedByActor(AttackAbility rAttackAbility, BaseActor rActor) =>
         BeAttackedByActor(rAttackAbility, rActor);
+
+    void IActorTarget.Freeze() => BeAttackedByFrozen(null, null);
 }

@@ -1,3 +1,4 @@
+using System.Collections;
 using System.Numerics;
 using Pipguard.Engine;
 using Pipguard.Engine.Collisions;
@@ -10,6 +11,20 @@ public partial class BaseMonster
     /// <summary>A summoned copy lands this far to either side of its maker and up to this far above it.</summary>
     public const float JitterX = 2f;
     public const float JitterY = 2f;
+
+    /// <summary>A boss flares its warning this long before a skill lands, so the player sees it coming.</summary>
+    public const float WarningLead = 0.85f;
+
+    public const string WarningTrigger = "Skill";
+
+    /// <summary>Waits out a skill's delay, showing the warning clip over its last moments.</summary>
+    protected IEnumerator WarnAndWait(float rSeconds)
+    {
+        var lead = MathF.Min(WarningLead, rSeconds);
+        yield return Wait.Seconds(rSeconds - lead);
+        Trigger(WarningTrigger);
+        yield return Wait.Seconds(lead);
+    }
 
     /// <summary>How far one walking step moves this monster now.</summary>
     protected float StepLength => mMoveSpeed * SpeedValue * Time.FixedDeltaTime;

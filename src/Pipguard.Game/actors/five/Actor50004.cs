@@ -1,0 +1,146 @@
+using System.Collections;
+using System.Numerics;
+using Pipguard.Engine;
+using Pipguard.Engine.Collisions;
+using Pipguard.Game.Bullets;
+using Pipguard.Game.Foundation;
+
+namespace Pipguard.Game.Actors;
+
+/// <summary>
+/// Freezing bullets: each monster they touch freezes and passes a weakening chain on to its nearest neighbours;
+/// the first freeze of a volley also stuns and pushes back. In the super attack every hit splits into a cascade.
+/// </summary>
+public sealed class Actor50004 : FiveKindActor
+{
+    public const float VolleyGap = 0.3f;
+    public const float ChainGap = 0.1f;
+
+    [Setting]
+    public BaseBullet? bulletTemplate2;
+
+    public readonly OwnQueue<Bullet50004_2> mBulletQueue_2 = new();
+    public bool mIsSuperAttacking;
+    public Vector3 mFireDir;
+    public float chainAttackRadius = 5f;
+    public int maxChainTargets = 3;
+    public float chainDamageDecay = 0.7f;
+    public bool addSp = true;
+
+    private readonly List<Collider> mScratch = [];
+
+    public override void ShootLogic()
+    {
+        Aim();
+        TurnToReloadState();
+    }
+
+    private void Aim()
+    {
+        if (NumberedActors.Aim(this, out mFireDir))
+            StartRoutine(Volley(AttackAmount));
+    }
+
+    private IEnumerator Volley(int rCount)
+    {
+        addSp = true;
+        for (var i = 0; i < rCount; i++)
+        {
+            Fire();
+            yield return Wait.Seconds(VolleyGap);
+        }
+    }
+
+    public override void Fire()
+    {
+        var bullet = CreateBullet();
+        if (bullet is null)
+            return;
+        bullet.Transform.Position = FiveKit.Muzzle(this);
+        bullet.Init(new Vector2(mFireDir.X, mFireDir.Y), this, mIsSuperAttacking);
+        FiveKit.Sound(mIsSuperAttacking ? SuperAttackSoundName : NormalAttackSoundName);
+    }
+
+    public override void SuperAttack() => NumberedActors.ShootingSuperStep(this, ref mIsSuperAttacking, Aim);
+
+    public Bullet50004? CreateBullet()
+    {
+        if (BulletManager.Instance is not { } manager || bulletTemplate is null)
+            return null;
+        var bullet = manager.CreateBullet(bulletTemplate) as Bullet50004;
+        if (bullet is not null)
+            bullet.Transform.Position = Vector3.Zero;
+        return bullet;
+    }
+
+    public Bullet50004_2? CreateBullet2() => mBulletQueue_2.Take(bulletTemplate2);
+
+    public void AddBulletToPool2(Bullet50004_2 rBullet) => mBulletQueue_2.Return(rBullet);
+
+    public void FreezeEnemy(IActorTarget? rMonster)
+    {
+        if (!FiveKit.Alive(rMonster))
+            return;
+        Freeze(rMonster!);
+        StartRoutine(Chain(1, rMonster!, [rMonster!]));
+    }
+
+    private void Freeze(IActorTarget rMonster)
+    {
+        rMonster.Freeze();
+        if (!addSp)
+            return;
+        FiveShot.StatusHit(rMonster, this, EAttackSpecialState.Stun, EAttackSpecialState.Pushback);
+        addSp = false;
+    }
+
+    private IEnumerator Chain(int rLink, IActorTarget rFrom, List<IActorTarget> rHit)
+    {
+        if (rLink >= maxChainTargets || !FiveKit.Alive(rFrom))
+            yield break;
+        yield return Wait.Seconds(ChainGap);
+        if (!FiveKit.Alive(rFrom))
+            yield break;
+        IActorTarget? next = null;
+        var best = float.MaxValue;
+        foreach (var m in GetNearbyMonsters(rFrom.Transform.Position, chainAttackRadius))
+        {
+            if (rHit.Contains(m))
+                continue;
+            var d = Distance2D(m.Transform.Position, rFrom.Transform.Position);
+            if (d < best)
+            {
+                best = d;
+                next = m;
+            }
+        }
+        if (next is null)
+            yield break;
+        var atk = FruitAbilityCalculate.RoundHalfEven(
+            MathF.Pow(chainDamageDecay, rLink) * (mFruitResourceInfo?.ATK ?? 0)
+        );
+        next.BeAttackedByActor(new AttackAbility(atk, 0f, 0f, Vector3.UnitY), this);
+        if (!FiveKit.Alive(next))
+            yield break;
+        Freeze(next);
+        FiveShot.Effect(EffectType.Hit, next.Transform.Position);
+        rHit.Add(next);
+        StartRoutine(Chain(rLink + 1, next, rHit));
+    }
+
+    /// <summary>The living monsters whose colliders lie within the radius of the point.</summary>
+    public List<IActorTarget> GetNearbyMonsters(Vector3 rAt, float rRadius)
+    {
+        var found = new List<IActorTarget>();
+        try
+        {
+            FiveKit.MonstersAround(rAt, rRadius, mScratch, found, false);
+            found.RemoveAll(m => !FiveKit.Alive(m));
+        }
+        catch (Exception e)
+        {
+            Pipguard.Engine.Platform.Log.Warning("GetNearbyMonsters exception: " + e.Message);
+        }
+        return found;
+    }
+}

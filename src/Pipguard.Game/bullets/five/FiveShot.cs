@@ -1,0 +1,123 @@
+using System.Numerics;
+using Pipguard.Engine;
+using Pipguard.Engine.Collisions;
+using Pipguard.Game.Actors;
+using Pipguard.Game.Foundation;
+
+namespace Pipguard.Game.Bullets;
+
+/// <summary>
+/// The damage path of the letter-coded actors' projectiles: a launch snapshot of the actor's Watermelon record
+/// scaled by a row coefficient, hits through the touch step with the actor's extra-hit multiplier, the chain
+/// lightning from a monster, and overlap hits of a collider against the monsters' layer.
+/// </summary>
+public static class FiveShot
+{
+    /// <summary>Every chain of these projectiles reaches this far.</summary>
+    public const float ChainRadius = 2f;
+
+    /// <summary>The fire-moment Watermelon record with its ATK times the normal or super coefficient (and a share).</summary>
+    public static AttackAbility Snapshot(BaseActor rActor, bool rSuper, float rShare = 1f)
+    {
+        var record = FruitAbilityCalculate.CalculateFireMomentAbility(rActor, EFruitType.Watermelon);
+        var row = rActor.FruitResourceInfo;
+        var coefficient = rSuper ? row?.SuperAttackATKCoefficient ?? 1f : row?.NormalAttackATKCoefficient ?? 1f;
+        record.ATK = FruitAbilityCalculate.RoundHalfEven(record.ATK * coefficient * rShare);
+        return record;
+    }
+
+    /// <summary>
+    /// An actor hit: the touch step against the monster, then the extra-hit multiplier unless the projectile leaves
+    /// it out, then delivery with the actor.
+    /// </summary>
+    public static void Hit(IActorTarget rMonster, AttackAbility rSnapshot, BaseActor? rActor, bool rMultiplier = true)
+    {
+        if (!rActor.Exists() || !rMonster.GameObject.Exists())
+            return;
+        var hit = FruitAbilityCalculate.CalculateTouchMonsterMomentAbility(rMonster, rSnapshot);
+        if (rMultiplier)
+            hit.ATK += hit.ATK * rActor!.MultipleAttackCount;
+        rMonster.BeAttackedByActor(hit, rActor!);
+    }
+
+    /// <summary>A hit that carries only special states: no damage, no crit.</summary>
+    public static void StatusHit(IActorTarget rMonster, BaseActor? rActor, params EAttackSpecialState[] rStates)
+    {
+        if (!rActor.Exists() || !rMonster.GameObject.Exists())
+            return;
+        var hit = new AttackAbility(0, 0f, 0f, Vector3.UnitY);
+        hit.SpecialStates.AddRange(rStates);
+        rMonster.BeAttackedByActor(hit, rActor!);
+    }
+
+    /// <summary>Chain lightning from a monster's centre with the actor's Lemon links.</summary>
+    public static void Chain(IActorTarget rFrom, BaseActor? rActor)
+    {
+        if (!rActor.Exists() || !rFrom.GameObject.Exists())
+            return;
+        ActorField.Effects?.AOELightning(
+            rFrom.Center.Position,
+            rFrom.GameObject,
+            ChainRadius,
+            rActor!.LightningLinkAmount,
+            rActor
+        );
+    }
+
+    /// <summary>The monsters whose colliders overlap this collider, one entry per collider, in query order.</summary>
+    public static void Overlaps(
+        Collider? rCollider,
+        List<Collider> rScratch,
+        List<IActorTarget> rInto,
+        bool rAppend = false
+    )
+    {
+        if (!rAppend)
+            rInto.Clear();
+        if (rCollider is null || !rCollider.IsActiveAndEnabled)
+            return;
+        rCollider.OverlapAll(rScratch, Layers.MaskOf(Layers.Monster));
+        foreach (var c in rScratch)
+        {
+            if (ActorField.TargetOf(c.GameObject) is { } m)
+                rInto.Add(m);
+        }
+        rScratch.Clear();
+    }
+
+    /// <summary>The monsters in a circle on the monsters' layer, in query order.</summary>
+    public static void InCircle(Vector3 rAt, float rRadius, List<Collider> rScratch, List<IActorTarget> rInto) =>
+        FiveKit.MonstersAround(rAt, rRadius, rScratch, rInto, false);
+
+    /// <summary>Bosses (3000 to 3999) are never held or moved.</summary>
+    public static bool IsRealBoss(IActorTarget rMonster) => rMonster.MonsterId is >= 3000 and < 4000;
+
+    public static void Effect(EffectType rType, Vector3 rAt) =>
+        ActorField.Effects?.PlayEffectByPool(rType, rAt, Quaternion.Identity);
+
+    /// <summary>The unit vector of a direction; zero for one of <see cref="FiveKit.ZeroDistance"/> or less.</summary>
+    public static Vector3 Unit(Vector3 rDir)
+    {
+        var length = rDir.Length();
+        return length <= FiveKit.ZeroDistance ? Vector3.Zero : rDir / length;
+    }
+
+    /// <summary>Turns the object's up axis along the direction in the plane; a zero direction leaves it.</summary>
+    public static void FaceAlong(Transform rTransform, Vector3 rDir)
+    {
+        if (new Vector2(rDir.X, rDir.Y).Length() <= FiveKit.ZeroDistance)
+            return;
+        rTransform.Rotation = Rotations.Euler(0f, 0f, MathF.Atan2(-rDir.X, rDir.Y) * 180f / MathF.PI);
+    }
+
+    public static Vector3 Rotate(Vector3 rDir, float rDegrees)
+    {
+        var v = MathTool.RotateVector2(new Vector2(rDir.X, rDir.Y), rDegrees);
+        return new Vector3(v.X, v.Y, 0f);
+    }
+
+    public static bool OutOfBox(Vector3 rPos, float rHalfX, float rHalfY) =>
+        MathF.Abs(rPos.X) > rHalfX || MathF.Abs(rPos.Y) > rHalfY;
+
+    public static void SwitchOff(Component rBullet) => rBullet.GameObject.SetActive(false);
+}
