@@ -20,5 +20,6 @@ internal static class ShotScenes
         new FieldScene("fusion-preview", rCards: true, rPreview: true),
         new ResultScene("victory", Play.BattleResult.Victory),
         new ResultScene("defeat", Play.BattleResult.Defeat),
+        .. Enumerable.Range(50001, 21).Select(id => new SuperAttackScene(id)),
     ];
 }
