@@ -14,6 +14,11 @@ public static class Program
 {
     public static int Main(string[] args)
     {
+        // A command spends much of its short life compiling code it ran last time too: the runtime records which
+        // methods it compiled, per command, beside the executable, and on the next run compiles them ahead on the
+        // other cores. Without a writable folder it records nothing and the run is merely as slow as the first.
+        System.Runtime.ProfileOptimization.SetProfileRoot(AppContext.BaseDirectory);
+        System.Runtime.ProfileOptimization.StartProfile((args.FirstOrDefault() ?? "none") + ".jitprofile");
         var seed = new Option<int>("--seed")
         {
             Description = "seed of the random streams",

@@ -47,6 +47,7 @@ public sealed class PipguardGame : IGameEntry
     {
         GameSceneContent.Register();
         Progression.ProgressionScene.Register();
+        Rewards.RewardsSceneContent.Register();
         AudioManager.Create();
         BattleScene.Build();
         GameScene.Build();

@@ -19,6 +19,12 @@ public sealed class BattlePlayer(PointerHand rHand, ReviveChoice rRevive = Reviv
     /// <summary>Taps on one deal of cards before the player gives up on it and rerolls.</summary>
     public const int MaxTriesPerDeal = 6;
 
+    /// <summary>
+    /// Of those, the taps that follow <see cref="CardJudge"/>'s move (a pick and a place, and once more should a
+    /// tap go astray); the automatic card player has the rest.
+    /// </summary>
+    public const int JudgedTriesPerDeal = 4;
+
     /// <summary>The player looks at the screen every few frames, about a human's reaction time, not every frame.</summary>
     public const int LookEveryFrames = 6;
 
@@ -58,6 +64,9 @@ public sealed class BattlePlayer(PointerHand rHand, ReviveChoice rRevive = Reviv
     public bool WantsBattle { get; set; } = true;
 
     public IReadOnlyList<BattleRecord> Battles => mBattles;
+
+    /// <summary>Rerolls tapped over the whole run.</summary>
+    public int TotalRerolls { get; private set; }
 
     /// <summary>Cards placed and battles finished so far: what a stuck player stops adding to.</summary>
     public int Steps => mTotalPlaced + mBattles.Count;
@@ -144,6 +153,10 @@ public sealed class BattlePlayer(PointerHand rHand, ReviveChoice rRevive = Reviv
         }
         // Only the normal levels start from the play button; a mode is chosen as its own card would choose it.
         BattleEntry.ChooseGameType(Mode);
+        // A run is about the battles, not the stamina clock: a long campaign would otherwise stop at the stamina
+        // popup after a few plays, so the player never has less than one play's worth when it presses play.
+        if (GameData.PlayerStamina < ViewBeginPanel.PlayStaminaCost)
+            GameData.PlayerStamina = ViewBeginPanel.PlayStaminaCost;
         mLevel = GameData.CurGameLevel + 1;
         mInBattle = true;
         mCardsPlaced = mRerolls = mReviveOffers = 0;
@@ -206,10 +219,21 @@ public sealed class BattlePlayer(PointerHand rHand, ReviveChoice rRevive = Reviv
             Reroll(rPanel);
             return;
         }
+        mTriesOnDeal++;
+        if (mTriesOnDeal <= JudgedTriesPerDeal && CardJudge.Best(rPanel) is var (toggle, target))
+        {
+            if (rPanel.GetCurrentPickedCardToggle() != toggle)
+                Tap(toggle.GetComponent<Button>(), "pick the strongest card");
+            else if (ScreenPoints.Of(target.Transform.GameObject) is { } at)
+            {
+                mPlaceTapped = true;
+                TapAt(at, "place the strongest card");
+            }
+            return;
+        }
         player.UpdateWorkPlaceFruitTypes();
         mCards.Intent = null;
         player.AutoSelectWorkPlace();
-        mTriesOnDeal++;
         switch (mCards.Intent)
         {
             case CardSlot slot:
@@ -257,6 +281,7 @@ public sealed class BattlePlayer(PointerHand rHand, ReviveChoice rRevive = Reviv
             return;
         }
         mRerolls++;
+        TotalRerolls++;
         mTriesOnDeal = 0;
         TapAt(point, "reroll");
     }

@@ -10,13 +10,23 @@ using Pipguard.Game.Monsters;
 namespace Pipguard.DevTools.Shots;
 
 /// <summary>
-/// The first world's monsters as the battle makes them, from their templates, on their own clips: pests and
-/// elites above, bosses below, and one pest in the red of a fresh hit.
+/// Every monster of the table as the battle makes it, from its template, on its own clips: pests, elites and
+/// summoned objects in rows above, the twenty bosses below, and one pest in the red of a fresh hit. Each stands
+/// still in its place: its own behaviour is switched off, so only its looks play.
 /// </summary>
 internal sealed class MonsterSheetScene : IShotScene
 {
-    private static readonly int[] sPests = [1001, 1002, 1003, 1004, 1005, 1007, 2001, 2003];
-    private static readonly int[] sBosses = [3001, 3002, 3003];
+    private const int PestColumns = 7;
+    private const float PestScale = 0.72f;
+    private const float PestStepX = 1.55f;
+    private const float PestStepY = 1.75f;
+    private const float PestTopY = 8.2f;
+
+    private const int BossColumns = 5;
+    private const float BossScale = 0.5f;
+    private const float BossStepX = 2.2f;
+    private const float BossStepY = 2.2f;
+    private const float BossTopY = -2.6f;
 
     public string Name => "monsters";
 
@@ -25,30 +35,45 @@ internal sealed class MonsterSheetScene : IShotScene
     public void Build(HeadlessHost host)
     {
         var catalog = host.World.Service<AssetCatalog>();
-        var rows = new ExcelDataManager(catalog.Table).LoadMonsterInfo().MonsterInfoList.ToDictionary(r => r.ID);
+        var rows = new ExcelDataManager(catalog.Table).LoadMonsterInfo().MonsterInfoList;
         var cam = new GameObject("Main Camera").AddComponent<Camera>();
         cam.Transform.Position = new Vector3(0, 0, -10);
         cam.Background = Color.FromHex("#BFE3A0");
-        for (var i = 0; i < sPests.Length; i++)
+        var pests = rows.Where(r => !MonsterIds.IsBossOnly(r.ID)).ToList();
+        var bosses = rows.Where(r => MonsterIds.IsBossOnly(r.ID)).ToList();
+        for (var i = 0; i < pests.Count; i++)
         {
-            var at = new Vector3(-3.9f + (i % 4) * 2.6f, i < 4 ? 6.2f : 2.4f, 0);
-            var monster = Place(catalog, rows[sPests[i]], at);
+            var at = new Vector3(
+                (i % PestColumns - (PestColumns - 1) / 2f) * PestStepX,
+                PestTopY - i / PestColumns * PestStepY,
+                0
+            );
+            var monster = Place(catalog, pests[i], at, PestScale);
             if (i == 1)
                 monster?.RedBlink();
         }
-        for (var i = 0; i < sBosses.Length; i++)
-            Place(catalog, rows[sBosses[i]], new Vector3(-3.6f + i * 3.6f, -4.5f, 0));
+        for (var i = 0; i < bosses.Count; i++)
+        {
+            var at = new Vector3(
+                (i % BossColumns - (BossColumns - 1) / 2f) * BossStepX,
+                BossTopY - i / BossColumns * BossStepY,
+                0
+            );
+            Place(catalog, bosses[i], at, BossScale);
+        }
     }
 
-    private static BaseMonster? Place(AssetCatalog rCatalog, MonsterInfo rRow, Vector3 rAt)
+    private static BaseMonster? Place(AssetCatalog rCatalog, MonsterInfo rRow, Vector3 rAt, float rScale)
     {
         var template =
             rCatalog.Template(ABResourceManager.MonsterAssetName(rRow.ID, rRow.Name))
             ?? throw new InvalidOperationException($"no template for monster {rRow.ID}");
         var go = EngineObject.Instantiate(template);
         go.Transform.Position = rAt;
+        go.Transform.LocalScale *= rScale;
         var monster = go.GetComponent<BaseMonster>();
         monster?.Init(rRow.Hp, false, 0f);
+        monster?.Enabled = false;
         return monster;
     }
 }

@@ -7,8 +7,9 @@ using Pipguard.Game.Battle;
 namespace Pipguard.DevTools.Shots;
 
 /// <summary>
-/// A result screen reached the way a player reaches it: the game started from a new save and level 1 played by
-/// the automatic player until the victory or the defeat screen stands. For the defeat the home is left with a
+/// A result screen reached the way a player reaches it: the game started from a new save and a level played by
+/// the automatic player until the victory or the defeat screen stands. The victory is level 1's. A new player's
+/// fruits hold level 1's monsters off the home, so the defeat is fought on a later level: the home is left with a
 /// single hit point once the fighting starts and the revive is declined, so the first monster to reach it ends
 /// the battle through the real fall, offer and defeat sequence.
 /// </summary>
@@ -16,6 +17,9 @@ internal sealed class ResultScene(string rName, BattleResult rResult) : IShotSce
 {
     /// <summary>Hit points the home keeps when a defeat is wanted: one blow and it falls.</summary>
     private const float DefeatHomeHp = 1f;
+
+    /// <summary>A level whose monsters reach the home of a new player's field.</summary>
+    private const int DefeatLevel = 5;
 
     private bool mHomeWeakened;
 
@@ -33,7 +37,7 @@ internal sealed class ResultScene(string rName, BattleResult rResult) : IShotSce
         var wantDefeat = rResult == BattleResult.Defeat;
         var options = new PlayOptions
         {
-            Level = 1,
+            Level = wantDefeat ? DefeatLevel : 1,
             Seed = 1,
             Revive = wantDefeat ? ReviveChoice.Decline : ReviveChoice.Video,
         };

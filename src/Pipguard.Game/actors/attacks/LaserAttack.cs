@@ -33,6 +33,8 @@ public sealed class LaserAttack : BeamAttack
     {
         base.Init(rActor);
         mLaserWeapon = GetComponent<LaserWeapon>() ?? GameObject.AddComponent<LaserWeapon>();
+        // A restored actor is set up again: the beams of its last set-up go back before it takes new ones.
+        mLaserWeapon.RecycleLaser();
         mLaserWeapon.Init(rActor.AttackAmount, rActor.bulletPos ?? Transform, true, Transform);
         mLightningLinkAmount = rActor.LightningLinkAmount;
     }

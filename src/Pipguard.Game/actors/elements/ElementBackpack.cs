@@ -62,7 +62,7 @@ public sealed class ElementBackpack : Component, IElementBackpack
         foreach (var (kind, level) in mAllElementsDic)
         {
             if (level >= QuestLevel)
-                LevelManager.SendQuestProgress(QuestOf(kind), 1);
+                ActorField.Battle?.SendQuestProgress(QuestOf(kind), 1);
         }
     }
 

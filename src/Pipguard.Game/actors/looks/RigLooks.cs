@@ -22,11 +22,19 @@ public static class RigLooks
             return null;
         if (world.GetService<AnimationLibrary>() is { } known)
             return known;
-        var catalog = AssetCatalog.Of(world);
-        if (catalog?.Bundle(ClipBundle) is not { } bundle)
+        if (AssetCatalog.Of(world) is not { } catalog || ReadClips(catalog) is not { } library)
             return null;
-        var bundles = catalog.Bundle(MonsterClipBundle) is { } monsters ? new[] { bundle, monsters } : [bundle];
-        var library = AnimationLibrary.Read(
+        world.SetService(library);
+        return library;
+    }
+
+    /// <summary>Every clip and controller of the core and monster bundles; none without the core bundle.</summary>
+    public static AnimationLibrary? ReadClips(AssetCatalog rCatalog)
+    {
+        if (rCatalog.Bundle(ClipBundle) is not { } bundle)
+            return null;
+        var bundles = rCatalog.Bundle(MonsterClipBundle) is { } monsters ? new[] { bundle, monsters } : [bundle];
+        return AnimationLibrary.Read(
             bundles
                 .SelectMany(b => b.Texts)
                 .Where(t =>
@@ -36,8 +44,6 @@ public static class RigLooks
                 .Select(t => (t.Path, t.Text)),
             name => bundles.Select(b => b.GetSprite(name)).FirstOrDefault(s => s is not null)
         );
-        world.SetService(library);
-        return library;
     }
 
     public static bool IsBuilt(GameObject rLook) => rLook.Transform.Find(RigBuilder.RigObjectName) is not null;

@@ -42,7 +42,11 @@ public sealed class FieldActorBattle : IActorBattle
 
     public void OnActorMade(int rActorId) => Field?.UnlockActor(rActorId);
 
-    public void OnFiveKindActorFormed() => Field?.ConstructionHome?.TriggerPlayerTalent(HomeTalents.FusionHpMax);
+    public void OnFiveKindActorFormed()
+    {
+        Field?.ConstructionHome?.TriggerPlayerTalent(HomeTalents.FusionHpMax);
+        (GameManager.Instance?.GamingPanel as ViewGamingPanel)?.JudgeTalent();
+    }
 
     private static IHomeGems? Gems => Field?.ConstructionHome?.GemBackpack;
 

@@ -135,6 +135,8 @@ public sealed class FieldActorEffects : IActorEffects
         var back = rFrom - rCentre;
         if (back.LengthSquared() > 1e-10f)
             rLink.Transform.Rotation = Rotations.FromToRotation(Vector3.UnitY, Vector3.Normalize(back));
-        rRenderer?.LengthScale = Vector2.Distance(new(rFrom.X, rFrom.Y), new(rCentre.X, rCentre.Y));
+        var length = Vector2.Distance(new(rFrom.X, rFrom.Y), new(rCentre.X, rCentre.Y));
+        rRenderer?.LengthScale = length;
+        rLink.GetComponent<ChainLink>()?.SetLength(length);
     }
 }

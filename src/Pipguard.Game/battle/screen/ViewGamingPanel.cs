@@ -39,6 +39,35 @@ public sealed partial class ViewGamingPanel : QX_AbstractModule, IBattleScreen
         NextBtnInfoInit();
         InitSummons();
         InitPreview();
+        StartElementPages();
+    }
+
+    public const int BeginElementTalent = 4;
+    public const int FusionElementTalent = 5;
+    public const int BeginElementMinLevel = 2;
+    public const float FusionElementDelay = 0.1f;
+
+    private static IHomeTalents? Talents => World.Current?.GetService<IHomeTalents>();
+
+    /// <summary>A battle's opening brings the BeginElement talent's element pages, once the player is past level 3.</summary>
+    private void StartElementPages()
+    {
+        if (
+            (Battle?.CurWaveIndex ?? 0) <= 0
+            && Talents is { } talents
+            && talents.IsUnlocked(BeginElementTalent)
+            && GameData.MaxGameLevel > BeginElementMinLevel
+        )
+            ElementCanOpenTimes = (int)MathF.Truncate(talents.Value(BeginElementTalent));
+    }
+
+    /// <summary>A five-fruit actor formed: the FusionElement talent's element pages, the first a moment later.</summary>
+    public void JudgeTalent()
+    {
+        if (Talents is not { } talents || !talents.IsUnlocked(FusionElementTalent))
+            return;
+        ElementCanOpenTimes = (int)MathF.Floor(talents.Value(FusionElementTalent));
+        Invoke(nameof(OpenElementUpgradePage), FusionElementDelay);
     }
 
     public override void OnOpenView(Dictionary<string, QX_ViewData> parameters)

@@ -45,7 +45,7 @@ public sealed class GatherEffect : Component, IGatherEffect
 
     public void Play(int rAmount)
     {
-        if (mainEffect is not null && !mainEffect.IsPlaying)
+        if (mainEffect is not null && !mainEffect.IsEmitting)
             mainEffect.Play();
         if (rAmount == mAmount)
             return;

@@ -64,6 +64,7 @@ public sealed partial class TrapBullet : BaseBullet, ITrapBullet
     private bool mIsTriggerSplitAvocado;
     private bool mIsTriggerGatherAvocado;
     private Animator? mAnimator;
+    private TrapJaw? mJaw;
     private IActorTarget?[] mAllTargets = new IActorTarget?[1];
     private float mSwitchCountTime;
     private float mLightningCountTime;
@@ -273,6 +274,8 @@ public sealed partial class TrapBullet : BaseBullet, ITrapBullet
 
     private void AttackTriggerOn()
     {
+        mJaw ??= GetComponentInChildren<TrapJaw>(includeInactive: true);
+        mJaw?.Snap();
         var animator = Animator;
         if (animator is not null && animator.HasParameter(BaseAttack.AttackTrigger))
             animator.SetTrigger(BaseAttack.AttackTrigger);

@@ -81,7 +81,7 @@ public sealed class MenuRedPoints(ExcelDataManager rTables)
     }
 
     /// <summary>A fusion all of whose fruits the player owns, not yet shown to them.</summary>
-    private bool UnshownFusion()
+    public bool UnshownFusion()
     {
         for (var id = FirstFusionId; id <= LastFusionId; id++)
         {
@@ -93,7 +93,7 @@ public sealed class MenuRedPoints(ExcelDataManager rTables)
         return false;
     }
 
-    private bool UpgradableNewFruit()
+    public bool UpgradableNewFruit()
     {
         mNewFruits ??= rTables.LoadNewFruits().NewFruits;
         for (var j = 0; j < NewFruitInfo.FruitCount; j++)

@@ -8,6 +8,12 @@ public static partial class TableRules
     private const int TutorialFragments = 5;
     private const int TutorialCoins = 500;
 
+    /// <summary>
+    /// The top level's row is still read by the red points and the upgrade hints, which do not test the cap: its
+    /// price must stay out of any purse, or a maxed item would light them for ever.
+    /// </summary>
+    private const int OutOfReachCoins = 100_000_000;
+
     /// <summary>Skill kinds whose buffs share one slot: two of one group on one item would overwrite each other.</summary>
     private static readonly (int First, int Last)[] BuffGroups = [(0, 4), (5, 9), (11, 15), (19, 23)];
 
@@ -76,6 +82,14 @@ public static partial class TableRules
         var upgrades = rEquipment.allEquipmentUpgradeInfos;
         if (upgrades.Length != EquipmentLevels.ValueCount || upgrades.Where((u, i) => u.Level != i).Any())
             c.Fail(TablePaths.EquipmentUpgrades, $"needs one row per level 0..{EquipmentLevels.MaxLevel}");
+
+        if (upgrades.Length > 0 && upgrades[^1].UpgradeNeedMoneyAmount < OutOfReachCoins)
+            c.Fail(TablePaths.EquipmentUpgrades, $"the top level's price must be at least {OutOfReachCoins} coins");
+        foreach (var hero in rHeroes.AllHeroes)
+        {
+            if (hero.AllInfos is [.., var top] && top.UpgradeNeedMoneyAmount < OutOfReachCoins)
+                c.Fail(top, $"the top level's price must be at least {OutOfReachCoins} coins");
+        }
 
         if (upgrades.Length > 1 && rHeroes.AllHeroes is [var first, ..] && first.AllInfos.Length > 0)
         {

@@ -4,6 +4,7 @@ using Pipguard.Engine;
 namespace Pipguard.Game.Monsters;
 
 /// <summary>The beetle king: summons snails around itself as it walks, and a brood of them when it falls.</summary>
+[Summons(1004)]
 public class Monster_3001 : BaseMonster
 {
     public const int SummonId = 1004;
@@ -17,7 +18,7 @@ public class Monster_3001 : BaseMonster
     {
         while (!mIsDead)
         {
-            yield return Wait.Seconds(SummonDelay);
+            yield return StartRoutine(WarnAndWait(SummonDelay));
             for (var i = 0; i < SummonCount; i++)
                 CreateMonsterAround(SummonId);
         }

@@ -9,6 +9,7 @@ namespace Pipguard.Game.Monsters;
 /// The spider queen: summons weevils and crickets, makes her living brood grow, and now and then drops a whole
 /// formation of weevils from above the field.
 /// </summary>
+[Summons(1013, 1015)]
 public class Monster_3002 : BaseMonster
 {
     public const int WeevilId = 1013;
@@ -47,7 +48,7 @@ public class Monster_3002 : BaseMonster
         StartRoutine(Boss3002Skill());
         while (!mIsDead)
         {
-            yield return Wait.Seconds(SummonDelay);
+            yield return StartRoutine(WarnAndWait(SummonDelay));
             for (var i = 0; i < SummonPairs; i++)
             {
                 CreateMonsterAround(WeevilId);
@@ -75,7 +76,7 @@ public class Monster_3002 : BaseMonster
     {
         while (!mIsDead)
         {
-            yield return Wait.Seconds(SwarmDelay);
+            yield return StartRoutine(WarnAndWait(SwarmDelay));
             Log.Info("生成虫群列阵攻击");
             CreateSwarmFormation();
         }

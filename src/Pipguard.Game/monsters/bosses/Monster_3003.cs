@@ -7,6 +7,7 @@ namespace Pipguard.Game.Monsters;
 /// The frost moth: brings five spiderlings and, every while, doubles their speed and its own, hardening their kind
 /// against light and leaving its own kind bare to it.
 /// </summary>
+[Summons(1012)]
 public class Monster_3003 : BaseMonster
 {
     public const int SummonId = 1012;
@@ -23,7 +24,7 @@ public class Monster_3003 : BaseMonster
             CreateMonsterAround(SummonId);
         while (!mIsDead)
         {
-            yield return Wait.Seconds(SkillDelay);
+            yield return StartRoutine(WarnAndWait(SkillDelay));
             foreach (var m in _currentCreateMonsterList)
             {
                 if (m.IsDead)

@@ -10,6 +10,7 @@ namespace Pipguard.Game.Monsters;
 /// The fire toad: walks a while, stands and casts a while, in turn; every so often it rains a volley of fireballs
 /// on spread-out points of the field, which fall on the home unless shot down.
 /// </summary>
+[Summons(4001)]
 public class Monster_3004 : BaseMonster
 {
     public const int FireballId = 4001;

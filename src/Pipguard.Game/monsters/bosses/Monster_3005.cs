@@ -4,6 +4,7 @@ using Pipguard.Engine;
 namespace Pipguard.Game.Monsters;
 
 /// <summary>The egg mother: raises a totem every while and lays eggs all over the field more often.</summary>
+[Summons(4002, 4003)]
 public class Monster_3005 : BaseMonster
 {
     public const int TotemId = 4002;
@@ -24,7 +25,7 @@ public class Monster_3005 : BaseMonster
     {
         while (!mIsDead)
         {
-            yield return Wait.Seconds(TotemDelay);
+            yield return StartRoutine(WarnAndWait(TotemDelay));
             var totem = MonsterBattle.Current?.CreateMonsterById(TotemId);
             if (totem is null)
                 continue;
@@ -38,7 +39,7 @@ public class Monster_3005 : BaseMonster
     {
         while (!mIsDead)
         {
-            yield return Wait.Seconds(EggDelay);
+            yield return StartRoutine(WarnAndWait(EggDelay));
             var hp = MonsterMath.Round(mMaxHP * EggHpShare);
             for (var i = 0; i < EggCount; i++)
                 Summon(EggId, RandomPos, hp);

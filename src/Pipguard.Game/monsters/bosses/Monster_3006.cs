@@ -11,6 +11,8 @@ namespace Pipguard.Game.Monsters;
 /// </summary>
 public class Monster_3006 : BaseMonster
 {
+    public override bool AttacksByClip => false;
+
     public const float StandY = 2f;
     public const float StandTime = 5f;
     public const float RushSpeed = 5f;

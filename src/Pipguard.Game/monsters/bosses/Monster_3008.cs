@@ -9,8 +9,11 @@ namespace Pipguard.Game.Monsters;
 /// The whirlwind mantis never walks: it flies bent paths about the field and whips up a tornado that drops wind
 /// darts; every half minute one large tornado and four small ones instead.
 /// </summary>
+[Summons(4004)]
 public class Monster_3008 : BaseMonster
 {
+    public override bool AttacksByClip => false;
+
     public const float FlightSpeed = 1.2f;
     public const float MinFlight = 4f;
     public const float AttackTime = 2f;

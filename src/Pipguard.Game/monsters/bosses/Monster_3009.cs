@@ -6,6 +6,7 @@ using Pipguard.Engine.Tweening;
 namespace Pipguard.Game.Monsters;
 
 /// <summary>The slime lord: every few seconds it stops, roars and calls blobs to its sides.</summary>
+[Summons(1001)]
 public class Monster_3009 : BaseMonster
 {
     public const int SummonId = 1001;

@@ -12,6 +12,7 @@ namespace Pipguard.Game.Monsters;
 /// The ember wyrm walks speeding up the monsters it brushes; every while it flies a random path dropping cinder
 /// darts, shaking off the actors' aim; at half HP it rages for good: faster, hotter, with volleys of three.
 /// </summary>
+[Summons(4007)]
 public class Monster_3015 : BaseMonster
 {
     public const int CinderId = 4007;
@@ -152,9 +153,7 @@ public class Monster_3015 : BaseMonster
     public void UpdateMovementAndShooting()
     {
         newPos = Transform.Position;
-        if (Transform.Children.Count > 0)
-            Transform.Children[0].LocalRotation =
-                newPos.X < oldPos.X ? Quaternion.Identity : Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI);
+        SetLookMirrored(newPos.X >= oldPos.X);
         oldPos = newPos;
         createTimer -= Time.DeltaTime;
         if (createTimer <= 0f)

@@ -6,6 +6,7 @@ using Pipguard.Engine.Rendering;
 namespace Pipguard.Game.Monsters;
 
 /// <summary>The trap weaver: every while it tears up the traps it touches and calls a swarm of moles about it.</summary>
+[Summons(1030)]
 public class Monster_3019 : BaseMonster
 {
     public const int BugId = 1030;
@@ -34,7 +35,7 @@ public class Monster_3019 : BaseMonster
     {
         while (!mIsDead)
         {
-            yield return Wait.Seconds(delayTime);
+            yield return StartRoutine(WarnAndWait(delayTime));
             Skills++;
             trapCheck?.ShowCheck();
             CreateBugs();

@@ -174,5 +174,11 @@ public partial class BaseMonster : Component
 
     public void SetMonsterState(EMonsterState state) => mCurMonsterState = state;
 
+    /// <summary>
+    /// Whether the monster's blows on the home come from its attack clip; those that strike by themselves (the
+    /// fliers, the falling and flying projectiles, the smashing rhino) or never strike say no.
+    /// </summary>
+    public virtual bool AttacksByClip => true;
+
     protected override void OnStep() => StepUpdate();
 }

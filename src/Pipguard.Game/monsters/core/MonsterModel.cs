@@ -26,6 +26,9 @@ public sealed class MonsterModel : Component
 
     public RigAsset? Rig => mRig;
 
+    /// <summary>The family whose clips the model plays.</summary>
+    public string ControllerName => mController;
+
     protected override void OnCreate()
     {
         if (mRig is not null)

@@ -1,3 +1,4 @@
+using System.Collections;
 using System.Numerics;
 using Pipguard.Engine;
 using Pipguard.Engine.Collisions;
@@ -10,6 +11,20 @@ public partial class BaseMonster
     /// <summary>A summoned copy lands this far to either side of its maker and up to this far above it.</summary>
     public const float JitterX = 2f;
     public const float JitterY = 2f;
+
+    /// <summary>A boss flares its warning this long before a skill lands, so the player sees it coming.</summary>
+    public const float WarningLead = 0.85f;
+
+    public const string WarningTrigger = "Skill";
+
+    /// <summary>Waits out a skill's delay, showing the warning clip over its last moments.</summary>
+    protected IEnumerator WarnAndWait(float rSeconds)
+    {
+        var lead = MathF.Min(WarningLead, rSeconds);
+        yield return Wait.Seconds(rSeconds - lead);
+        Trigger(WarningTrigger);
+        yield return Wait.Seconds(lead);
+    }
 
     /// <summary>How far one walking step moves this monster now.</summary>
     protected float StepLength => mMoveSpeed * SpeedValue * Time.FixedDeltaTime;
@@ -70,6 +85,19 @@ public partial class BaseMonster
     {
         if (Animator is { } animator)
             animator.Speed = SpeedValue;
+    }
+
+    /// <summary>
+    /// Turns the look (the first child) to face the other way, as a half turn about the upright would: the
+    /// drawing is mirrored across its own origin, leaving the hit box and aim points where they are.
+    /// </summary>
+    protected void SetLookMirrored(bool rMirrored)
+    {
+        if (Transform.Children.Count == 0)
+            return;
+        var look = Transform.Children[0];
+        var s = look.LocalScale;
+        look.LocalScale = new Vector3(rMirrored ? -MathF.Abs(s.X) : MathF.Abs(s.X), s.Y, s.Z);
     }
 
     protected void Trigger(string rName) => Animator?.SetTrigger(rName);

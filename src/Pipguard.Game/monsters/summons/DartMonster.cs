@@ -6,6 +6,8 @@ namespace Pipguard.Game.Monsters;
 /// <summary>A dart: it picks a point on the bottom edge, turns to it, and flies there until it strikes the home.</summary>
 public abstract class DartMonster : BaseMonster
 {
+    public override bool AttacksByClip => false;
+
     public const float TargetHalfWidth = 4f;
     public const float TargetY = -8f;
 

@@ -4,8 +4,11 @@ using Pipguard.Engine;
 namespace Pipguard.Game.Monsters;
 
 /// <summary>An egg: it lies still and, unless broken first, hatches three wasps that walk at once.</summary>
+[Summons(1026)]
 public class Monster_4003 : BaseMonster
 {
+    public override bool AttacksByClip => false;
+
     public const float HatchTime = 6f;
     public const float BreakTime = 0.45f;
     public const float EmptyShellTime = 1f;

@@ -3,6 +3,8 @@ namespace Pipguard.Game.Monsters;
 /// <summary>A stone statue left as a decoy: it stands frozen in its pose.</summary>
 public class Monster_4005 : BaseMonster
 {
+    public override bool AttacksByClip => false;
+
     protected override void OnStart()
     {
         mCurMonsterState = EMonsterState.Idle;

@@ -6,6 +6,8 @@ namespace Pipguard.Game.Monsters;
 /// <summary>An obstacle nothing can hurt; it blocks shots for a while and then crumbles.</summary>
 public class Monster_4006 : BaseMonster
 {
+    public override bool AttacksByClip => false;
+
     public const float ImmuneTime = 999f;
     public const float ColliderDelay = 0.25f;
 

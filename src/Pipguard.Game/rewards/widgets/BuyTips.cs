@@ -21,6 +21,10 @@ public sealed class BuyTips : Component
     [Setting]
     public Animator? animator;
 
+    /// <summary>The pop of a tip drawn in the interface, where no clip plays.</summary>
+    [Setting]
+    public Data.PopTip? popTip;
+
     /// <summary>
     /// True shows the money text, false the fragment text. The upgrade screens call false for short fragments and
     /// then true for short gold, so with both short the money text is the one that stays.
@@ -31,5 +35,7 @@ public sealed class BuyTips : Component
             textTMP.Value = rIsMoneyEnough ? moneyNotEnoughString : fragmentNotEnoughString;
         if (animator.Exists())
             animator.SetTrigger(OpenTrigger);
+        if (popTip.Exists())
+            popTip.SetTrigger(OpenTrigger);
     }
 }

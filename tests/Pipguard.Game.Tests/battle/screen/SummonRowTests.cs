@@ -20,15 +20,19 @@ public class SummonRowTests
     }
 
     [Fact]
-    public void WithNothingSummonableTheRowStaysHiddenAlsoAfterAPage()
+    public void ANewPlayerBringsTheDefaultThreeEachWithItsPictureAndTheRowStaysAfterAPage()
     {
         using var game = new FieldGame();
         var row = game.Screen.mNewFruitSummonBtn!.Transform.Parent!.GameObject;
-        Assert.Empty(game.Screen.summonFruitBtns);
-        Assert.False(row.ActiveSelf);
+        Assert.Equal([4001, 2001, 7001], game.Screen.summonFruitIDs);
+        Assert.Equal(
+            ["NewFruitIcon_4", "NewFruitIcon_2", "NewFruitIcon_7"],
+            game.Screen.summonFruitBtns.Select(b => b.GameObject.GetComponent<Pipguard.Engine.UI.Image>()!.Sprite!.Name)
+        );
+        Assert.True(row.ActiveSelf);
 
         Assert.True(game.PlaceFruitCard(EFruitType.Watermelon, 0));
-        Assert.False(row.ActiveSelf);
+        Assert.True(row.ActiveSelf);
     }
 
     [Fact]
@@ -41,6 +45,10 @@ public class SummonRowTests
         fruit.Init(new NewFruitInfo { Id = 7001, CD = coolDown });
         screen.summonFruitIDs = [7001];
         screen.summonFruits = [fruit];
+        foreach (var made in screen.summonFruitBtns.Skip(1))
+            EngineObject.DestroyImmediate(made.GameObject);
+        screen.summonFruitBtns = [];
+        screen.mNewFruitSummonBtn!.OnClick.RemoveAllListeners();
         screen.mNewFruitSummonBtn!.GameObject.SetActive(true);
         screen.RefreshSummonFruitBtn();
         Assert.True(game.PlaceFruitCard(EFruitType.Watermelon, 0));

@@ -20,8 +20,16 @@ internal sealed class LobbyStage : IDisposable
     });
 
     /// <param name="rSaved">Stores the player's values before the scene is built, as an earlier run would have.</param>
-    public LobbyStage(int rMaxLevel = 0, int rStamina = 30, Action? rSaved = null)
+    /// <param name="rFiles">The data folder of an earlier run to start again on; a fresh one when left out.</param>
+    public LobbyStage(
+        int rMaxLevel = 0,
+        int rStamina = 30,
+        Action? rSaved = null,
+        IFileSystem? rFiles = null,
+        DateTime? rStart = null
+    )
     {
+        Host = new HeadlessHost(start: rStart, files: rFiles);
         Host.FailOnErrorLog = false;
         ComponentTypes.Register(GameAssembly.Assembly);
         Host.World.SetService(sCatalog.Value);
@@ -29,8 +37,11 @@ internal sealed class LobbyStage : IDisposable
         new GameObject(nameof(ExcelDataManager))
             .AddComponent<ExcelDataManager>()
             .Init();
-        GameData.MaxGameLevel = rMaxLevel;
-        GameData.PlayerStamina = rStamina;
+        if (rFiles is null)
+        {
+            GameData.MaxGameLevel = rMaxLevel;
+            GameData.PlayerStamina = rStamina;
+        }
         rSaved?.Invoke();
         PipguardGame.BuildGameScene();
         // After the build: the scene's status machine names itself the battle entry when it is made.
@@ -38,7 +49,7 @@ internal sealed class LobbyStage : IDisposable
         Host.Frame(2);
     }
 
-    public HeadlessHost Host { get; } = new();
+    public HeadlessHost Host { get; }
     public RecordingBattleEntry Battle { get; } = new();
 
     public LevelChooseManager Map => LevelChooseManager.Instance ?? throw new InvalidOperationException("no map");

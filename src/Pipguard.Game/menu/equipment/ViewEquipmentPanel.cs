@@ -1,0 +1,50 @@
+using Pipguard.Engine;
+using Pipguard.Engine.UI;
+using Pipguard.Game.Foundation;
+
+namespace Pipguard.Game.Menu;
+
+/// <summary>The gear tab: the equipment list and the element wheel behind their toggles, the first chosen on opening.</summary>
+public sealed class ViewEquipmentPanel : QX_AbstractModule
+{
+    [Setting]
+    public Toggle? mToggle1;
+
+    [Setting]
+    public Toggle? mToggle3;
+
+    [Setting]
+    public EquipmentsView? mEquipmentsView;
+
+    [Setting]
+    public ElementsView? mElementsView;
+
+    public EquipmentsView? EquipmentsView => mEquipmentsView.Exists() ? mEquipmentsView : null;
+
+    public override void OnInitView()
+    {
+        mToggle1?.OnValueChanged.AddListener(OnToggle1);
+        mToggle3?.OnValueChanged.AddListener(OnToggle3);
+    }
+
+    public override void OnOpenView(Dictionary<string, QX_ViewData> parameters)
+    {
+        if (mToggle1.Exists())
+            mToggle1.IsOn = true;
+    }
+
+    public void OnToggle1(bool rIsOn)
+    {
+        MarkOf(mToggle1)?.Switch(rIsOn);
+        mEquipmentsView?.OnOpened(rIsOn);
+    }
+
+    public void OnToggle3(bool rIsOn)
+    {
+        MarkOf(mToggle3)?.Switch(rIsOn);
+        mElementsView?.OnOpened(rIsOn);
+    }
+
+    private static EquipmentTabToggle? MarkOf(Toggle? rToggle) =>
+        rToggle.Exists() ? rToggle.GameObject.GetComponent<EquipmentTabToggle>() : null;
+}
