@@ -186,5 +186,6 @@ internal static class ShotScenes
             "Canvas/MonsterInfoPanel/Cards/Card0"
         ),
         new EquipmentBattleScene("equipment-skills"),
+        .. Enumerable.Range(50001, 21).Select(id => new SuperAttackScene(id)),
     ];
 }

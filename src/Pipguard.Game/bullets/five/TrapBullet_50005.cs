@@ -87,7 +87,11 @@ public sealed class TrapBullet_50005 : BaseBullet
         isSuperAttack = inSkill;
     }
 
-    public override void TouchMonster(IActorTarget rMonster) => startAttack = true;
+    public override void TouchMonster(IActorTarget rMonster)
+    {
+        if (FiveShot.Touching(this, rMonster))
+            startAttack = true;
+    }
 
     protected override void OnStep()
     {
