@@ -173,43 +173,5 @@ internal static class ShotScenes
             ["BeginPanel/OfflineButton"],
             () => GameData.LastTakeLineAwardTime = "2026-06-01 05:50:00"
         ),
-        new RewardScreenScene("store", ["MainPanel/TabBar/Store"]),
-        new RewardScreenScene("store-chests", ["MainPanel/TabBar/Store", "GameStore/Body/Tabs/Chests"]),
-        new RewardScreenScene(
-            "store-chest-open",
-            ["MainPanel/TabBar/Store", "GameStore/Body/Tabs/Chests", "GameStore/Body/Chests/Cards/Common/Diamonds"]
-        ),
-        new RewardScreenScene("store-topup", ["MainPanel/TabBar/Store", "GameStore/Body/Tabs/Topup"]),
-        new RewardScreenScene("sign-in", ["BeginPanel/SignButton"]),
-        new RewardScreenScene("road", ["BeginPanel/ProgressPrizeButton"]),
-        new RewardScreenScene("quests", ["BeginPanel/QuestPanel/Door"]),
-        new RewardScreenScene(
-            "quests-achievements",
-            ["BeginPanel/QuestPanel/Door", "BeginPanel/QuestPanel/Panel/Center/Tabs/Achievements"]
-        ),
-        new RewardScreenScene(
-            "quests-level",
-            ["BeginPanel/QuestPanel/Door", "BeginPanel/QuestPanel/Panel/Center/Tabs/Level"]
-        ),
-        new RewardScreenScene("gift-tree", ["BeginPanel/GiftTreeButton"]),
-        new RewardScreenScene(
-            "gift-tree-grown",
-            [
-                "BeginPanel/GiftTreeButton",
-                "GiftTreePanel/Buttons/Video",
-                "GiftTreePanel/Garden",
-                "GiftTreePanel/Garden",
-                "GiftTreePanel/Garden",
-                "GiftTreePanel/Garden",
-                "GiftTreePanel/Garden",
-            ]
-        ),
-        new RewardScreenScene("summer-gifts", ["BeginPanel/SummerPackButton"]),
-        // Three hours and a little away from the garden.
-        new RewardScreenScene(
-            "offline",
-            ["BeginPanel/OfflineButton"],
-            () => GameData.LastTakeLineAwardTime = "2026-06-01 05:50:00"
-        ),
     ];
 }
