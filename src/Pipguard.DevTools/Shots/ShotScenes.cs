@@ -40,6 +40,7 @@ internal static class ShotScenes
         ),
         new RewardScreenScene("store-topup", ["MainPanel/TabBar/Store", "GameStore/Body/Tabs/Topup"]),
         new RewardScreenScene("sign-in", ["BeginPanel/SignButton"]),
+        new RewardScreenScene("stamina", ["MainPanel/TopBar/Stamina/Add"]),
         new RewardScreenScene("road", ["BeginPanel/ProgressPrizeButton"]),
         new RewardScreenScene("quests", ["BeginPanel/QuestPanel/Door"]),
         new RewardScreenScene(
