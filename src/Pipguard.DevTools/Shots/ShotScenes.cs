@@ -66,7 +66,6 @@ internal static class ShotScenes
         ),
         new RewardScreenScene("summer-gifts", ["BeginPanel/SummerPackButton"]),
         new RewardScreenScene("modes", ["BeginPanel/ModesButton"]),
-        new RewardScreenScene("stamina", ["MainPanel/TopBar/Stamina/Add"]),
         // Three hours and a little away from the garden.
         new RewardScreenScene(
             "offline",
