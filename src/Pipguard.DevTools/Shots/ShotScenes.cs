@@ -65,6 +65,7 @@ internal static class ShotScenes
             ]
         ),
         new RewardScreenScene("summer-gifts", ["BeginPanel/SummerPackButton"]),
+        new RewardScreenScene("modes", ["BeginPanel/ModesButton"]),
         // Three hours and a little away from the garden.
         new RewardScreenScene(
             "offline",
@@ -187,5 +188,6 @@ internal static class ShotScenes
             "Canvas/MonsterInfoPanel/Cards/Card0"
         ),
         new EquipmentBattleScene("equipment-skills"),
+        .. Enumerable.Range(50001, 21).Select(id => new SuperAttackScene(id)),
     ];
 }
