@@ -40,6 +40,7 @@ internal static class ShotScenes
         ),
         new RewardScreenScene("store-topup", ["MainPanel/TabBar/Store", "GameStore/Body/Tabs/Topup"]),
         new RewardScreenScene("sign-in", ["BeginPanel/SignButton"]),
+        new RewardScreenScene("stamina", ["MainPanel/TopBar/Stamina/Add"]),
         new RewardScreenScene("road", ["BeginPanel/ProgressPrizeButton"]),
         new RewardScreenScene("quests", ["BeginPanel/QuestPanel/Door"]),
         new RewardScreenScene(
@@ -64,6 +65,7 @@ internal static class ShotScenes
             ]
         ),
         new RewardScreenScene("summer-gifts", ["BeginPanel/SummerPackButton"]),
+        new RewardScreenScene("modes", ["BeginPanel/ModesButton"]),
         // Three hours and a little away from the garden.
         new RewardScreenScene(
             "offline",
@@ -186,5 +188,6 @@ internal static class ShotScenes
             "Canvas/MonsterInfoPanel/Cards/Card0"
         ),
         new EquipmentBattleScene("equipment-skills"),
+        .. Enumerable.Range(50001, 21).Select(id => new SuperAttackScene(id)),
     ];
 }

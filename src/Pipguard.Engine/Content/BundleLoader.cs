@@ -111,21 +111,31 @@ public static class BundleLoader
     }
 
     private static bool IsDamage(Exception e) =>
-        e is InvalidDataException or JsonException or IOException or ArgumentException or NotSupportedException;
+        e
+            is InvalidDataException
+                or JsonException
+                or IOException
+                or ArgumentException
+                or NotSupportedException
+                or InvalidOperationException
+                or FormatException;
 
     private static Bundle Read(ZipArchive zip, Func<Stream> open, string source)
     {
-        var manifest = ReadJson<ManifestData>(zip, BundleFormat.ManifestEntry);
+        var manifest = BundleIndexReader.Manifest(ReadBytes(zip, BundleFormat.ManifestEntry));
         if (manifest.Format != BundleFormat.Version)
             throw new InvalidDataException(
                 $"format {manifest.Format}, this build reads {BundleFormat.Version}; rebuild to bake it again"
             );
         var pages = manifest.Pages.Select((p, i) => ReadPage(zip, open, source, manifest.Name, p, i)).ToArray();
-        var sprites = ReadJson<SpriteData[]>(zip, BundleFormat.SpritesEntry)
+        var sprites = BundleIndexReader
+            .Sprites(ReadBytes(zip, BundleFormat.SpritesEntry))
             .Select(s => ToSprite(s, pages))
             .ToDictionary(s => s.Name);
-        var rigs = ReadJson<RigData[]>(zip, BundleFormat.RigsEntry).Select(r => ToRig(r, sprites));
-        var fonts = manifest.Fonts.Select(f => ToFont(ReadJson<FontData>(zip, BundleFormat.FontEntry(f)), pages));
+        var rigs = BundleIndexReader.Rigs(ReadBytes(zip, BundleFormat.RigsEntry)).Select(r => ToRig(r, sprites));
+        var fonts = manifest.Fonts.Select(f =>
+            ToFont(BundleIndexReader.Font(ReadBytes(zip, BundleFormat.FontEntry(f))), pages)
+        );
         var clips = manifest.Audio.Select(a => ReadClip(zip, open, source, a));
         var texts = manifest.Texts.Select(t => new TextAsset(
             t.Path,
@@ -247,10 +257,6 @@ public static class BundleLoader
             kerning
         );
     }
-
-    private static T ReadJson<T>(ZipArchive zip, string entry) =>
-        JsonSerializer.Deserialize<T>(ReadBytes(zip, entry), BundleFormat.Json)
-        ?? throw new InvalidDataException($"{entry} is empty");
 
     private static string ReadText(ZipArchive zip, string entry) =>
         System.Text.Encoding.UTF8.GetString(ReadBytes(zip, entry));
