@@ -114,7 +114,9 @@ public sealed class BattlePlayer(PointerHand rHand, ReviveChoice rRevive = Reviv
             Tap(tips.CloseButton, "close the defeat tips");
         else if (Active<ViewGamingPanel>() is { } battle)
         {
-            if (battle.IsPageUp)
+            if (battle.IsPageUp && GuideManager.Instance is { IsShown: true } guide)
+                FollowHand(battle, guide);
+            else if (battle.IsPageUp)
                 PlayPage(battle);
             else
             {
@@ -122,6 +124,8 @@ public sealed class BattlePlayer(PointerHand rHand, ReviveChoice rRevive = Reviv
                 WatchBattle(battle);
             }
         }
+        else if (Active<ViewChooseGameTypePanel>() is { } chooser)
+            PickMode(chooser);
         else if (Active<ViewBeginPanel>() is { } lobby)
         {
             InLobby = true;
@@ -146,6 +150,12 @@ public sealed class BattlePlayer(PointerHand rHand, ReviveChoice rRevive = Reviv
 
     private void StartBattle(ViewBeginPanel rLobby)
     {
+        // A special mode starts from its card in the chooser, as a player starts it.
+        if (Mode != GameType.None)
+        {
+            Tap(rLobby.mBossRushBtn, "open the mode chooser");
+            return;
+        }
         if (ScreenPoints.Tappable(rLobby.mPlayBtn) is not { } point)
         {
             Doing = "waiting for the play button";
@@ -163,6 +173,35 @@ public sealed class BattlePlayer(PointerHand rHand, ReviveChoice rRevive = Reviv
         mFastTapped = false;
         mCards = null;
         TapAt(point, "press play");
+    }
+
+    /// <summary>A lesson's page lets only the pointed thing be pressed: the player presses where the hand points.</summary>
+    private void FollowHand(ViewGamingPanel rPanel, GuideManager rGuide)
+    {
+        if (rPanel.mCardsPage is { } page && page.Transform.LocalScale.X < 1f)
+        {
+            Doing = "waiting for the card page";
+            return;
+        }
+        NewDeal(rPanel);
+        mPlaceTapped = rPanel.GetCurrentPickedCardToggle() is not null;
+        TapAt(rGuide.HandPosition, "follow the tutorial's hand");
+    }
+
+    private void PickMode(ViewChooseGameTypePanel rChooser)
+    {
+        var card = rChooser.GameTypeInfos.FirstOrDefault(c => c.currentGameType == Mode);
+        if (!WantsBattle || card is null)
+        {
+            Tap(rChooser.mCloseBtn, "close the mode chooser");
+            return;
+        }
+        mLevel = GameTypeInfo.ModeLevel;
+        mInBattle = true;
+        mCardsPlaced = mRerolls = mReviveOffers = 0;
+        mFastTapped = false;
+        mCards = null;
+        Tap(card.freePlayButton, "start " + Mode);
     }
 
     private void AnswerRevive(ViewFailtimerPanel rOffer)

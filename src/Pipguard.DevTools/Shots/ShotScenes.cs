@@ -41,6 +41,40 @@ internal static class ShotScenes
         new RewardScreenScene("store-topup", ["MainPanel/TabBar/Store", "GameStore/Body/Tabs/Topup"]),
         new RewardScreenScene("sign-in", ["BeginPanel/SignButton"]),
         new RewardScreenScene("stamina", ["MainPanel/TopBar/Stamina/Add"]),
+        new RewardScreenScene(
+            "maze-prepare",
+            [
+                "BeginPanel/ModesButton",
+                "ChooseGameTypePanel/Center/MazeDefense/Play",
+                "MazeDefenseGamingPanel/Buy",
+                "MazeDefenseGamingPanel/Buy",
+                "MazeDefenseGamingPanel/Buy",
+            ]
+        ),
+        new RewardScreenScene(
+            "maze-wave",
+            [
+                "BeginPanel/ModesButton",
+                "ChooseGameTypePanel/Center/MazeDefense/Play",
+                "MazeDefenseGamingPanel/Buy",
+                "MazeDefenseGamingPanel/Buy",
+                "MazeDefenseGamingPanel/Start",
+                "MazeDefenseGamingPanel/Wave",
+                "MazeDefenseGamingPanel/Wave",
+                "MazeDefenseGamingPanel/Wave",
+            ]
+        ),
+        new RewardScreenScene("lesson", ["BeginPanel/PlayButton"], () => GameData.GuideIndex = 0),
+        new RewardScreenScene(
+            "continue",
+            [],
+            () =>
+            {
+                GameData.GuideIndex = 45;
+                Pipguard.Engine.Platform.Prefs.SetInt("FinishGame", 0);
+                Pipguard.Engine.Platform.Prefs.SetInt("WorkPlacesFruit_0Id", 10001);
+            }
+        ),
         new RewardScreenScene("road", ["BeginPanel/ProgressPrizeButton"]),
         new RewardScreenScene("quests", ["BeginPanel/QuestPanel/Door"]),
         new RewardScreenScene(
