@@ -56,6 +56,10 @@ public static class Program
         bench.SetAction(r => BenchCommand.Run(r.GetValue(seed)));
         root.Subcommands.Add(bench);
 
+        var workbook = new Command("workbook", "write the spreadsheet test into a throw-away folder and read it back");
+        workbook.SetAction(_ => Prototype.WorkbookCommand.Run());
+        root.Subcommands.Add(workbook);
+
         root.Subcommands.Add(PlayCommandLine(seed));
 
         var minutes = new Option<float>("--minutes")

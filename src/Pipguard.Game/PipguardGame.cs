@@ -22,6 +22,7 @@ public sealed class PipguardGame : IGameEntry
         var world = host.World;
         ComponentTypes.Register(GameAssembly.Assembly);
         InstallLocalServices(host);
+        InternetDetect.Install();
         var catalog = AssetCatalog.Of(world);
         if (catalog is null)
         {

@@ -223,5 +223,20 @@ internal static class ShotScenes
         ),
         new EquipmentBattleScene("equipment-skills"),
         .. Enumerable.Range(50001, 21).Select(id => new SuperAttackScene(id)),
+        new RewardScreenScene("settings", ["BeginPanel/SettingButton"]),
+        new RewardScreenScene("account", ["BeginPanel/SettingButton", "SettingPanel/Center/Account/SignIn"]),
+        new RewardScreenScene(
+            "account-linked",
+            ["BeginPanel/SettingButton", "SettingPanel/Center/Account/SignIn", "AccountPanel/Account/SignIn"]
+        ),
+        new RewardScreenScene(
+            "account-delete",
+            [
+                "BeginPanel/SettingButton",
+                "SettingPanel/Center/Account/SignIn",
+                "AccountPanel/Account/SignIn",
+                "AccountPanel/Account/Delete",
+            ]
+        ),
     ];
 }
