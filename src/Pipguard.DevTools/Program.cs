@@ -2,6 +2,7 @@ using System.CommandLine;
 using System.Diagnostics;
 using Pipguard.DevTools.Commands;
 using Pipguard.DevTools.Play;
+using Pipguard.DevTools.Robustness;
 using Pipguard.Game.Battle;
 
 namespace Pipguard.DevTools;
@@ -79,7 +80,54 @@ public static class Program
         monkey.SetAction(r => MonkeyCommand.Run(r.GetValue(minutes), r.GetValue(seed), r.GetValue(save)));
         root.Subcommands.Add(monkey);
 
+        root.Subcommands.Add(KillCommandLine(seed));
+        var battles = new Option<int>("--battles") { Description = "battles to play", DefaultValueFactory = _ => 100 };
+        var soak = new Command("soak", "memory and live objects at the start of battle after battle");
+        soak.Options.Add(battles);
+        soak.Options.Add(seed);
+        soak.SetAction(r =>
+        {
+            var run = new BattleSoak(r.GetValue(seed));
+            run.Run(r.GetValue(battles));
+            Console.WriteLine(run.Figures());
+            return run.Failure is null ? 0 : 1;
+        });
+        root.Subcommands.Add(soak);
         return root.Parse(args).Invoke();
+    }
+
+    private static Command KillCommandLine(Option<int> rSeed)
+    {
+        var data = new Option<string>("--data")
+        {
+            Description = "the data folder the game saves in",
+            DefaultValueFactory = _ => Path.Combine(Path.GetTempPath(), "pipguard-kill"),
+        };
+        var kills = new Option<int>("--kills")
+        {
+            Description = "how many times to kill the game",
+            DefaultValueFactory = _ => 200,
+        };
+        var kill = new Command("kill", "kill the game's process at random moments and compare the saved progress");
+        kill.Options.Add(data);
+        kill.Options.Add(kills);
+        kill.Options.Add(rSeed);
+        kill.SetAction(r =>
+        {
+            var test = new KillTest(r.GetValue(data)!, r.GetValue(rSeed));
+            test.Run(r.GetValue(kills));
+            Console.WriteLine(test.Figures());
+            return test.Failures == 0 ? 0 : 1;
+        });
+        var target = new Command("kill-target", "the game on a data folder, earning coins until it is killed")
+        {
+            Hidden = true,
+        };
+        target.Options.Add(data);
+        target.Options.Add(rSeed);
+        target.SetAction(r => KillTarget.Run(r.GetValue(data)!, r.GetValue(rSeed)));
+        kill.Subcommands.Add(target);
+        return kill;
     }
 
     private static Command PlayCommandLine(Option<int> rSeed)
