@@ -5,7 +5,7 @@ using Pipguard.Game.Tests.Data.Startup;
 
 namespace Pipguard.Game.Tests.Growth;
 
-/// <summary>The talent page of the home-and-gem screen, reached from the lobby and used by pointer.</summary>
+/// <summary>The talent page of the gear tab, reached from the lobby and used by pointer.</summary>
 public sealed class TalentPageTests
 {
     private static TalentView Open(LaunchHost rGame, Action? rBefore = null)
@@ -14,9 +14,9 @@ public sealed class TalentPageTests
         rGame.Start();
         rGame.RunToLobby();
         rBefore?.Invoke();
-        rGame.Host.ClickOn("Home");
+        rGame.Host.ClickOn("Canvas/MainPanel/TabBar/Gear");
         rGame.Run(0.4f);
-        rGame.Host.ClickOn("TalentTab");
+        rGame.Host.ClickOn("Canvas/EquipmentPanel/Tabs/Talents");
         rGame.Run(0.4f);
         return rGame.World.FindObjectOfType<TalentView>()!;
     }
