@@ -60,13 +60,19 @@ public static class Program
 
         var minutes = new Option<float>("--minutes")
         {
-            Description = "minutes of frames to play",
+            Description = "game minutes to play on the injected clock (frames of 1/60 s, run as fast as they go)",
             DefaultValueFactory = _ => 5f,
+        };
+        var save = new Option<MonkeySave>("--save")
+        {
+            Description = "the save to start from: new or advanced",
+            DefaultValueFactory = _ => MonkeySave.New,
         };
         var monkey = new Command("monkey", "random pointer input, clock jumps and restarts");
         monkey.Options.Add(minutes);
         monkey.Options.Add(seed);
-        monkey.SetAction(r => MonkeyCommand.Run(r.GetValue(minutes), r.GetValue(seed)));
+        monkey.Options.Add(save);
+        monkey.SetAction(r => MonkeyCommand.Run(r.GetValue(minutes), r.GetValue(seed), r.GetValue(save)));
         root.Subcommands.Add(monkey);
 
         return root.Parse(args).Invoke();

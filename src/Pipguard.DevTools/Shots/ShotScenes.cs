@@ -43,6 +43,7 @@ internal static class ShotScenes
         ),
         new RewardScreenScene("store-topup", ["MainPanel/TabBar/Store", "GameStore/Body/Tabs/Topup"]),
         new RewardScreenScene("sign-in", ["BeginPanel/SignButton"]),
+        new RewardScreenScene("stamina", ["MainPanel/TopBar/Stamina/Add"]),
         new RewardScreenScene("road", ["BeginPanel/ProgressPrizeButton"]),
         new RewardScreenScene("quests", ["BeginPanel/QuestPanel/Door"]),
         new RewardScreenScene(
@@ -67,6 +68,7 @@ internal static class ShotScenes
             ]
         ),
         new RewardScreenScene("summer-gifts", ["BeginPanel/SummerPackButton"]),
+        new RewardScreenScene("modes", ["BeginPanel/ModesButton"]),
         // Three hours and a little away from the garden.
         new RewardScreenScene(
             "offline",
