@@ -1,5 +1,6 @@
 using Pipguard.Engine;
 using Pipguard.Game.Data;
+using Pipguard.Game.Menu;
 using Pipguard.Game.Progression;
 using Pipguard.Game.Tests.Data.Startup;
 
@@ -115,5 +116,25 @@ public sealed class TalentPageTests
         game.Run(0.1f);
         Assert.True(page.CanOnclickAdvButton);
         Assert.False(page.TimerText.GameObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void TheGearTabShowsOnePageAtATimeAndKeepsTheCellsBuiltWithTheTab()
+    {
+        using var game = new LaunchHost(cartoonSeen: true);
+        var page = Open(game);
+        var gear = game.World.FindObjectOfType<ViewEquipmentPanel>()!;
+        Assert.False(gear.EquipmentsView!.GameObject.ActiveSelf);
+        var cells = page.Alluis.ToList();
+
+        Press(game, gear.mToggle3!);
+        Assert.False(page.GameObject.ActiveSelf);
+        Assert.True(gear.mElementsView!.GameObject.ActiveSelf);
+
+        Press(game, gear.mToggle2!);
+        Assert.True(page.GameObject.ActiveSelf);
+        Assert.False(gear.mElementsView.GameObject.ActiveSelf);
+        Assert.Equal(cells, page.Alluis);
+        Assert.Equal(Enum.GetValues<PlayerTalentType>().Length, page.Contant!.ChildCount);
     }
 }
