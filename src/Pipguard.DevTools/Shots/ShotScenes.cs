@@ -5,6 +5,9 @@ namespace Pipguard.DevTools.Shots;
 /// <summary>Every scene `shot` knows, by name.</summary>
 internal static class ShotScenes
 {
+    /// <summary>The summoned fruits' roster behind the heroes tab's third toggle.</summary>
+    public const string RosterTab = "Canvas/HeroPanel/Tabs/NewFruits";
+
     public static readonly IShotScene[] All =
     [
         new CastScene(),
@@ -197,8 +200,8 @@ internal static class ShotScenes
         new HomeAndGemShotScene("gems", null),
         new HomeAndGemShotScene("gem-detail", null, rWithDetail: true),
         new HomeAndGemShotScene("homes", "WallTab"),
-        new HomeAndGemShotScene("fruit-roster", "FruitTab"),
-        new HomeAndGemShotScene("talents", "TalentTab"),
+        new HomeAndGemShotScene("fruit-roster", RosterTab, rMenuTab: "Heroes"),
+        new HomeAndGemShotScene("talents", "Canvas/EquipmentPanel/Tabs/Talents", rMenuTab: "Gear"),
         new NewFruitInfoShotScene("fruit-info", "Fruit3"),
         new SummonShotScene("summon-dragon", 0, 1.2f),
         new SummonShotScene("summon-pineapple", 1, 2.0f),
