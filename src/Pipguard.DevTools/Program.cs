@@ -45,11 +45,19 @@ public static class Program
             Description = "folder for the PNGs",
             DefaultValueFactory = _ => "shots",
         };
+        var size = new Option<string>("--size")
+        {
+            Description = "picture size WIDTHxHEIGHT; a wide one such as 1600x900 shows the letterboxed window",
+            DefaultValueFactory = _ => $"{ShotCommand.Width}x{ShotCommand.Height}",
+        };
         var shot = new Command("shot", "PNGs through the real renderer");
         shot.Arguments.Add(names);
         shot.Options.Add(outDir);
         shot.Options.Add(seed);
-        shot.SetAction(r => ShotCommand.Run(r.GetValue(names) ?? [], r.GetValue(outDir)!, r.GetValue(seed)));
+        shot.Options.Add(size);
+        shot.SetAction(r =>
+            ShotCommand.Run(r.GetValue(names) ?? [], r.GetValue(outDir)!, r.GetValue(seed), r.GetValue(size)!)
+        );
         root.Subcommands.Add(shot);
 
         var bench = new Command("bench", "step and frame cost, allocations, start-up and memory on fixed scenes");
