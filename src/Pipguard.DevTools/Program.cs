@@ -158,6 +158,15 @@ public static class Program
             Description = "battles a campaign plays",
             DefaultValueFactory = _ => PlayOptions.DefaultCampaignBattles,
         };
+        var noUpgrades = new Option<bool>("--no-upgrades")
+        {
+            Description = "the campaign player never spends its earnings on upgrades",
+        };
+        var toLevel = new Option<int>("--to")
+        {
+            Description = "the level whose victory ends a campaign",
+            DefaultValueFactory = _ => PlayOptions.LastLevel,
+        };
         var revive = new Option<ReviveChoice>("--revive")
         {
             Description = "at the revive offer: Video (fight on) or Decline",
@@ -169,7 +178,22 @@ public static class Program
             DefaultValueFactory = _ => PlayOptions.DefaultDeadEndSeconds,
         };
         var play = new Command("play", "one battle by the automatic player, windowless or in the window");
-        foreach (var option in new Option[] { level, mode, rSeed, window, fast, campaign, battles, revive, deadEnd })
+        foreach (
+            var option in new Option[]
+            {
+                level,
+                mode,
+                rSeed,
+                window,
+                fast,
+                campaign,
+                battles,
+                noUpgrades,
+                toLevel,
+                revive,
+                deadEnd,
+            }
+        )
             play.Options.Add(option);
         play.SetAction(r =>
             PlayCommand.Run(
@@ -181,6 +205,8 @@ public static class Program
                     Fast = r.GetValue(fast),
                     Campaign = r.GetValue(campaign),
                     Battles = r.GetValue(battles),
+                    NoUpgrades = r.GetValue(noUpgrades),
+                    ToLevel = r.GetValue(toLevel),
                     Revive = r.GetValue(revive),
                     DeadEndSeconds = r.GetValue(deadEnd),
                     WallSince = Process.GetCurrentProcess().StartTime.ToUniversalTime(),

@@ -65,6 +65,12 @@ public sealed class BattlePlayer(PointerHand rHand, ReviveChoice rRevive = Reviv
 
     public IReadOnlyList<BattleRecord> Battles => mBattles;
 
+    /// <summary>Spends the earnings in the lobby before each battle; null for a player who never upgrades.</summary>
+    public UpgradeRound? Upgrades { get; set; }
+
+    /// <summary>Battles finished when the last upgrade round began, so one round follows each battle.</summary>
+    private int mRoundAfter = -1;
+
     /// <summary>Rerolls tapped over the whole run.</summary>
     public int TotalRerolls { get; private set; }
 
@@ -96,7 +102,12 @@ public sealed class BattlePlayer(PointerHand rHand, ReviveChoice rRevive = Reviv
         foreach (var screen in world.FindObjectsOfType<QX_AbstractModule>())
             if (screen.IsActiveAndEnabled)
                 mScreens.Add(screen);
-        if (Active<ViewFailtimerPanel>() is { } offer)
+        if (!mInBattle && Upgrades is { IsBusy: true } round)
+        {
+            round.Look(mScreens);
+            Doing = round.Doing;
+        }
+        else if (Active<ViewFailtimerPanel>() is { } offer)
             AnswerRevive(offer);
         else if (Active<ViewGameCompletePanel>() is { } win)
         {
@@ -129,7 +140,12 @@ public sealed class BattlePlayer(PointerHand rHand, ReviveChoice rRevive = Reviv
         else if (Active<ViewBeginPanel>() is { } lobby)
         {
             InLobby = true;
-            if (WantsBattle)
+            if (WantsBattle && Upgrades is { } next && mRoundAfter != mBattles.Count)
+            {
+                mRoundAfter = mBattles.Count;
+                next.Begin();
+            }
+            else if (WantsBattle)
                 StartBattle(lobby);
             else
                 Doing = "in the lobby";
