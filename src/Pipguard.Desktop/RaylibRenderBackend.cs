@@ -108,6 +108,9 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
     private void DrawCommands(DrawList list, Vector2 offset, float scale, Rect fullClip, Func<Rect?, Rect> toClip)
     {
         var vertices = list.Vertices;
+        // Mirrored drawings (a look turned to face the other way by a negative scale) wind their quads the other
+        // way round; a flat picture has no back to hide, so nothing is culled.
+        Rlgl.DisableBackfaceCulling();
         ShaderProgram? program = null;
         BlendMode? blend = null;
         Rect? clip = null;
@@ -142,6 +145,7 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
         Raylib.EndScissorMode();
         Rlgl.SetShader(Rlgl.GetShaderIdDefault(), Rlgl.GetShaderLocsDefault());
         Raylib.EndBlendMode();
+        Rlgl.EnableBackfaceCulling();
     }
 
     private static unsafe void EmitQuads(

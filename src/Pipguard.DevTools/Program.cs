@@ -14,6 +14,11 @@ public static class Program
 {
     public static int Main(string[] args)
     {
+        // A command spends much of its short life compiling code it ran last time too: the runtime records which
+        // methods it compiled, per command, beside the executable, and on the next run compiles them ahead on the
+        // other cores. Without a writable folder it records nothing and the run is merely as slow as the first.
+        System.Runtime.ProfileOptimization.SetProfileRoot(AppContext.BaseDirectory);
+        System.Runtime.ProfileOptimization.StartProfile((args.FirstOrDefault() ?? "none") + ".jitprofile");
         var seed = new Option<int>("--seed")
         {
             Description = "seed of the random streams",
@@ -55,13 +60,19 @@ public static class Program
 
         var minutes = new Option<float>("--minutes")
         {
-            Description = "minutes of frames to play",
+            Description = "game minutes to play on the injected clock (frames of 1/60 s, run as fast as they go)",
             DefaultValueFactory = _ => 5f,
+        };
+        var save = new Option<MonkeySave>("--save")
+        {
+            Description = "the save to start from: new or advanced",
+            DefaultValueFactory = _ => MonkeySave.New,
         };
         var monkey = new Command("monkey", "random pointer input, clock jumps and restarts");
         monkey.Options.Add(minutes);
         monkey.Options.Add(seed);
-        monkey.SetAction(r => MonkeyCommand.Run(r.GetValue(minutes), r.GetValue(seed)));
+        monkey.Options.Add(save);
+        monkey.SetAction(r => MonkeyCommand.Run(r.GetValue(minutes), r.GetValue(seed), r.GetValue(save)));
         root.Subcommands.Add(monkey);
 
         return root.Parse(args).Invoke();

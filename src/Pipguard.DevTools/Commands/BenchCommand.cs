@@ -11,6 +11,9 @@ namespace Pipguard.DevTools.Commands;
 internal static class BenchCommand
 {
     private const int WarmFrames = 120;
+
+    /// <summary>The budget of one fixed step of the heaviest battle, at the 99th percentile.</summary>
+    private const double CascadeStepBudgetMs = 2.0;
     private const int MeasuredFrames = 600;
 
     public static int Run(int seed)
@@ -76,9 +79,32 @@ internal static class BenchCommand
             figures.Add(("allocated per steady frame", $"{bytes / (double)MeasuredFrames:F1} bytes"));
             figures.Add(("managed memory", $"{GC.GetTotalMemory(false) / (1024 * 1024.0):F1} MiB"));
         }
+        var cascade = CascadeScene.Run(seed);
+        figures.Add(
+            (
+                "battle scene",
+                $"three cascading five-kind actors in super attacks at double speed, {CascadeScene.MonsterCount} pests; "
+                    + $"{cascade.Steps} steps, {cascade.Hits} hits, up to {cascade.Bullets} projectiles out"
+            )
+        );
+        figures.Add(
+            (
+                "battle step",
+                $"median {cascade.P50:F3} ms, 99th percentile {cascade.P99:F3} ms, worst {cascade.Max:F3} ms"
+            )
+        );
+        figures.Add(("full collections during the battle", $"{cascade.FullCollections}"));
         RenderFigures(figures);
         foreach (var (name, value) in figures)
             Console.WriteLine($"{name}: {value}");
+        if (cascade.P99 > CascadeStepBudgetMs || cascade.FullCollections > 0)
+        {
+            Console.Error.WriteLine(
+                $"bench: the battle step is over its budget of {CascadeStepBudgetMs} ms at the 99th percentile "
+                    + "or collected fully"
+            );
+            return 1;
+        }
         return 0;
     }
 

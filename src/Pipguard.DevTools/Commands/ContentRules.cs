@@ -10,11 +10,17 @@ internal static class ContentRules
         Tables,
         RowTemplates,
         RowSprites,
+        AttackRules.Check,
         ElementTemplates,
         MonsterRules.Check,
         OwnEquipmentIcons,
         CodexModels,
+        Growth,
+        RewardContentRules.Check,
     ];
+
+    private static IEnumerable<string> Growth(AssetCatalog catalog) =>
+        Loaded(catalog) is { } tables ? GrowthRules.Check(catalog, tables) : [];
 
     /// <summary>
     /// The battle makes its status looks, element objects and skill objects from these templates and would

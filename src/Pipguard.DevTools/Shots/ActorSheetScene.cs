@@ -19,8 +19,8 @@ internal sealed class ActorSheetScene(string rName, int rMinKinds, int rMaxKinds
     private const int Columns = 7;
     private const float CellWidth = 1.58f;
 
-    /// <summary>The first row's feet, leaving room above for horns and sparks.</summary>
-    private const float TopMargin = 1.3f;
+    /// <summary>How far above its feet, at scale 1, a fusion's horns and spark reach; each kind makes the look bigger.</summary>
+    private const float Headroom = 2.9f;
 
     public string Name => rName;
 
@@ -35,7 +35,7 @@ internal sealed class ActorSheetScene(string rName, int rMinKinds, int rMaxKinds
         cam.Transform.Position = new Vector3(0, 0, -10);
         cam.Background = Color.FromHex("#FFF3D6");
         var row = 0;
-        var top = cam.OrthographicSize - TopMargin;
+        var top = cam.OrthographicSize - Headroom * rScale * (1f + 0.1f * rMaxKinds);
         var shown = tables.FruitResourceExcelData.FruitInfos.Where(r =>
             r.OwnTypes.Length >= rMinKinds && r.OwnTypes.Length <= rMaxKinds
         );

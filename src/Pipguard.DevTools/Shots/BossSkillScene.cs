@@ -12,13 +12,18 @@ namespace Pipguard.DevTools.Shots;
 /// One boss in a real battle of its own world, alone in its wave, pictured the moment its skill plays: the
 /// warning flare and what the skill puts on the field. Fruits stand on the places; the home cannot fall.
 /// </summary>
-internal sealed class BossSkillScene(int rBossId, float rSkillAt, float rHurtShare = 0f) : IShotScene
+internal sealed class BossSkillScene(
+    int rBossId,
+    float rSkillAt,
+    float rHurtShare = 0f,
+    float rStartY = BossSkillScene.HighStartY
+) : IShotScene
 {
     /// <summary>Each world's boss wave meets its boss every third level.</summary>
     private const int LevelsPerBoss = 3;
 
-    /// <summary>Walkers start in the upper field so their skill plays in view.</summary>
-    private static readonly Vector3 StartAt = new(0f, 3f, 0f);
+    /// <summary>Walkers start high in the field, so their skill plays in view above the work places.</summary>
+    public const float HighStartY = 7f;
 
     private static readonly EFruitType[] sFruits = [EFruitType.Banana, EFruitType.Watermelon, EFruitType.Grape];
 
@@ -70,8 +75,8 @@ internal sealed class BossSkillScene(int rBossId, float rSkillAt, float rHurtSha
             host.Frame();
         if (FindBoss(field) is not { } boss)
             return;
-        if (boss is not (Monster_3007 or Monster_3008))
-            boss.Transform.Position = StartAt;
+        if (boss is not Monster_3007)
+            boss.Transform.Position = new Vector3(0f, rStartY, 0f);
         if (rHurtShare > 0f)
             boss.BeAttacked(new PlainHit(MonsterMath.Round(boss.mMaxHP * rHurtShare)));
     }

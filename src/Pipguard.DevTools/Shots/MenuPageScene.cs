@@ -23,10 +23,13 @@ internal sealed class MenuPageScene(string rName, bool rAdvanced, params string[
         if (rAdvanced)
             AdvancedSave.Apply();
         new GameStartScene(rName, rMaxLevel: rAdvanced ? AdvancedLevel : null).Build(host);
+        var seen = host.Errors.Count;
         foreach (var path in rClicks)
         {
             host.ClickOn(path);
             host.RunSeconds(SettleSeconds);
         }
+        foreach (var error in host.Errors.Skip(seen))
+            Console.Error.WriteLine($"{Name}: error logged: {error.Message}");
     }
 }

@@ -25,13 +25,87 @@ internal static class ShotScenes
         new ActorSheetScene("actors", 1, 3, 0.6f, 2.05f),
         new ActorSheetScene("actors-4", 4, 4, 0.68f, 3.4f),
         new AttackScene("attack-fly", [10001, 20001, 30013]),
-        new AttackScene("attack-gather", [10007, 20018, 30035], 4f),
+        new AttackScene("attack-gather", [10007, 20018, 30035], 2.7f),
         new AttackScene("attack-lightning", [10005, 10005, 10005], 1.6f),
-        new AttackScene("attack-throw", [10006, 20017, 20019], 2.2f),
+        new AttackScene("attack-throw", [10006, 20017, 20019], 3.4f),
         new AttackScene("attack-laser", [10004, 20008, 20016], 2.05f),
-        new AttackScene("attack-stream", [30002, 30002, 30002], 1.5f),
+        new AttackScene("attack-stream", [40005, 40005, 40005], 1.5f),
         new AttackScene("attack-trap", [10003, 20014, 20007], 7.5f, rWalking: true),
         new AttackScene("attack-trap-beam", [20012, 30026, 30016], 2.5f),
+        new RewardScreenScene("store", ["MainPanel/TabBar/Store"]),
+        new RewardScreenScene("store-chests", ["MainPanel/TabBar/Store", "GameStore/Body/Tabs/Chests"]),
+        new RewardScreenScene(
+            "store-chest-open",
+            ["MainPanel/TabBar/Store", "GameStore/Body/Tabs/Chests", "GameStore/Body/Chests/Cards/Common/Diamonds"]
+        ),
+        new RewardScreenScene("store-topup", ["MainPanel/TabBar/Store", "GameStore/Body/Tabs/Topup"]),
+        new RewardScreenScene("sign-in", ["BeginPanel/SignButton"]),
+        new RewardScreenScene("stamina", ["MainPanel/TopBar/Stamina/Add"]),
+        new RewardScreenScene("road", ["BeginPanel/ProgressPrizeButton"]),
+        new RewardScreenScene("quests", ["BeginPanel/QuestPanel/Door"]),
+        new RewardScreenScene(
+            "quests-achievements",
+            ["BeginPanel/QuestPanel/Door", "BeginPanel/QuestPanel/Panel/Center/Tabs/Achievements"]
+        ),
+        new RewardScreenScene(
+            "quests-level",
+            ["BeginPanel/QuestPanel/Door", "BeginPanel/QuestPanel/Panel/Center/Tabs/Level"]
+        ),
+        new RewardScreenScene("gift-tree", ["BeginPanel/GiftTreeButton"]),
+        new RewardScreenScene(
+            "gift-tree-grown",
+            [
+                "BeginPanel/GiftTreeButton",
+                "GiftTreePanel/Buttons/Video",
+                "GiftTreePanel/Garden",
+                "GiftTreePanel/Garden",
+                "GiftTreePanel/Garden",
+                "GiftTreePanel/Garden",
+                "GiftTreePanel/Garden",
+            ]
+        ),
+        new RewardScreenScene("summer-gifts", ["BeginPanel/SummerPackButton"]),
+        new RewardScreenScene("modes", ["BeginPanel/ModesButton"]),
+        new RewardScreenScene(
+            "maze-prepare",
+            [
+                "BeginPanel/ModesButton",
+                "ChooseGameTypePanel/Center/MazeDefense/Play",
+                "MazeDefenseGamingPanel/Buy",
+                "MazeDefenseGamingPanel/Buy",
+                "MazeDefenseGamingPanel/Buy",
+            ]
+        ),
+        new RewardScreenScene(
+            "maze-wave",
+            [
+                "BeginPanel/ModesButton",
+                "ChooseGameTypePanel/Center/MazeDefense/Play",
+                "MazeDefenseGamingPanel/Buy",
+                "MazeDefenseGamingPanel/Buy",
+                "MazeDefenseGamingPanel/Start",
+                "MazeDefenseGamingPanel/Wave",
+                "MazeDefenseGamingPanel/Wave",
+                "MazeDefenseGamingPanel/Wave",
+            ]
+        ),
+        new RewardScreenScene("lesson", ["BeginPanel/PlayButton"], () => GameData.GuideIndex = 0),
+        new RewardScreenScene(
+            "continue",
+            [],
+            () =>
+            {
+                GameData.GuideIndex = 45;
+                Pipguard.Engine.Platform.Prefs.SetInt("FinishGame", 0);
+                Pipguard.Engine.Platform.Prefs.SetInt("WorkPlacesFruit_0Id", 10001);
+            }
+        ),
+        // Three hours and a little away from the garden.
+        new RewardScreenScene(
+            "offline",
+            ["BeginPanel/OfflineButton"],
+            () => GameData.LastTakeLineAwardTime = "2026-06-01 05:50:00"
+        ),
         new MenuPageScene("heroes", false, "Canvas/MainPanel/TabBar/Heroes"),
         new MenuPageScene("heroes-advanced", true, "Canvas/MainPanel/TabBar/Heroes"),
         new MenuPageScene(
@@ -96,18 +170,18 @@ internal static class ShotScenes
         new BossSkillScene(3005, 7.6f),
         new BossSkillScene(3006, 7.4f),
         new BossSkillScene(3007, 3.5f),
-        new BossSkillScene(3008, 14f),
+        new BossSkillScene(3008, 20f),
         new BossSkillScene(3009, 6.2f),
         new BossSkillScene(3010, 2.9f),
-        new BossSkillScene(3011, 0.9f, rHurtShare: 0.25f),
+        new BossSkillScene(3011, 1.2f, rHurtShare: 0.55f, rStartY: 2f),
         new BossSkillScene(3012, 22.9f),
         new BossSkillScene(3013, 10.4f),
         new BossSkillScene(3014, 10.6f),
         new BossSkillScene(3015, 12.6f),
         new BossSkillScene(3016, 10.5f),
-        new BossSkillScene(3017, 9.6f),
+        new BossSkillScene(3017, 10.5f),
         new BossSkillScene(3018, 10.5f),
-        new BossSkillScene(3019, 10.1f),
+        new BossSkillScene(3019, 10.6f),
         new BossSkillScene(3020, 11.2f),
         new WorkHomeShotScene("home-nut", 0, 3f),
         new WorkHomeShotScene("home-bathtub", 1, 9f),
@@ -135,79 +209,19 @@ internal static class ShotScenes
         new SummonShotScene("summon-aloe", 6, 2.6f),
         new MenuPageScene("album", false, "Canvas/BeginPanel/AlbumButton"),
         new MenuPageScene("album-advanced", true, "Canvas/BeginPanel/AlbumButton"),
-        new RewardScreenScene("store", ["MainPanel/TabBar/Store"]),
-        new RewardScreenScene("store-chests", ["MainPanel/TabBar/Store", "GameStore/Body/Tabs/Chests"]),
-        new RewardScreenScene(
-            "store-chest-open",
-            ["MainPanel/TabBar/Store", "GameStore/Body/Tabs/Chests", "GameStore/Body/Chests/Cards/Common/Diamonds"]
+        new MenuPageScene(
+            "elements-advanced",
+            true,
+            "Canvas/MainPanel/TabBar/Gear",
+            "Canvas/EquipmentPanel/Tabs/Elements"
         ),
-        new RewardScreenScene("store-topup", ["MainPanel/TabBar/Store", "GameStore/Body/Tabs/Topup"]),
-        new RewardScreenScene("sign-in", ["BeginPanel/SignButton"]),
-        new RewardScreenScene("road", ["BeginPanel/ProgressPrizeButton"]),
-        new RewardScreenScene("quests", ["BeginPanel/QuestPanel/Door"]),
-        new RewardScreenScene(
-            "quests-achievements",
-            ["BeginPanel/QuestPanel/Door", "BeginPanel/QuestPanel/Panel/Center/Tabs/Achievements"]
+        new MenuPageScene(
+            "codex-detail",
+            false,
+            "Canvas/BeginPanel/CodexButton",
+            "Canvas/MonsterInfoPanel/Cards/Card0"
         ),
-        new RewardScreenScene(
-            "quests-level",
-            ["BeginPanel/QuestPanel/Door", "BeginPanel/QuestPanel/Panel/Center/Tabs/Level"]
-        ),
-        new RewardScreenScene("gift-tree", ["BeginPanel/GiftTreeButton"]),
-        new RewardScreenScene(
-            "gift-tree-grown",
-            [
-                "BeginPanel/GiftTreeButton",
-                "GiftTreePanel/Buttons/Video",
-                "GiftTreePanel/Garden",
-                "GiftTreePanel/Garden",
-                "GiftTreePanel/Garden",
-                "GiftTreePanel/Garden",
-                "GiftTreePanel/Garden",
-            ]
-        ),
-        new RewardScreenScene("summer-gifts", ["BeginPanel/SummerPackButton"]),
-        new RewardScreenScene("modes", ["BeginPanel/ModesButton"]),
-        new RewardScreenScene("stamina", ["MainPanel/TopBar/Stamina/Add"]),
-        new RewardScreenScene(
-            "maze-prepare",
-            [
-                "BeginPanel/ModesButton",
-                "ChooseGameTypePanel/Center/MazeDefense/Play",
-                "MazeDefenseGamingPanel/Buy",
-                "MazeDefenseGamingPanel/Buy",
-                "MazeDefenseGamingPanel/Buy",
-            ]
-        ),
-        new RewardScreenScene(
-            "maze-wave",
-            [
-                "BeginPanel/ModesButton",
-                "ChooseGameTypePanel/Center/MazeDefense/Play",
-                "MazeDefenseGamingPanel/Buy",
-                "MazeDefenseGamingPanel/Buy",
-                "MazeDefenseGamingPanel/Start",
-                "MazeDefenseGamingPanel/Wave",
-                "MazeDefenseGamingPanel/Wave",
-                "MazeDefenseGamingPanel/Wave",
-            ]
-        ),
-        new RewardScreenScene("lesson", ["BeginPanel/PlayButton"], () => GameData.GuideIndex = 0),
-        new RewardScreenScene(
-            "continue",
-            [],
-            () =>
-            {
-                GameData.GuideIndex = 45;
-                Pipguard.Engine.Platform.Prefs.SetInt("FinishGame", 0);
-                Pipguard.Engine.Platform.Prefs.SetInt("WorkPlacesFruit_0Id", 10001);
-            }
-        ),
-        // Three hours and a little away from the garden.
-        new RewardScreenScene(
-            "offline",
-            ["BeginPanel/OfflineButton"],
-            () => GameData.LastTakeLineAwardTime = "2026-06-01 05:50:00"
-        ),
+        new EquipmentBattleScene("equipment-skills"),
+        .. Enumerable.Range(50001, 21).Select(id => new SuperAttackScene(id)),
     ];
 }

@@ -79,9 +79,15 @@ public sealed class Bundle
 
     private TableAsset ParseTable(TextAsset text)
     {
-        var data =
-            System.Text.Json.JsonSerializer.Deserialize<TableData>(text.Text, BundleFormat.Json)
-            ?? throw new InvalidDataException($"Bundle '{Name}': table '{text.Path}' is empty.");
+        TableData data;
+        try
+        {
+            data = BundleIndexReader.Table(text.Text);
+        }
+        catch (Exception e) when (e is System.Text.Json.JsonException or InvalidOperationException)
+        {
+            throw new InvalidDataException($"Bundle '{Name}': table '{text.Path}' is damaged ({e.Message}).", e);
+        }
         return new TableAsset(text.Path, data.File, data.Columns, data.Rows, data.Lines);
     }
 }

@@ -68,16 +68,9 @@ public static class BundleLoader
     {
         if (!File.Exists(path))
             throw new BundleLoadException($"{path}: bundle not found");
-        byte[] file;
-        try
-        {
-            file = File.ReadAllBytes(path);
-        }
-        catch (IOException e)
-        {
-            throw new BundleLoadException($"{path}: unreadable bundle ({e.Message})", e);
-        }
-        return Load(file, path);
+        var info = new FileInfo(path);
+        var (length, written) = (info.Length, info.LastWriteTimeUtc);
+        return Load(() => OpenUnchanged(path, length, written), path);
     }
 
     /// <summary>Loads a bundle from any stream, such as an in-memory copy; <paramref name="source"/> names it in errors.</summary>
@@ -85,20 +78,21 @@ public static class BundleLoader
     {
         using var copy = new MemoryStream();
         stream.CopyTo(copy);
-        return Load(copy.ToArray(), source);
+        var bytes = copy.ToArray();
+        return Load(() => new MemoryStream(bytes, writable: false), source);
     }
 
     /// <summary>
     /// Reads the bundle's index, sprites, rigs, fonts and texts now and checks the shape of every page and clip;
-    /// the pages' pixels and the clips' samples, most of a bundle's bytes, are inflated from the kept file bytes
-    /// when first used.
+    /// the pages' pixels and the clips' samples, most of a bundle's bytes, are inflated from the file when first
+    /// used, each through a zip of its own so any thread may ask.
     /// </summary>
-    private static Bundle Load(byte[] file, string source)
+    private static Bundle Load(Func<Stream> rOpen, string source)
     {
         try
         {
-            using var zip = OpenZip(file);
-            return Read(zip, file, source);
+            using var zip = new ZipArchive(rOpen(), ZipArchiveMode.Read, leaveOpen: false);
+            return Read(zip, rOpen, source);
         }
         catch (Exception e) when (IsDamage(e))
         {
@@ -106,26 +100,43 @@ public static class BundleLoader
         }
     }
 
-    private static bool IsDamage(Exception e) =>
-        e is InvalidDataException or JsonException or IOException or ArgumentException or NotSupportedException;
-
-    private static ZipArchive OpenZip(byte[] file) =>
-        new(new MemoryStream(file, writable: false), ZipArchiveMode.Read, leaveOpen: false);
-
-    private static Bundle Read(ZipArchive zip, byte[] file, string source)
+    /// <summary>The bundle file, refused when it was replaced since its index was read: its entries would not match.</summary>
+    private static FileStream OpenUnchanged(string rPath, long rLength, DateTime rWritten)
     {
-        var manifest = ReadJson<ManifestData>(zip, BundleFormat.ManifestEntry);
+        var stream = File.OpenRead(rPath);
+        if (stream.Length == rLength && File.GetLastWriteTimeUtc(rPath) == rWritten)
+            return stream;
+        stream.Dispose();
+        throw new IOException("the file changed on disk after it was opened");
+    }
+
+    private static bool IsDamage(Exception e) =>
+        e
+            is InvalidDataException
+                or JsonException
+                or IOException
+                or ArgumentException
+                or NotSupportedException
+                or InvalidOperationException
+                or FormatException;
+
+    private static Bundle Read(ZipArchive zip, Func<Stream> open, string source)
+    {
+        var manifest = BundleIndexReader.Manifest(ReadBytes(zip, BundleFormat.ManifestEntry));
         if (manifest.Format != BundleFormat.Version)
             throw new InvalidDataException(
                 $"format {manifest.Format}, this build reads {BundleFormat.Version}; rebuild to bake it again"
             );
-        var pages = manifest.Pages.Select((p, i) => ReadPage(zip, file, source, manifest.Name, p, i)).ToArray();
-        var sprites = ReadJson<SpriteData[]>(zip, BundleFormat.SpritesEntry)
+        var pages = manifest.Pages.Select((p, i) => ReadPage(zip, open, source, manifest.Name, p, i)).ToArray();
+        var sprites = BundleIndexReader
+            .Sprites(ReadBytes(zip, BundleFormat.SpritesEntry))
             .Select(s => ToSprite(s, pages))
             .ToDictionary(s => s.Name);
-        var rigs = ReadJson<RigData[]>(zip, BundleFormat.RigsEntry).Select(r => ToRig(r, sprites));
-        var fonts = manifest.Fonts.Select(f => ToFont(ReadJson<FontData>(zip, BundleFormat.FontEntry(f)), pages));
-        var clips = manifest.Audio.Select(a => ReadClip(zip, file, source, a));
+        var rigs = BundleIndexReader.Rigs(ReadBytes(zip, BundleFormat.RigsEntry)).Select(r => ToRig(r, sprites));
+        var fonts = manifest.Fonts.Select(f =>
+            ToFont(BundleIndexReader.Font(ReadBytes(zip, BundleFormat.FontEntry(f))), pages)
+        );
+        var clips = manifest.Audio.Select(a => ReadClip(zip, open, source, a));
         var texts = manifest.Texts.Select(t => new TextAsset(
             t.Path,
             t.Kind,
@@ -143,12 +154,12 @@ public static class BundleLoader
         );
     }
 
-    /// <summary>An entry's bytes read from the kept file on first use, by a zip of its own so any thread may ask.</summary>
-    private static byte[] ReadLater(byte[] file, string source, string entry)
+    /// <summary>An entry's bytes read on first use, by a zip of its own so any thread may ask.</summary>
+    private static byte[] ReadLater(Func<Stream> open, string source, string entry)
     {
         try
         {
-            using var zip = OpenZip(file);
+            using var zip = new ZipArchive(open(), ZipArchiveMode.Read, leaveOpen: false);
             return ReadBytes(zip, entry);
         }
         catch (Exception e) when (IsDamage(e))
@@ -157,18 +168,25 @@ public static class BundleLoader
         }
     }
 
-    private static Texture ReadPage(ZipArchive zip, byte[] file, string source, string bundle, PageData page, int index)
+    private static Texture ReadPage(
+        ZipArchive zip,
+        Func<Stream> open,
+        string source,
+        string bundle,
+        PageData page,
+        int index
+    )
     {
         var length = EntryOf(zip, page.Entry).Length;
         if (length != (long)page.Width * page.Height * 4)
             throw new InvalidDataException($"page {index} holds {length} bytes, not {page.Width}x{page.Height} RGBA");
-        return new Texture($"{bundle}/{index}", page.Width, page.Height, () => ReadLater(file, source, page.Entry))
+        return new Texture($"{bundle}/{index}", page.Width, page.Height, () => ReadLater(open, source, page.Entry))
         {
             Smooth = page.Smooth,
         };
     }
 
-    private static AudioClip ReadClip(ZipArchive zip, byte[] file, string source, string name)
+    private static AudioClip ReadClip(ZipArchive zip, Func<Stream> open, string source, string name)
     {
         var entryName = BundleFormat.AudioEntry(name);
         var entry = EntryOf(zip, entryName);
@@ -183,7 +201,7 @@ public static class BundleLoader
             header.SampleRate,
             header.FrameCount,
             header.Loop,
-            () => AudioCodec.DecodeSamples(name, header, ReadLater(file, source, entryName))
+            () => AudioCodec.DecodeSamples(name, header, ReadLater(open, source, entryName))
         );
     }
 
@@ -239,10 +257,6 @@ public static class BundleLoader
             kerning
         );
     }
-
-    private static T ReadJson<T>(ZipArchive zip, string entry) =>
-        JsonSerializer.Deserialize<T>(ReadBytes(zip, entry), BundleFormat.Json)
-        ?? throw new InvalidDataException($"{entry} is empty");
 
     private static string ReadText(ZipArchive zip, string entry) =>
         System.Text.Encoding.UTF8.GetString(ReadBytes(zip, entry));

@@ -5,15 +5,20 @@ namespace Pipguard.Engine;
 
 /// <summary>
 /// The components whose type overrides one hook, kept in run order. Components may be added and removed
-/// while the list is being walked: additions join at the next walk, removals leave a hole filled later.
+/// while the list is being walked: additions join at the next walk, removals leave a hole filled later. Each
+/// member's slot is indexed, so a removal costs the same in a crowded scene as in an empty one.
 /// </summary>
 internal sealed class HookList(string hookName)
 {
     private static readonly ConcurrentDictionary<(Type, string), bool> sOverrides = new();
     private readonly List<Component?> mItems = [];
     private readonly List<Component> mPending = [];
+    private readonly Dictionary<Component, int> mSlots = [];
     private bool mHasHoles;
     private int mWalking;
+
+    /// <summary>Slots from here on may have moved since they were indexed.</summary>
+    private int mStaleFrom = int.MaxValue;
 
     public bool Wants(Component c) =>
         sOverrides.GetOrAdd(
@@ -44,16 +49,10 @@ internal sealed class HookList(string hookName)
             mPending.RemoveAt(i);
             return;
         }
-        i = mItems.IndexOf(c);
-        if (i < 0)
+        if (!mSlots.Remove(c, out i))
             return;
-        if (mWalking > 0)
-        {
-            mItems[i] = null;
-            mHasHoles = true;
-        }
-        else
-            mItems.RemoveAt(i);
+        mItems[i] = null;
+        mHasHoles = true;
     }
 
     public void Run(World world, Action<Component> call)
@@ -75,26 +74,82 @@ internal sealed class HookList(string hookName)
         {
             mWalking--;
         }
-        if (mHasHoles && mWalking == 0)
-        {
-            mItems.RemoveAll(static c => c is null);
-            mHasHoles = false;
-        }
+        if (mWalking == 0)
+            Compact();
     }
 
     private void Merge()
     {
         if (mPending.Count == 0)
             return;
+        if (mWalking == 0)
+            Compact();
         foreach (var c in mPending)
         {
-            var index = mItems.Count;
-            // Insert after every item that runs no later; most additions land at the end.
-            while (index > 0 && (mItems[index - 1] is null || RunsAfter(mItems[index - 1]!, c)))
-                index--;
+            var index = mHasHoles ? WalkBack(c) : UpperBound(c);
             mItems.Insert(index, c);
+            mStaleFrom = Math.Min(mStaleFrom, index);
         }
         mPending.Clear();
+        Reindex();
+    }
+
+    /// <summary>
+    /// After every item that runs no later. Without holes the list is sorted, so a pooled object switched on again
+    /// (whose id is old) finds its place by halving instead of walking back over everything made since.
+    /// </summary>
+    private int UpperBound(Component c)
+    {
+        int lo = 0,
+            hi = mItems.Count;
+        while (lo < hi)
+        {
+            var mid = (lo + hi) >>> 1;
+            if (RunsAfter(mItems[mid]!, c))
+                hi = mid;
+            else
+                lo = mid + 1;
+        }
+        return lo;
+    }
+
+    /// <summary>The same place found by walking back from the end, past holes; used while a walk keeps them.</summary>
+    private int WalkBack(Component c)
+    {
+        var index = mItems.Count;
+        while (index > 0 && (mItems[index - 1] is null || RunsAfter(mItems[index - 1]!, c)))
+            index--;
+        return index;
+    }
+
+    /// <summary>Closes the holes removals left, in one pass.</summary>
+    private void Compact()
+    {
+        if (!mHasHoles)
+            return;
+        var write = 0;
+        for (var read = 0; read < mItems.Count; read++)
+        {
+            var c = mItems[read];
+            if (c is null)
+                continue;
+            if (write != read)
+                mStaleFrom = Math.Min(mStaleFrom, write);
+            mItems[write++] = c;
+        }
+        mItems.RemoveRange(write, mItems.Count - write);
+        mHasHoles = false;
+        Reindex();
+    }
+
+    private void Reindex()
+    {
+        for (var i = mStaleFrom; i < mItems.Count; i++)
+        {
+            if (mItems[i] is { } c)
+                mSlots[c] = i;
+        }
+        mStaleFrom = int.MaxValue;
     }
 
     private static bool RunsAfter(Component a, Component b)

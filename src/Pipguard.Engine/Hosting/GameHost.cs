@@ -96,5 +96,8 @@ public sealed class GameHost : IDisposable
         mDisposed = true;
         Preferences.Save();
         World.Dispose();
+        // What the game settles as its objects go (a spin or a draw cut short by the closing window) reaches the
+        // file too.
+        Preferences.Save();
     }
 }

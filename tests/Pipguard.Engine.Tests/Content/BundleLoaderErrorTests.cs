@@ -67,6 +67,23 @@ public sealed class BundleLoaderErrorTests : IDisposable
         Assert.NotNull(request.Bundle!.GetSprite("pear"));
     }
 
+    [Fact]
+    public void A_bundle_file_replaced_after_it_opened_refuses_its_pixels_and_sounds_instead_of_reading_another_file()
+    {
+        var path = Path.Combine(mDir, "fruits.bundle");
+        BundleWriter.Write(BundleRoundTripTests.Sample(), path);
+        var bundle = BundleLoader.Load(path);
+
+        // A rebuild while the game runs writes a bundle of another size in its place.
+        var rebuilt = BundleRoundTripTests.Sample();
+        rebuilt.Texts["extra"] = (TextKind.Tree, "{}");
+        BundleWriter.Write(rebuilt, path);
+
+        var e = Assert.Throws<BundleLoadException>(() => bundle.Pages[0].Pixels);
+        Assert.Contains("changed on disk", e.Message);
+        Assert.Throws<BundleLoadException>(() => bundle.GetClip("pop")!.Samples);
+    }
+
     private static void Edit(string path, string damage)
     {
         using var zip = ZipFile.Open(path, ZipArchiveMode.Update);

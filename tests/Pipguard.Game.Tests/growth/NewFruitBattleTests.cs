@@ -28,6 +28,8 @@ public sealed class NewFruitBattleTests
         game.Run(PestsIn);
         var home = field.ConstructionHome!;
         home.CurHP = HurtHomeHp;
+        home.regenEffect ??= new GameObject("regen");
+        var glowed = false;
         panel.Summon(0);
         var sawSpeed = false;
         var attacked = false;
@@ -42,6 +44,7 @@ public sealed class NewFruitBattleTests
                     GameManager.Instance.GameGaming();
                 }
                 sawSpeed |= field.ActorAddSpeedValue < 1f;
+                glowed |= home.regenEffect.ActiveSelf;
                 attacked |= fruit.CurrState == NewFruitState.Attack;
                 return attacked && fruit.CurrState is not (NewFruitState.Attack or NewFruitState.Move);
             },
@@ -56,7 +59,9 @@ public sealed class NewFruitBattleTests
                 break;
             case 6:
                 Assert.True(home.CurHP > HurtHomeHp, $"home at {home.CurHP}");
-                Assert.False(home.regenEffect?.ActiveSelf ?? false);
+                // The glow showed while healing and is off once the last pulse has healed.
+                Assert.True(glowed);
+                Assert.False(home.regenEffect.ActiveSelf);
                 break;
             default:
                 Assert.True(GrowthBattle.AnyHurt(field) || field.ProgressCount > 0, "no pest was hurt");

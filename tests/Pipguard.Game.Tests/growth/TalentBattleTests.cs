@@ -13,8 +13,7 @@ public sealed class TalentBattleTests
 {
     private const int Level = 2;
 
-    public static TheoryData<PlayerTalentType> Talents =>
-        new(Enum.GetValues<PlayerTalentType>().Where(t => t != PlayerTalentType.ElementBuff));
+    public static TheoryData<PlayerTalentType> Talents => new(Enum.GetValues<PlayerTalentType>());
 
     [Theory]
     [MemberData(nameof(Talents))]
@@ -63,6 +62,12 @@ public sealed class TalentBattleTests
                 List<ElementAttack> elements = [new(EElementType.Fire, 1, 0f)];
                 ActorField.Battle!.GetElementTalentBonuses(elements);
                 Assert.Equal(v / 100f, elements[0].additionValue, 4);
+                break;
+            case PlayerTalentType.ElementBuff:
+                game.RunUntil(() => field.AllAliveMonster.Count > 0, 20f);
+                var pest = field.AllAliveMonster.OfType<BaseMonster>().First();
+                pest.RefreshElementDamageTime(EElementType.Fire, 1);
+                Assert.Equal(BaseMonster.FireSeconds * (1f + v / 100f), pest.FireTimeLeft, 3);
                 break;
             case PlayerTalentType.FusionHpMax:
                 var before = home.MaxHP;

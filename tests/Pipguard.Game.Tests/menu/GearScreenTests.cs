@@ -87,5 +87,5 @@ public sealed class GearScreenTests
     [InlineData(899f, 67f)]
     [InlineData(900f, 134f)]
     public void A_description_line_grows_a_line_per_wrap(float rPreferredWidth, float rHeight) =>
-        Assert.Equal(rHeight, ViewEquipmentInfoPanel.LineHeightOf(rPreferredWidth));
+        Assert.Equal(rHeight, GearTexts.LineHeightOf(rPreferredWidth));
 }

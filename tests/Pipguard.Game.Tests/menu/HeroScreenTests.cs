@@ -112,7 +112,7 @@ public sealed class HeroScreenTests
     }
 
     [Fact]
-    public void The_tutorial_walks_from_the_heroes_tab_through_an_upgrade_to_the_first_gear_item()
+    public void The_tutorial_walks_from_the_heroes_tab_through_a_hero_and_a_gear_upgrade_back_to_the_battle_tab()
     {
         var guide = new RecordingGuide { GuideIndex = 21 };
         using var stage = new LobbyStage(rSaved: () =>
@@ -138,5 +138,23 @@ public sealed class HeroScreenTests
         Assert.Equal(25, guide.GuideIndex);
         stage.Host.RunSeconds(0.2f);
         Assert.Same(stage.Find("EquipmentPanel/Gear/Scroll/Content/Owned/Item1001")!.Transform, guide.PointedAt);
+        stage.ClickOn("EquipmentPanel/Gear/Scroll/Content/Owned/Item1001");
+        Assert.Equal(26, guide.GuideIndex);
+        Assert.Same(stage.Find("EquipmentInfoPanel/Panel/Upgrade")!.Transform, guide.PointedAt);
+        stage.ClickOn("EquipmentInfoPanel/Panel/Upgrade");
+        Assert.Equal(27, GameData.GuideIndex);
+        Assert.False(stage.IsOpen(UIPanel.EquipmentInfoPanel));
+        Assert.Same(stage.Find("MainPanel/TabBar/Battle")!.Transform, guide.PointedAt);
+    }
+
+    [Fact]
+    public void With_nothing_to_raise_the_get_cards_button_leads_to_the_stores_chests()
+    {
+        using var stage = new LobbyStage();
+        stage.ClickOn(HeroesTab);
+        stage.ClickOn("HeroPanel/Plants/GetCards");
+        stage.Host.RunSeconds(0.3f);
+        Assert.True(stage.IsOpen(UIPanel.GameStore));
+        Assert.NotNull(stage.Find("GameStore/Body/Chests"));
     }
 }

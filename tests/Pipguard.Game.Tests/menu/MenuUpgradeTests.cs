@@ -16,6 +16,7 @@ public sealed class MenuUpgradeTests
             GameData.PlayerMoney = 1000;
             GameData.SetFruitUpgradeProgress(0, 5);
         });
+        Assert.NotNull(stage.Find("MainPanel/TabBar/Heroes/RedPoint"));
         stage.ClickOn(HeroesTab);
         Assert.True(stage.Find("HeroPanel/Tabs/Plants/RedPoint")!.ActiveSelf);
         stage.ClickOn("HeroPanel/Plants/Cards/Watermelon");
@@ -25,6 +26,7 @@ public sealed class MenuUpgradeTests
         Assert.Equal(800, GameData.PlayerMoney);
         Assert.Equal("2", stage.Find("HeroInfoPanel/Panel/Page/Level/Level")!.GetComponent<Text>()!.Value);
         Assert.Null(stage.Find("HeroPanel/Tabs/Plants/RedPoint"));
+        Assert.Null(stage.Find("MainPanel/TabBar/Heroes/RedPoint"));
         stage.ClickOn("HeroInfoPanel/Panel/Close");
         var card = stage.Find("HeroPanel/Plants/Cards/Watermelon")!.GetComponent<HeroCard>()!;
         Assert.Equal("2", card.levelText!.Value);
@@ -61,7 +63,9 @@ public sealed class MenuUpgradeTests
             GameData.SetEquipmentUpgradeProgress(1002, 5);
             GameData.SetEquipmentUpgradeProgress(1003, 5);
         });
+        Assert.NotNull(stage.Find("MainPanel/TabBar/Gear/RedPoint"));
         stage.ClickOn(GearTab);
+        Assert.NotNull(stage.Find("EquipmentPanel/Gear/Scroll/Content/Owned/Item1002/UpgradeTip"));
         stage.ClickOn("EquipmentPanel/Gear/Scroll/Content/Owned/Item1001");
         stage.ClickOn("EquipmentInfoPanel/Panel/Upgrade");
         Assert.Equal(2, GameData.GetEquipmentLevel(1001));
@@ -73,6 +77,8 @@ public sealed class MenuUpgradeTests
         // 1001 needs more fragments now; 1002 takes the next 300 and 1003 the last, in table order.
         Assert.Equal([2, 2, 2], new[] { 1001, 1002, 1003 }.Select(GameData.GetEquipmentLevel));
         Assert.Equal(0, GameData.PlayerMoney);
+        Assert.Null(stage.Find("MainPanel/TabBar/Gear/RedPoint"));
+        Assert.Null(stage.Find("EquipmentPanel/Gear/Scroll/Content/Owned/Item1002/UpgradeTip"));
         Assert.Equal(
             "Level 2",
             stage.Find("EquipmentPanel/Gear/Scroll/Content/Owned/Item1002/Unlocked/Level")!.GetComponent<Text>()!.Value

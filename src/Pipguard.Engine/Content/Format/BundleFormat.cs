@@ -1,6 +1,5 @@
 using System.Text.Json;
 using System.Text.Json.Serialization;
-using System.Text.Json.Serialization.Metadata;
 
 namespace Pipguard.Engine.Content.Format;
 
@@ -19,7 +18,6 @@ public static class BundleFormat
     {
         PropertyNamingPolicy = JsonNamingPolicy.CamelCase,
         Converters = { new JsonStringEnumConverter(JsonNamingPolicy.CamelCase) },
-        TypeInfoResolver = JsonTypeInfoResolver.Combine(BundleJson.Default, new DefaultJsonTypeInfoResolver()),
     };
 
     public static string PageEntry(int index) => $"pages/{index}.rgba";

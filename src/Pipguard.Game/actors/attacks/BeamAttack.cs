@@ -17,6 +17,9 @@ public abstract class BeamAttack : BaseAttack
     private protected int mPierceAmount = 3;
     private float mCountTime;
 
+    /// <summary>A firing step has run since the beams last went out.</summary>
+    private bool mIsOut;
+
     public IActorTarget?[] Targets => mSlots.Targets;
 
     public float CountTime => mCountTime;
@@ -42,16 +45,25 @@ public abstract class BeamAttack : BaseAttack
                 return true;
             }
         }
+        mIsOut = true;
         LaserFire();
         return false;
     }
 
-    /// <summary>Held or reloading: the beams go out, the attack's clock keeps what it has counted.</summary>
-    public override void StopShootLogical() => StopLaser();
+    /// <summary>
+    /// Held or reloading: the beams go out, the attack's clock keeps what it has counted. Asked every step of a
+    /// reload, it does the work only while something is out.
+    /// </summary>
+    public override void StopShootLogical()
+    {
+        if (mIsOut)
+            StopLaser();
+    }
 
     /// <summary>Empties the slots and puts every beam or stream out.</summary>
     public virtual void StopLaser()
     {
+        mIsOut = false;
         mSlots.Reset(Actor.AttackAmount);
         SetAttackStart(false);
     }

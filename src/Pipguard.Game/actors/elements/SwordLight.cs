@@ -43,9 +43,10 @@ public sealed class SwordLight : ElementObjBase, IContactHandler
             HandBack();
     }
 
+    /// <summary>Every pest touched in the step the sword lands is hit; the sword goes back once.</summary>
     public void OnContactBegin(Collider other)
     {
-        if (other.Layer != Layers.Monster || mIsRecycle)
+        if (other.Layer != Layers.Monster)
             return;
         other.GameObject.GetComponent<BaseMonster>()?.BeAttackedByFlyingSword(Hit());
         HandBack();

@@ -17,9 +17,11 @@ public static class ActorField
     {
         if (!rObject.Exists())
             return null;
-        foreach (var c in rObject!.Components)
+        // Indexed: every circle query of a crowded lane comes through here, and an interface enumerator is garbage.
+        var components = rObject!.Components;
+        for (var i = 0; i < components.Count; i++)
         {
-            if (c is IActorTarget target && !c.IsDestroyed)
+            if (components[i] is IActorTarget target && !components[i].IsDestroyed)
                 return target;
         }
         return null;
@@ -29,9 +31,10 @@ public static class ActorField
     public static T? Find<T>(GameObject rObject)
         where T : class
     {
-        foreach (var c in rObject.Components)
+        var components = rObject.Components;
+        for (var i = 0; i < components.Count; i++)
         {
-            if (c is T found && !c.IsDestroyed)
+            if (components[i] is T found && !components[i].IsDestroyed)
                 return found;
         }
         return null;

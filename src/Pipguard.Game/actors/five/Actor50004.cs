@@ -28,6 +28,8 @@ public sealed class Actor50004 : FiveKindActor
     public bool addSp = true;
 
     private readonly List<Collider> mScratch = [];
+    private readonly List<IActorTarget> mNearby = [];
+    private static readonly Predicate<IActorTarget> sDead = m => !FiveKit.Alive(m);
 
     public override void ShootLogic()
     {
@@ -114,6 +116,7 @@ public sealed class Actor50004 : FiveKindActor
                 next = m;
             }
         }
+        mNearby.Clear();
         if (next is null)
             yield break;
         var atk = FruitAbilityCalculate.RoundHalfEven(
@@ -128,19 +131,21 @@ public sealed class Actor50004 : FiveKindActor
         StartRoutine(Chain(rLink + 1, next, rHit));
     }
 
-    /// <summary>The living monsters whose colliders lie within the radius of the point.</summary>
+    /// <summary>
+    /// The living monsters whose colliders lie within the radius of the point, in one list the actor keeps: a chain
+    /// link reads it at once, so the many links of a cascade make no garbage.
+    /// </summary>
     public List<IActorTarget> GetNearbyMonsters(Vector3 rAt, float rRadius)
     {
-        var found = new List<IActorTarget>();
         try
         {
-            FiveKit.MonstersAround(rAt, rRadius, mScratch, found, false);
-            found.RemoveAll(m => !FiveKit.Alive(m));
+            FiveKit.MonstersAround(rAt, rRadius, mScratch, mNearby, false);
+            mNearby.RemoveAll(sDead);
         }
         catch (Exception e)
         {
             Pipguard.Engine.Platform.Log.Warning("GetNearbyMonsters exception: " + e.Message);
         }
-        return found;
+        return mNearby;
     }
 }

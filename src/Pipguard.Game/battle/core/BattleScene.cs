@@ -44,6 +44,10 @@ public static partial class BattleScene
 
     public static void Build()
     {
+        // Pests never touch each other and shots never touch shots: without these pairs a crowded lane keeps only
+        // the contacts that do something, and the contact pass stays cheap.
+        Physics.SetLayerCollision(Layers.Monster, Layers.Monster, false);
+        Physics.SetLayerCollision(Layers.Bullet, Layers.Bullet, false);
         var camera = new GameObject(CameraName).AddComponent<Camera>();
         camera.Transform.Position = CameraPosition;
         camera.OrthographicSize = Camera.StandardSize;

@@ -42,6 +42,10 @@ public sealed class EffectManager : SingletonComponent<EffectManager>, IEffectRe
     private readonly List<PoolEffect> mCurWorkEffectList = [];
     private readonly List<PoolEffect> mNeedRecoverEffectList = [];
 
+    // Membership of the two lists, so a crowded battle's many hit effects cost no search each.
+    private readonly HashSet<PoolEffect> mWorking = [];
+    private readonly HashSet<PoolEffect> mBinned = [];
+
     /// <summary>Effects in play, for the battle's checks.</summary>
     public IReadOnlyList<PoolEffect> WorkingEffects => mCurWorkEffectList;
 
@@ -54,14 +58,14 @@ public sealed class EffectManager : SingletonComponent<EffectManager>, IEffectRe
         effect.Init();
         effect.Transform.Position = rPos;
         effect.Transform.Rotation = rRotation;
-        if (!mCurWorkEffectList.Contains(effect))
+        if (mWorking.Add(effect))
             mCurWorkEffectList.Add(effect);
         return effect;
     }
 
     public void AddToRecycleBin(PoolEffect rPoolEffect)
     {
-        if (!mNeedRecoverEffectList.Contains(rPoolEffect))
+        if (mBinned.Add(rPoolEffect))
             mNeedRecoverEffectList.Add(rPoolEffect);
     }
 
@@ -112,12 +116,16 @@ public sealed class EffectManager : SingletonComponent<EffectManager>, IEffectRe
 
     protected override void OnLateUpdate()
     {
+        if (mNeedRecoverEffectList.Count == 0)
+            return;
+        mCurWorkEffectList.RemoveAll(mBinned.Contains);
         foreach (var effect in mNeedRecoverEffectList)
         {
-            mCurWorkEffectList.Remove(effect);
+            mWorking.Remove(effect);
             RecoveryInstance(effect);
         }
         mNeedRecoverEffectList.Clear();
+        mBinned.Clear();
     }
 
     private PoolEffect? GetInstance(EffectType rEffectType)

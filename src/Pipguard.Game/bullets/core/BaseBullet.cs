@@ -1,5 +1,6 @@
 using Pipguard.Engine;
 using Pipguard.Engine.Collisions;
+using Pipguard.Engine.Tweening;
 using Pipguard.Game.Actors;
 
 namespace Pipguard.Game.Bullets;
@@ -98,6 +99,27 @@ public class BaseBullet : Component, IContactHandler
     }
 
     protected bool Owns(EFruitType rFruitType) => Array.IndexOf(OwnFruits, rFruitType) >= 0;
+
+    /// <summary>
+    /// Grows from nothing to full size with its collider off until it is grown. A pooled bullet may come back while
+    /// a tween of its last use still runs, so those are killed first: none may finish on the new use.
+    /// </summary>
+    protected void GrowIn(float rSeconds, Action? rGrown = null)
+    {
+        Tweens.Kill(Transform);
+        if (Collider is { } collider)
+            collider.Enabled = false;
+        Transform.LocalScale = System.Numerics.Vector3.Zero;
+        Transform
+            .Scale(1f, rSeconds)
+            .SetEase(Ease.Linear)
+            .OnComplete(() =>
+            {
+                if (Collider is { } grown)
+                    grown.Enabled = true;
+                rGrown?.Invoke();
+            });
+    }
 
     /// <summary>Puts the bullet in the manager's bin; it is taken back at the end of the frame.</summary>
     protected void Recycle() => BulletManager.Instance?.AddToRecycleBin(this);

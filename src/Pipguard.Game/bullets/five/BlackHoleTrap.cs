@@ -74,6 +74,8 @@ public sealed class BlackHoleTrap : BaseBullet
 
     public override void TouchMonster(IActorTarget rMonster)
     {
+        if (!FiveShot.Touching(this, rMonster))
+            return;
         if (Trigger || !GameObject.ActiveInHierarchy)
             return;
         Trigger = true;

@@ -90,6 +90,8 @@ public sealed class BubbleBullet : BaseBullet
 
     public override void TouchMonster(IActorTarget rMonster)
     {
+        if (!FiveShot.Touching(this, rMonster))
+            return;
         if (HasTrigger || !GameObject.ActiveInHierarchy || rMonster.GameObject == LastMonster)
             return;
         monster = rMonster;

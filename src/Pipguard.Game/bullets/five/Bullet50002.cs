@@ -53,6 +53,8 @@ public sealed class Bullet50002 : BaseBullet
 
     public override void TouchMonster(IActorTarget rMonster)
     {
+        if (!FiveShot.Touching(this, rMonster))
+            return;
         if (!GameObject.ActiveInHierarchy)
             return;
         var c = NumberedHits.Coefficient(mActor, mInSkill);

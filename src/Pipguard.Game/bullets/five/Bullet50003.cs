@@ -30,6 +30,8 @@ public sealed class Bullet50003 : BaseBullet
 
     public override void TouchMonster(IActorTarget rMonster)
     {
+        if (!FiveShot.Touching(this, rMonster))
+            return;
         if (!GameObject.ActiveInHierarchy)
             return;
         var c = NumberedHits.Coefficient(mActor, mInSkill);

@@ -35,6 +35,8 @@ public sealed class Bullet50004 : BaseBullet
 
     public override void TouchMonster(IActorTarget rMonster)
     {
+        if (!FiveShot.Touching(this, rMonster))
+            return;
         var c = NumberedHits.Coefficient(mActor, mInSkill);
         NumberedHits.Hit(this, rMonster, c, MultipleAttackCoefficient + 1, rMonster.Transform.Position);
         actor50004?.FreezeEnemy(rMonster);

@@ -44,6 +44,8 @@ public sealed class Bullet50004_2 : BaseBullet
 
     public override void TouchMonster(IActorTarget rMonster)
     {
+        if (!FiveShot.Touching(this, rMonster))
+            return;
         if (!GameObject.ActiveInHierarchy || actor50004 is not { } actor)
             return;
         var c = NumberedHits.Coefficient(actor, true);

@@ -89,6 +89,18 @@ public static class FiveShot
     public static void InCircle(Vector3 rAt, float rRadius, List<Collider> rScratch, List<IActorTarget> rInto) =>
         FiveKit.MonstersAround(rAt, rRadius, rScratch, rInto, false);
 
+    /// <summary>
+    /// Contacts are told in one pass after the step: a projectile that ended and was handed out again during that
+    /// pass would still be told the contacts of its old place. Only a monster it touches now counts.
+    /// </summary>
+    public static bool Touching(BaseBullet rBullet, IActorTarget rMonster)
+    {
+        if (rBullet.Collider is not { } mine)
+            return true;
+        var theirs = rMonster.GameObject.GetComponent<Collider>();
+        return theirs is null || mine.Overlaps(theirs);
+    }
+
     /// <summary>Bosses (3000 to 3999) are never held or moved.</summary>
     public static bool IsRealBoss(IActorTarget rMonster) => rMonster.MonsterId is >= 3000 and < 4000;
 

@@ -89,6 +89,8 @@ public sealed class IceArrow : BaseBullet
 
     public override void TouchMonster(IActorTarget rMonster)
     {
+        if (!FiveShot.Touching(this, rMonster))
+            return;
         if (!GameObject.ActiveInHierarchy || rMonster == lastMonster || mActor is null || mAttackAbility is null)
             return;
         FiveShot.Hit(rMonster, mAttackAbility, mActor);

@@ -97,6 +97,8 @@ public sealed class LaserTrigger : BaseBullet
 
     public override void TouchMonster(IActorTarget rMonster)
     {
+        if (!FiveShot.Touching(this, rMonster))
+            return;
         if (mAttackAbility is not null && GameObject.ActiveInHierarchy)
             FiveShot.Hit(rMonster, mAttackAbility, mActor);
     }

@@ -33,6 +33,8 @@ public sealed class PitayaBullet : BaseBullet
 
     public override void TouchMonster(IActorTarget rMonster)
     {
+        if (!FiveShot.Touching(this, rMonster))
+            return;
         if (!GameObject.ActiveInHierarchy || mAttackAbility is null || mActor is null)
             return;
         FiveShot.Hit(rMonster, mAttackAbility, mActor);

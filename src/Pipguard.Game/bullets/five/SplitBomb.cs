@@ -100,7 +100,11 @@ public sealed class SplitBomb : BaseBullet
         Explode();
     }
 
-    public override void TouchMonster(IActorTarget rMonster) => isLanded = true;
+    public override void TouchMonster(IActorTarget rMonster)
+    {
+        if (FiveShot.Touching(this, rMonster))
+            isLanded = true;
+    }
 
     public void Explode()
     {

@@ -51,6 +51,8 @@ public sealed class SplitBullet : BaseBullet
 
     public override void TouchMonster(IActorTarget rMonster)
     {
+        if (!FiveShot.Touching(this, rMonster))
+            return;
         if (!GameObject.ActiveInHierarchy || rMonster == LastMonster)
             return;
         Burst(rMonster);

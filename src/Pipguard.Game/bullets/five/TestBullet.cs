@@ -36,6 +36,8 @@ public sealed class TestBullet : BaseBullet
 
     public override void TouchMonster(IActorTarget rMonster)
     {
+        if (!FiveShot.Touching(this, rMonster))
+            return;
         if (!GameObject.ActiveInHierarchy || mAttackAbility is null)
             return;
         FiveShot.Hit(rMonster, mAttackAbility, mActor);

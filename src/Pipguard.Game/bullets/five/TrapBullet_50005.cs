@@ -76,24 +76,22 @@ public sealed class TrapBullet_50005 : BaseBullet
         SetEffectState(inSkill);
         createDamageTimer = createDamageTime;
         monstersInArea.Clear();
-        Tweens.Kill(Transform);
-        if (Collider is { } c)
-            c.Enabled = false;
-        Transform.LocalScale = Vector3.Zero;
-        Transform
-            .Scale(1f, GrowSeconds)
-            .SetEase(Ease.Linear)
-            .OnComplete(() =>
+        GrowIn(
+            GrowSeconds,
+            () =>
             {
-                if (Collider is { } col)
-                    col.Enabled = true;
                 AudioManager.Instance?.PlayAudio(EAudioType.AvocadoAttack, FiveKit.SoundPriority);
                 CreateEarthquakeAppearEffect();
-            });
+            }
+        );
         isSuperAttack = inSkill;
     }
 
-    public override void TouchMonster(IActorTarget rMonster) => startAttack = true;
+    public override void TouchMonster(IActorTarget rMonster)
+    {
+        if (FiveShot.Touching(this, rMonster))
+            startAttack = true;
+    }
 
     protected override void OnStep()
     {

@@ -64,6 +64,7 @@ public sealed partial class TrapBullet : BaseBullet, ITrapBullet
     private bool mIsTriggerSplitAvocado;
     private bool mIsTriggerGatherAvocado;
     private Animator? mAnimator;
+    private TrapJaw? mJaw;
     private IActorTarget?[] mAllTargets = new IActorTarget?[1];
     private float mSwitchCountTime;
     private float mLightningCountTime;
@@ -105,19 +106,8 @@ public sealed partial class TrapBullet : BaseBullet, ITrapBullet
         mIsBiteAttack = true;
         mIsShrinking = false;
 
-        // A pooled trap may come back while its last shrink still runs: that tween must not finish on the new trap.
-        Tweens.Kill(Transform);
-        if (Collider is { } collider)
-            collider.Enabled = false;
-        Transform.LocalScale = Vector3.Zero;
-        Transform
-            .Scale(1f, GrowSeconds)
-            .SetEase(Ease.Linear)
-            .OnComplete(() =>
-            {
-                if (Collider is { } c)
-                    c.Enabled = true;
-            });
+        // Also ends a shrink left running from the trap's last use.
+        GrowIn(GrowSeconds);
 
         mIsNormalLaser = Has(ETrapBulletAttribute.Laser);
         mIsPierceLaser = Has(ETrapBulletAttribute.PierceLaser);
@@ -273,6 +263,8 @@ public sealed partial class TrapBullet : BaseBullet, ITrapBullet
 
     private void AttackTriggerOn()
     {
+        mJaw ??= GetComponentInChildren<TrapJaw>(includeInactive: true);
+        mJaw?.Snap();
         var animator = Animator;
         if (animator is not null && animator.HasParameter(BaseAttack.AttackTrigger))
             animator.SetTrigger(BaseAttack.AttackTrigger);

@@ -8,7 +8,7 @@ namespace Pipguard.Game.Data;
 /// The frame of every screen outside a battle: the five tabs at the bottom, the currency bar at the top and the
 /// red points that show where something can be done. Each tab opens its screen under the frame.
 /// </summary>
-public sealed partial class ViewMainPanel : QX_AbstractModule
+public sealed partial class ViewMainPanel : QX_AbstractModule, IRedPointJudge
 {
     public const int StoreTab = 1;
     public const int HeroTab = 2;

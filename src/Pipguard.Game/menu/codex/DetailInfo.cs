@@ -50,6 +50,17 @@ public sealed class DetailInfo : Component
     [Setting]
     public GameObject? pagePrefab;
 
+    /// <summary>Said in a section that has no element to show, so it does not stand empty.</summary>
+    [Setting]
+    public GameObject? weakNone;
+
+    [Setting]
+    public GameObject? strongNone;
+
+    /// <summary>Said in place of the elements while the pest has not been met.</summary>
+    [Setting]
+    public GameObject? unmetHint;
+
     public void Init(List<MonsterInfo> rMonsters, int rCurrentIndex, bool rUnlocked)
     {
         GameObject.SetActive(true);
@@ -76,6 +87,9 @@ public sealed class DetailInfo : Component
             icon.SetActive(true);
             icon.GetComponent<ElementDefenseInfo>()!.Init(i, defenses[i], true);
         }
+        weakNone?.SetActive(addElementParent is null || addElementParent.ChildCount == 0);
+        strongNone?.SetActive(reduceElementParent is null || reduceElementParent.ChildCount == 0);
+        unmetHint?.SetActive(!rUnlocked);
         lastButton?.GameObject.SetActive(rCurrentIndex > 0);
         nextButton?.GameObject.SetActive(rCurrentIndex < rMonsters.Count - 1);
         closeButton?.OnClick.AddListener(Close);

@@ -84,5 +84,5 @@ public sealed class MonsterInfoCreate : Component
     }
 
     /// <summary>Turns the card edge-on at once, as before a page is filled.</summary>
-    public void TurnAway() => Transform.LocalRotation = Rotations.Euler(0f, 90f, 0f);
+    public void TurnAway() => Transform.LocalRotation = Rotations.Euler(0f, ViewMonsterInfoPanel.EdgeOnDegrees, 0f);
 }

@@ -20,6 +20,16 @@ public sealed class ViewMonsterInfoPanel : QX_AbstractModule
     public const float FirstTurnSeconds = 0.5f;
     public const float TurnSeconds = 0.2f;
 
+    /// <summary>A card turned this far about the upright axis shows only its edge.</summary>
+    public const float EdgeOnDegrees = 90f;
+
+    /// <summary>A monster's kind is its id's thousands: 1 ordinary, 2 elite, 3 boss.</summary>
+    public const int IdsPerKind = 1000;
+
+    public const int OrdinaryKind = 1;
+    public const int EliteKind = 2;
+    public const int BossKind = 3;
+
     [Setting]
     public Button? _mCloseBtn;
 
@@ -68,15 +78,15 @@ public sealed class ViewMonsterInfoPanel : QX_AbstractModule
         _mCloseBtn?.OnClick.AddListener(ClosePanel);
         foreach (var row in MonsterManager.Instance?.AllMonsterInfo ?? [])
         {
-            switch (row.ID / 1000)
+            switch (row.ID / IdsPerKind)
             {
-                case 1:
+                case OrdinaryKind:
                     _commonMonsterInfos.Add(row);
                     break;
-                case 2:
+                case EliteKind:
                     _eliteMonsterInfos.Add(row);
                     break;
-                case 3:
+                case BossKind:
                     _bossMonsterInfos.Add(row);
                     break;
             }
@@ -101,11 +111,18 @@ public sealed class ViewMonsterInfoPanel : QX_AbstractModule
         _prevBtn = MakeArrow("<", OnPrevBtnClick);
         _nextBtn = MakeArrow(">", OnNextBtnClick);
         RefreshPageBtn(_commonMonsterInfos);
+        if (MonsterManager.Instance is { } monsters)
+            monsters.OnGetReward += RefreshGetAllBtn;
         _mGetAllBtn?.SetActive(false);
     }
 
+    /// <summary>First-sight rewards are not offered, so the claim-all button stays hidden after every claim.</summary>
+    public void RefreshGetAllBtn() => _mGetAllBtn?.SetActive(false);
+
     public override void OnCloseView()
     {
+        if (MonsterManager.Instance is { } monsters)
+            monsters.OnGetReward -= RefreshGetAllBtn;
         foreach (var tab in _btnGroups)
             tab?.GameObject.GetComponentInParent<Button>()?.OnClick.RemoveAllListeners();
     }
@@ -119,8 +136,8 @@ public sealed class ViewMonsterInfoPanel : QX_AbstractModule
     public List<MonsterInfo> ListOf(int rTab) =>
         rTab switch
         {
-            1 => _eliteMonsterInfos,
-            2 => _bossMonsterInfos,
+            EliteKind - 1 => _eliteMonsterInfos,
+            BossKind - 1 => _bossMonsterInfos,
             _ => _commonMonsterInfos,
         };
 
@@ -243,10 +260,17 @@ public sealed class ViewMonsterInfoPanel : QX_AbstractModule
         }
     }
 
+    /// <summary>A turn still running from the last fill is stopped first, or it would end face on over the new one.</summary>
     private void TurnCards(Action rThen)
     {
+        StopAllRoutines();
         foreach (var card in _monsterInfoCreate)
-            card?.Transform.LocalRotate(new Vector3(0f, 90f, 0f), TurnSeconds);
+        {
+            if (!card.Exists())
+                continue;
+            Tweens.Kill(card.Transform);
+            card.Transform.LocalRotate(new Vector3(0f, EdgeOnDegrees, 0f), TurnSeconds);
+        }
         StartRoutine(After(TurnSeconds, rThen));
     }
 

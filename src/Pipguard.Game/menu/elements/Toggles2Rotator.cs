@@ -30,6 +30,12 @@ public sealed class Toggles2Rotator : Component
     public const float ScaleSettleSeconds = 0.84f;
     public const float ElementWaitSeconds = 1.8f;
 
+    /// <summary>The spin's ease: keys at steps of an eighth, squeezed in time, following a quartic ease-out.</summary>
+    public const int CurveKeys = 7;
+    public const float CurveStep = 0.125f;
+    public const float CurveTimeSqueeze = 0.93f;
+    public const float CurvePower = 4f;
+
     /// <summary>The element picked after each step, by the step's place in the cycle.</summary>
     public static readonly int[] StepElements = [0, 4, 2, 1, 3];
 
@@ -80,8 +86,8 @@ public sealed class Toggles2Rotator : Component
     public static Curve MakeCurve()
     {
         var curve = new Curve(new Curve.Key(0f, 0f));
-        for (var i = 1; i <= 7; i++)
-            curve.AddKey(i * 0.125f * 0.93f, 1f - MathF.Pow(1f - i * 0.125f, 4f));
+        for (var i = 1; i <= CurveKeys; i++)
+            curve.AddKey(i * CurveStep * CurveTimeSqueeze, 1f - MathF.Pow(1f - i * CurveStep, CurvePower));
         curve.AddKey(0.96f, 1.02f);
         curve.AddKey(0.98f, 0.99f);
         curve.AddKey(1f, 1f);

@@ -17,11 +17,6 @@ public sealed class ViewEquipmentInfoPanel : QX_AbstractModule
     public const int UpgradeGuideStep = 26;
     public const int NextGuideStep = 27;
 
-    /// <summary>Description lines wrap at this width; each wrap adds one line height.</summary>
-    public const float LineWidth = 900f;
-
-    public const float LineHeight = 67f;
-
     [Setting]
     public Text? costText;
 
@@ -108,21 +103,7 @@ public sealed class ViewEquipmentInfoPanel : QX_AbstractModule
         }
         mUpgradeBtn?.GameObject.SetActive(true);
         mUpgradeBtnItem?.TurnEnable(IsCanUpgrade());
-        var price = EquipmentRules.PriceAt(EquipmentManager.Instance?.AllUpgradeInfos ?? [], level);
-        if (level < EquipmentRules.MaxLevel && price is not null)
-        {
-            costText?.Value = NumberRegular.KeepTwoDecimal(price.UpgradeNeedMoneyAmount);
-            fragmentText?.Value = Invariant.Format(
-                "{0} / {1}",
-                GameData.GetEquipmentUpgradeProgress(mEquipmentID),
-                price.UpgradeNeedFragmentAmount
-            );
-        }
-        else
-        {
-            costText?.Value = "Max";
-            fragmentText?.Value = "Max";
-        }
+        GearTexts.ShowPrice(mEquipmentID, costText, fragmentText);
         if (portrait.Exists() && iconSprite is not null)
             portrait.Sprite = iconSprite;
     }
@@ -173,19 +154,6 @@ public sealed class ViewEquipmentInfoPanel : QX_AbstractModule
             texts.AddRange(rRow.StatsIDs.Select(id => fields.GetStatsAndNextDescription(id, rLevel)));
             texts.AddRange(rRow.SkillIDs.Select(id => fields.GetSkillAndNextDescription(id, rLevel)));
         }
-        for (var i = 0; i < descriptionList.Length; i++)
-        {
-            var line = descriptionList[i];
-            if (!line.Exists())
-                continue;
-            line.GameObject.SetActive(i < texts.Count);
-            if (i >= texts.Count)
-                continue;
-            line.Value = texts[i];
-            line.RectTransform.SizeDelta = new Vector2(LineWidth, LineHeightOf(line.PreferredWidth));
-        }
+        GearTexts.FillLines(descriptionList, texts);
     }
-
-    public static float LineHeightOf(float rPreferredWidth) =>
-        (MathF.Floor(rPreferredWidth / LineWidth) + 1f) * LineHeight;
 }

@@ -53,7 +53,7 @@ public sealed class FusionView : Component
                 card.Transform.SetSiblingIndex(unlocked++);
             mAllItems.Add(card);
         }
-        ownedText?.Value = Invariant.Format("Owned: {0}/21", unlocked);
+        ownedText?.Value = Invariant.Format("Owned: {0}/{1}", unlocked, CardCount);
         AdjustContentSize();
     }
 

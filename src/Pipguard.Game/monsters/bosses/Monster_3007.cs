@@ -87,14 +87,8 @@ public class Monster_3007 : BaseMonster
 
     private void SetSprint(bool rOn) => Animator?.SetBool(SprintBool, rOn);
 
-    /// <summary>Her look faces left unturned; a half turn about the upright faces it right.</summary>
-    private void Face(bool rRight)
-    {
-        if (Transform.Children.Count > 0)
-            Transform.Children[0].LocalRotation = rRight
-                ? Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI)
-                : Quaternion.Identity;
-    }
+    /// <summary>Her look faces left as drawn; mirrored, it faces right.</summary>
+    private void Face(bool rRight) => SetLookMirrored(rRight);
 
     public void RefreshRotation() => Face(Transform.Position.X < 0f);
 

@@ -72,9 +72,7 @@ public class Monster_3011 : BaseMonster
         else
             landX = x - LeapX <= -LaneEdge ? x + LeapX : x - LeapX;
         var land = new Vector3(landX, Transform.Position.Y, Transform.Position.Z);
-        if (Transform.Children.Count > 0)
-            Transform.Children[0].LocalRotation =
-                landX > x ? Quaternion.Identity : Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI);
+        SetLookMirrored(landX <= x);
         Transform.Path(MovePath(land), LeapTime).SetEase(Ease.Linear).SetTarget(this);
         Trigger(SkillTrigger);
         yield return Wait.Seconds(LeapTime);

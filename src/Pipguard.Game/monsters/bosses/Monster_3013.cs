@@ -28,7 +28,8 @@ public class Monster_3013 : BaseMonster
     {
         while (!mIsDead)
         {
-            yield return Wait.Seconds(skillDelay);
+            // The shields come the moment it stops, so its warning flares while it still walks.
+            yield return StartRoutine(WarnAndWait(skillDelay));
             mCurMonsterState = EMonsterState.Idle;
             Trigger(SkillTrigger);
             var p = Transform.Position;

@@ -153,9 +153,7 @@ public class Monster_3015 : BaseMonster
     public void UpdateMovementAndShooting()
     {
         newPos = Transform.Position;
-        if (Transform.Children.Count > 0)
-            Transform.Children[0].LocalRotation =
-                newPos.X < oldPos.X ? Quaternion.Identity : Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI);
+        SetLookMirrored(newPos.X >= oldPos.X);
         oldPos = newPos;
         createTimer -= Time.DeltaTime;
         if (createTimer <= 0f)

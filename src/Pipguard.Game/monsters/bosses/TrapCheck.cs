@@ -16,10 +16,13 @@ public sealed class TrapCheck : Component, IContactHandler
 
     protected override void OnStart() => SetOpen(false);
 
+    /// <summary>The area and its look open and close together, so the player sees where traps are at risk.</summary>
     private void SetOpen(bool rOn)
     {
         if (GetComponent<Collider>() is { } area)
             area.Enabled = rOn;
+        foreach (var child in Transform.Children)
+            child.GameObject.SetActive(rOn);
     }
 
     public void ShowCheck() => StartRoutine(Check());

@@ -152,18 +152,11 @@ public partial class BaseMonster
         }
     }
 
-    /// <summary>
-    /// The fire blast's splash: every other living monster in range takes a hit of the given ATK with a level-0
-    /// fire entry. Through the element split that entry turns the hit's damage to 0, so the splash hurts nothing
-    /// and lights nothing; it is the blast on the burning monster that counts.
-    /// </summary>
+    /// <summary>The fire blast's splash: every other living monster in range takes a plain hit of the damage.</summary>
     public void RangDamage(float range, int damage)
     {
         foreach (var m in MonstersAround(range))
-        {
-            var hit = new AttackAbility(damage, 0f, 0f, [new ElementAttack(EElementType.Fire, 0, 0f)], [], [], []);
-            m.BeAttacked(hit);
-        }
+            m.BeAttacked(new PlainHit(damage));
     }
 
     partial void StartVirusSwampCheck() => StartRoutine(InVirusSwampCheck(null));

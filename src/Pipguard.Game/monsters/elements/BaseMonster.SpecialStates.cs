@@ -44,8 +44,8 @@ public partial class BaseMonster
                         PushbackSeconds,
                         () =>
                         {
+                            // The push leaves the animator's pace alone while it lasts.
                             _pushBackSpeed = 0f;
-                            FollowSpeed();
                             var p = Transform.Position;
                             var to = new Vector3(
                                 Math.Clamp(p.X + PushbackStep * dir.X, PushbackMinX, PushbackMaxX),

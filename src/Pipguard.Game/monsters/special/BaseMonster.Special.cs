@@ -87,6 +87,19 @@ public partial class BaseMonster
             animator.Speed = SpeedValue;
     }
 
+    /// <summary>
+    /// Turns the look (the first child) to face the other way, as a half turn about the upright would: the
+    /// drawing is mirrored across its own origin, leaving the hit box and aim points where they are.
+    /// </summary>
+    protected void SetLookMirrored(bool rMirrored)
+    {
+        if (Transform.Children.Count == 0)
+            return;
+        var look = Transform.Children[0];
+        var s = look.LocalScale;
+        look.LocalScale = new Vector3(rMirrored ? -MathF.Abs(s.X) : MathF.Abs(s.X), s.Y, s.Z);
+    }
+
     protected void Trigger(string rName) => Animator?.SetTrigger(rName);
 
     /// <summary>The monster's own speed factor, which special monsters raise and set back.</summary>

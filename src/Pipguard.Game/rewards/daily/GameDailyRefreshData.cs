@@ -28,6 +28,7 @@ public sealed class GameDailyRefreshData : SingletonComponent<GameDailyRefreshDa
         base.Register();
         if (!IsRegisteredInstance)
             return;
+        RewardRng.Seed(Clock.TickCount);
         if (!StoredTime.TryRead(GameData.LastTakeLineAwardTime, out _))
             GameData.LastTakeLineAwardTime = StoredTime.Now;
         if (GameData.DiamondBuyStaminaCount <= 0)

@@ -86,7 +86,7 @@ public sealed class GoodsData
         rIndex = -1;
         if (AllGoods.Length == 0)
             return null;
-        var r = Rng.Game.Range(0f, AllGoods.Sum(g => g.Probability));
+        var r = RewardRng.Draws.Range(0f, AllGoods.Sum(g => g.Probability));
         var sum = 0f;
         for (var i = 0; i < AllGoods.Length; i++)
         {
@@ -103,5 +103,5 @@ public sealed class GoodsData
 
     private GoodsValue? First => AllGoods.Length > 0 ? AllGoods[0] : null;
 
-    private static GoodsValue? PickOf(List<GoodsValue> rRows) => rRows.Count == 0 ? null : Rng.Game.Pick(rRows);
+    private static GoodsValue? PickOf(List<GoodsValue> rRows) => rRows.Count == 0 ? null : RewardRng.Draws.Pick(rRows);
 }

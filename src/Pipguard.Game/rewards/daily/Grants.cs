@@ -32,11 +32,26 @@ public static class Grants
     public static void Gem(int rRarity)
     {
         var rarity = (ERarityLevel)Math.Clamp(rRarity, (int)ERarityLevel.Common, (int)ERarityLevel.Legendary);
+        if (Progression.GemManager.Instance is { } library)
+        {
+            if (library.GetGem(rarity) is { } gem)
+                library.AddGemToLibrary(gem, true);
+            return;
+        }
         var backends = RewardBackends.Current;
         var ids = backends.GemIdsOf(rarity);
         if (ids.Count == 0)
             return;
-        backends.AddGemToLibrary(Rng.Game.Pick(ids), rarity, true);
+        backends.AddGemToLibrary(RewardRng.Draws.Pick(ids), rarity, true);
+    }
+
+    /// <summary>One new gem of a given kind and rarity, as the progress road gives it.</summary>
+    public static void Gem(string rGemID, ERarityLevel rRarity)
+    {
+        if (Progression.GemManager.Instance is { } library)
+            library.AddGemToLibrary(new Progression.Gem(rGemID, rRarity), true);
+        else
+            RewardBackends.Current.AddGemToLibrary(rGemID, rRarity, true);
     }
 
     /// <summary>

@@ -153,7 +153,7 @@ public sealed class QuestGiftButton : Component
                     var rows = tables?.EquipmentExcelData.allEquipmentResource ?? [];
                     if (rows.Length == 0)
                         break;
-                    var at = Stored("WeaponCard", rNewday, () => Rng.Game.Range(0, rows.Length), rows.Length);
+                    var at = Stored("WeaponCard", rNewday, () => RewardRng.Draws.Range(0, rows.Length), rows.Length);
                     var item = rows[at];
                     amount = WeaponAmountFrom - (int)item.RarityLevel;
                     sprite = RewardSprites.Load(item.IconSprite);
@@ -170,7 +170,12 @@ public sealed class QuestGiftButton : Component
                     pay = () => Grants.Gem(rarity);
                     break;
                 case "PlantCard":
-                    var fruit = Stored("PlantCard", rNewday, () => Rng.Game.Range(0, MenuRedPoints.HeroCount), 7);
+                    var fruit = Stored(
+                        "PlantCard",
+                        rNewday,
+                        () => RewardRng.Draws.Range(0, MenuRedPoints.HeroCount),
+                        7
+                    );
                     amount = PlantAmount;
                     var heroes = tables?.HeroExcelData.AllHeroes ?? [];
                     sprite = fruit < heroes.Length ? RewardSprites.Load(heroes[fruit].Fragment) : null;
@@ -199,7 +204,7 @@ public sealed class QuestGiftButton : Component
 
     public int GetGemIndex()
     {
-        var r = Rng.Game.Range(0f, GemProbability.Sum());
+        var r = RewardRng.Draws.Range(0f, GemProbability.Sum());
         var sum = 0f;
         for (var i = 0; i < GemProbability.Length; i++)
         {

@@ -159,7 +159,7 @@ public sealed class GiftTreePanel : QX_AbstractModule
         {
             if (!cell.Exists() || GiftPool.Count == 0)
                 continue;
-            var r = Rng.Game.Range(0f, total);
+            var r = RewardRng.Draws.Range(0f, total);
             var sum = 0f;
             var taken = GiftPool[^1];
             foreach (var gift in GiftPool)

@@ -77,7 +77,7 @@ public static class RoadPrizes
                     GameData.AddGiftCoupon(amount);
                     return;
                 case ERewardType.Gem:
-                    RewardBackends.Current.AddGemToLibrary(rInfo.PrizeID, ERarityLevel.Common, true);
+                    Grants.Gem(rInfo.PrizeID, ERarityLevel.Common);
                     return;
                 case ERewardType.Terrain:
                     return;

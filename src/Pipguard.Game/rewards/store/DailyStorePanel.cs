@@ -129,7 +129,7 @@ public sealed class DailyStorePanel : Component
     private void GiveDiscount()
     {
         if (goodsCards.Length > 0)
-            goodsCards[Rng.Game.Range(0, goodsCards.Length)].SetDiscount(GetDiscount());
+            goodsCards[RewardRng.Draws.Range(0, goodsCards.Length)].SetDiscount(GetDiscount());
     }
 
     /// <summary>One goods row not drawn since the memory was last cleared, with its goods index.</summary>
@@ -146,7 +146,7 @@ public sealed class DailyStorePanel : Component
         rIndex = 0;
         if (candidates.Count == 0)
             return null;
-        var r = Rng.Game.Range(0f, candidates.Sum(c => c.Probability));
+        var r = RewardRng.Draws.Range(0f, candidates.Sum(c => c.Probability));
         var sum = 0f;
         var taken = candidates[^1];
         foreach (var candidate in candidates)
@@ -175,7 +175,7 @@ public sealed class DailyStorePanel : Component
 
     public static float GetDiscount()
     {
-        var r = Rng.Game.Range(0f, Probability.Sum());
+        var r = RewardRng.Draws.Range(0f, Probability.Sum());
         var sum = 0f;
         for (var i = 0; i < Probability.Length; i++)
         {

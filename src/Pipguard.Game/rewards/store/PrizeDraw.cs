@@ -125,7 +125,7 @@ public sealed class PrizeDraw
     {
         var weights = rPool.Probability;
         var total = weights.Sum();
-        var r = Rng.Game.Range(0f, total);
+        var r = RewardRng.Draws.Range(0f, total);
         var sum = 0f;
         for (var k = 0; k < weights.Length && k < Prizes.Length; k++)
         {
@@ -149,7 +149,7 @@ public sealed class PrizeDraw
             : rPrizes.Where(p => Array.IndexOf(rRemoveType, p.Type) < 0).ToList();
 
     /// <summary>A uniform pick over the chest's prizes of the rarity, gems among them; null for an empty list.</summary>
-    public static Prize? GetPrize(List<Prize> rPrizes) => rPrizes.Count == 0 ? null : Rng.Game.Pick(rPrizes);
+    public static Prize? GetPrize(List<Prize> rPrizes) => rPrizes.Count == 0 ? null : RewardRng.Draws.Pick(rPrizes);
 
     /// <summary>Grants the prizes at once, in draw order.</summary>
     public static void RecordData(IEnumerable<Prize> rPrizes)

@@ -73,5 +73,5 @@ public sealed class PrizePoolData
     public OffAwardMessage? MessageAt(int rIndex) =>
         Messages.Length == 0 ? null : Messages[Math.Clamp(rIndex, 0, Messages.Length - 1)];
 
-    private static Prize? PickOf(List<Prize> rPrizes) => rPrizes.Count == 0 ? null : Rng.Game.Pick(rPrizes);
+    private static Prize? PickOf(List<Prize> rPrizes) => rPrizes.Count == 0 ? null : RewardRng.Draws.Pick(rPrizes);
 }

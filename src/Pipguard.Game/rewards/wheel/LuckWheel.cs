@@ -199,7 +199,7 @@ public sealed class LuckWheel : Component, IBeginDragHandler, IDragHandler
     private void ChooseResult()
     {
         Change = true;
-        RandomIndex = Rng.Game.Range(0, Math.Max(1, Items.Length));
+        RandomIndex = RewardRng.Draws.Range(0, Math.Max(1, Items.Length));
         if (ItemSprites.Length == 0)
             return;
         for (var i = 0; i < Items.Length; i++)

@@ -80,6 +80,6 @@ public sealed class EveryActorFightsTests
         game.Host.Frame();
         Assert.Empty(bullets.WorkingBullets.Select(b => b.Name));
         Assert.Empty(beams.WorkingLasers.Select(b => b.Name));
-        Assert.DoesNotContain(game.ErrorTexts, e => !e.Contains(UIPanel.GamingPanel));
+        Assert.Empty(game.ErrorTexts);
     }
 }

@@ -85,7 +85,7 @@ public sealed class LaserAttackTests
     public void TheStreamFormSendsOneStreamAMonsterAndHeldItStopsThem()
     {
         using var stage = new AttackStage();
-        var actor = stage.Actor(Origin, EFruitType.Watermelon, EFruitType.Banana, EFruitType.Avocado);
+        var actor = stage.Actor(Origin, EFruitType.Watermelon, EFruitType.Banana, EFruitType.Avocado, EFruitType.Lemon);
         var stream = Assert.IsType<LaserAttack_Particle>(actor.Strategy);
         var pest = stage.Monster(new Vector3(0, 5, 0));
         stage.Seconds(0.5f);

@@ -1,9 +1,12 @@
 using Pipguard.DevTools.Play;
 using Pipguard.Engine;
+using Pipguard.Engine.Audio;
 using Pipguard.Engine.Hosting;
 using Pipguard.Engine.Platform;
 using Pipguard.Engine.UI;
 using Pipguard.Game.Data;
+using Pipguard.Game.Foundation;
+using Pipguard.Game.Monsters;
 
 namespace Pipguard.Game.Tests.Battle.EndToEnd;
 
@@ -18,6 +21,7 @@ public sealed class BattleByPointerTests
     {
         var files = new MemoryFileSystem();
         int moneyBefore = -1;
+        var heard = new HashSet<string>();
         using (var first = new HeadlessHost(seed: 3, files: files))
         {
             var session = HeadlessPlay.Run(
@@ -27,10 +31,18 @@ public sealed class BattleByPointerTests
                 {
                     if (moneyBefore < 0 && World.Current?.FindObjectOfType<ViewBeginPanel>() is not null)
                         moneyBefore = GameData.PlayerMoney;
+                    foreach (var source in World.Current!.FindObjectsOfType<AudioSource>())
+                        if (source.IsPlaying && source.Clip is { } clip)
+                            heard.Add(clip.Name);
                 }
             );
 
             Assert.Null(session.Failure);
+            // The road is heard: shots landing, monsters falling, cards going down and joining an actor.
+            Assert.Contains(Clip(EAudioType.MonsterBeAttacked), heard);
+            Assert.Contains(BaseMonster.DeathClip, heard);
+            Assert.Contains(Clip(EAudioType.PickDownFruit), heard);
+            Assert.Contains(Clip(EAudioType.Intensify), heard);
             var battle = Assert.Single(session.Player.Battles);
             Assert.Equal(BattleResult.Victory, battle.Result);
             Assert.Equal(battle.WaveCount, battle.WavesCleared);
@@ -65,6 +77,8 @@ public sealed class BattleByPointerTests
     }
 
     private const int HardLevel = 40;
+
+    private static string Clip(EAudioType rType) => AudioNames.ClipNames[(int)rType];
 
     /// <summary>
     /// The bundles open on worker threads; each frame of the start first waits for them, or the racing clock

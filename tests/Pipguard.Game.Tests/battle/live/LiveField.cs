@@ -46,21 +46,9 @@ internal sealed class LiveField : IDisposable
         for (var i = 0; i < (int)MathF.Ceiling(rMaxSeconds / HeadlessHost.FrameSeconds) && !rCondition(); i++)
         {
             Game.Host.Frame();
-            KeepFighting();
+            Pipguard.DevTools.Shots.ShotBattle.KeepFighting();
         }
         return rCondition();
-    }
-
-    private static void KeepFighting()
-    {
-        var manager = GameManager.Instance;
-        if (manager?.CurStatus != EGameStatus.ChooseCard || manager.GamingPanel is not ViewGamingPanel panel)
-            return;
-        if (panel.mIsElementUpgradePageOpening)
-            panel.CloseElementUpgradePage();
-        else
-            panel.CloseUpgradePage();
-        manager.GameGaming();
     }
 
     /// <summary>Waits for a pest the actor can reach; the first wave takes a few seconds to walk down.</summary>

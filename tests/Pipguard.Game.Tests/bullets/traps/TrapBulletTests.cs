@@ -29,10 +29,11 @@ public sealed class TrapBulletTests
         Assert.Equal(2, trap.PierceAmount);
         var pests = Enumerable.Range(0, 3).Select(_ => stage.Monster(TrapAt)).ToArray();
 
-        // The grow takes 0.2 s and the first bite comes a second after the set-up.
-        stage.Seconds(0.9f);
+        // The bite clock starts a second in, so the first bite comes a second before the interval is up.
+        var firstBite = trap.mAttackIntervalTime - 1f;
+        stage.Seconds(firstBite - 0.06f);
         Assert.All(pests, p => Assert.Empty(p.Hits));
-        stage.Seconds(0.2f);
+        stage.Seconds(0.1f);
         Assert.Single(pests[0].Hits);
         Assert.Single(pests[1].Hits);
         Assert.Empty(pests[2].Hits);
@@ -49,7 +50,7 @@ public sealed class TrapBulletTests
         var trap = Lay(stage, rTemplate, EFruitType.ManEating, rKind);
         // The strategy lays traps right on a pest that stands attacking.
         var pest = stage.Monster(TrapAt);
-        stage.Seconds(1.02f);
+        stage.Seconds(trap.mAttackIntervalTime - 1f + 0.02f);
         var pieces = stage.Pool.WorkingBullets.Where(b => b != trap).ToList();
         Assert.Equal(trap.SplitAmount, pieces.Count);
 
@@ -103,7 +104,7 @@ public sealed class TrapBulletTests
     [Theory]
     [InlineData("TrapVolley", false, TrapBullet.GatherRadius)]
     [InlineData("TrapVolley", true, TrapBullet.MazeGatherRadius)]
-    [InlineData("TrapGather", false, TrapBullet.GatherRadius)]
+    [InlineData("TrapBeamGather", false, TrapBullet.GatherRadius)]
     [InlineData("TrapBeam", true, 3f)]
     public void GatheringTrapsReachFurtherOutsideTheMaze(string rTemplate, bool rMaze, float rRadius)
     {

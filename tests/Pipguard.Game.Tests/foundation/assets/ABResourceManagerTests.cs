@@ -26,7 +26,14 @@ public class ABResourceManagerTests
         var manager = new GameObject("ABResourceManager").AddComponent<ABResourceManager>();
         manager.StartRoutine(manager.Init());
 
-        host.RunUntil(() => manager.IsInitComplete, 2f, "loading to end");
+        // The bundles open on worker threads: each frame lets a little real time pass, or a busy thread pool (after
+        // the whole-game tests) would lose the race against frames that take no time at all.
+        for (var i = 0; i < 120 && !manager.IsInitComplete; i++)
+        {
+            Thread.Sleep(2);
+            host.Frame();
+        }
+        Assert.True(manager.IsInitComplete, "loading did not end within 120 frames");
 
         Assert.Equal(9, log.Of(LogLevel.Error).Count(e => e.Message.Contains("not found", StringComparison.Ordinal)));
         Assert.Contains(log.Entries, e => e.Message == "[ABResourceManager] 资源加载完成: 0/9 个包加载成功");

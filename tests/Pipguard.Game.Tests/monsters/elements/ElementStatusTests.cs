@@ -50,12 +50,17 @@ public sealed class ElementStatusTests
     {
         using var s = new StatusField();
         var m = s.Monster(rHp: 1_000_000);
+        var near = s.Monster(rAt: new Vector3(6f, 0f, 0f));
+        var far = s.Monster(rAt: new Vector3(0f, 12f, 0f));
         m.BeAttacked(StatusField.Hit(100, Fire, 4));
         // Burns come every 51 steps, so the hundredth falls at 102 s.
         s.Seconds(101.5f);
         var before = m.HP;
         s.Seconds(1f);
         Assert.Equal(before - 90 - 600_000, m.HP);
+        // The splash: eight times the lighting hit and 200 more on every other pest within 10.
+        Assert.Equal(100_000 - 1_000, near.HP);
+        Assert.Equal(100_000, far.HP);
     }
 
     [Theory]

@@ -212,7 +212,7 @@ internal sealed class RosterCase
             case 3011:
                 return new()
                 {
-                    Act = At(1f, (_, m) => Hurt(m, 0.3f)),
+                    Act = At(1f, (_, m) => Hurt(m, 0.55f)),
                     Skill = (b, m) => ((Monster_3011)m).Leaps > 0 && b.Summoned.Contains(4005),
                 };
             case 3012:

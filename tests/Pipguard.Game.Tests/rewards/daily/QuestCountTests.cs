@@ -28,4 +28,28 @@ public sealed class QuestCountTests
         GameData.AddMoney(-300);
         Assert.Equal(300, GameData.QuestProgress(spent.QuestId, false, 0f, false));
     }
+
+    [Theory]
+    // rarity, counted twice (store, chest or gift tree) or once (the library alone), Epic and Legendary counts
+    [InlineData(4, true, 0, 2)]
+    [InlineData(3, true, 2, 0)]
+    [InlineData(4, false, 0, 1)]
+    [InlineData(2, true, 0, 0)]
+    public void A_handed_out_epic_or_legendary_gem_counts_twice_and_a_library_gem_once(
+        int rRarity,
+        bool rHandedOut,
+        int rEpic,
+        int rLegendary
+    )
+    {
+        using var stage = new LobbyStage();
+        var epic = QuestData.Instance.questValues.First(q => q.EventType == "Event_28").QuestId;
+        var legendary = QuestData.Instance.questValues.First(q => q.EventType == "Event_29").QuestId;
+        if (rHandedOut)
+            Grants.GemCountedTwice(rRarity);
+        else
+            Grants.Gem(rRarity);
+        Assert.Equal(rEpic, GameData.QuestProgress(epic, false, 0f, false));
+        Assert.Equal(rLegendary, GameData.QuestProgress(legendary, false, 0f, false));
+    }
 }

@@ -67,4 +67,17 @@ public sealed class OfflinePrizeTests
         Assert.Equal(1000, GameData.PlayerMoney);
         Assert.Equal(40, GameData.PlayerDiamond);
     }
+
+    [Fact]
+    public void The_third_hour_s_gem_card_pays_the_gem_it_shows()
+    {
+        using var stage = Away(TimeSpan.FromHours(3.5));
+        var library = Progression.GemManager.Instance!;
+        var gems = library.LibraryGems.Count;
+        OpenPanel(stage);
+        Assert.Contains("Gem Card", GameData.LineAwardMessage);
+        stage.ClickOn("AfkAwardPanel/Center/Collect");
+        Assert.Equal(gems + 1, library.LibraryGems.Count);
+        Assert.Equal(ERarityLevel.Common, library.LibraryGems[^1].rarityLevel);
+    }
 }

@@ -53,7 +53,7 @@ public sealed class PrizeDrawTests
     public void Ten_thousand_seeded_draws_follow_the_weights_and_never_give_a_weightless_rarity()
     {
         using var game = new GameTestWorld(withSave: false);
-        Rng.Game.Reseed(7);
+        RewardRng.Seed(7);
         var draw = new PrizeDraw(Table());
         var counts = new Dictionary<string, int>();
         const int draws = 10_000;

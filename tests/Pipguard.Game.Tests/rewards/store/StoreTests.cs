@@ -124,4 +124,22 @@ public sealed class StoreTests
         Assert.Equal(drawn, Prefs.GetInt(PrizeDraw.CounterKey(PrizeDraw.CommonLevel)));
         Assert.True(stage.Host.World.FindObjectOfType<PrizePanel>()!.CanOperate);
     }
+
+    [Fact]
+    public void Closing_the_window_mid_spin_keeps_the_diamonds_taken_and_the_fruit_paid_after_a_restart()
+    {
+        var files = new MemoryFileSystem();
+        int fragments;
+        using (var stage = Rich(files))
+        {
+            OpenStore(stage);
+            stage.ClickOn("GameStore/Body/Tabs/Chests");
+            fragments = Enumerable.Range(0, 7).Sum(GameData.GetFruitUpgradeProgress);
+            stage.ClickOn("GameStore/Body/Chests/Wheel/Spin");
+            stage.Host.RunSeconds(0.5f);
+        }
+        using var again = new LobbyStage(rFiles: files);
+        Assert.Equal(Diamonds - 100, GameData.PlayerDiamond);
+        Assert.Equal(fragments + 10, Enumerable.Range(0, 7).Sum(GameData.GetFruitUpgradeProgress));
+    }
 }

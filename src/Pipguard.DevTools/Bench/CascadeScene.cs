@@ -1,0 +1,114 @@
+using System.Diagnostics;
+using System.Numerics;
+using Pipguard.DevTools.Shots;
+using Pipguard.Engine;
+using Pipguard.Engine.Hosting;
+using Pipguard.Game.Actors;
+using Pipguard.Game.Battle;
+using Pipguard.Game.Data;
+using Pipguard.Game.Foundation;
+
+namespace Pipguard.DevTools.Bench;
+
+/// <summary>
+/// The heaviest battle the five-kind actors make: the real game at double speed, the three actors whose shots
+/// multiply (the frost cascade, the bursting grape bombs, the splitting bubbles) in their super attacks together,
+/// again and again, against three hundred pests. Each measured frame runs exactly one fixed step.
+/// </summary>
+internal static class CascadeScene
+{
+    public static readonly int[] CascadingActors = [50004, 50016, 50021];
+
+    public const int MonsterCount = 300;
+    public const int MonsterHp = 50_000_000;
+    public const float Speed = 2f;
+
+    /// <summary>Super attacks let loose together, and how long each round is watched.</summary>
+    public const int Rounds = 3;
+    public const float RoundSeconds = 6f;
+    public const float WarmSeconds = 3f;
+
+    public static readonly int[] Pests = [1001, 1002, 1003, 1004, 1005];
+
+    public readonly record struct Result(
+        int Steps,
+        double P50,
+        double P99,
+        double Max,
+        int FullCollections,
+        int Bullets,
+        int Hits
+    );
+
+    public static Result Run(int rSeed)
+    {
+        using var host = new HeadlessHost(seed: rSeed);
+        new GameStartScene("bench-cascade").Build(host);
+        var actors = FiveKindStage.Begin(host, CascadingActors.Select((id, place) => (place, id)).ToList());
+        FiveKindStage.Crowd(
+            MonsterCount,
+            Pests,
+            MonsterHp,
+            _ => new Vector3(Rng.Game.Range(-4f, 4f), Rng.Game.Range(-3f, 9f), 0f)
+        );
+        Time.TimeScale = Speed;
+        var home = LevelManager.Instance!.ConstructionHome;
+        var step = Time.FixedDeltaTime / Speed;
+        var warm = (int)(WarmSeconds / Time.FixedDeltaTime);
+        for (var i = 0; i < warm; i++)
+            host.Frame(1, step);
+        var perRound = (int)(RoundSeconds / Time.FixedDeltaTime);
+        // One round unmeasured, the way the loop runs, so the pools of shots, effects and numbers that grow once
+        // are grown before the count.
+        FiveKindStage.LetLoose(actors);
+        for (var i = 0; i < perRound; i++)
+        {
+            KeepHome(home);
+            host.Frame(1, step);
+        }
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        var costs = new List<double>(Rounds * perRound);
+        var clock = new Stopwatch();
+        var bullets = 0;
+        var hits = 0;
+        CallBack<BaseActor, Pipguard.Game.Monsters.BaseMonster, int, object?> count = (_, _, _, _) => hits++;
+        EventCenter.AddListener(GameEventType.BuffHandle, count);
+        var collections = GC.CollectionCount(2);
+        for (var r = 0; r < Rounds; r++)
+        {
+            FiveKindStage.LetLoose(actors);
+            for (var i = 0; i < perRound; i++)
+            {
+                KeepHome(home);
+                clock.Restart();
+                host.Frame(1, step);
+                clock.Stop();
+                costs.Add(clock.Elapsed.TotalMilliseconds);
+            }
+            bullets = Math.Max(bullets, ActiveProjectiles(host));
+        }
+        var full = GC.CollectionCount(2) - collections;
+        EventCenter.RemoveListener(GameEventType.BuffHandle, count);
+        costs.Sort();
+        return new Result(
+            costs.Count,
+            costs[costs.Count / 2],
+            costs[(int)(costs.Count * 0.99)],
+            costs[^1],
+            full,
+            bullets,
+            hits
+        );
+    }
+
+    /// <summary>The home holds out: the pests at its door must not end the battle under the measurement.</summary>
+    private static void KeepHome(ConstructionHome? rHome)
+    {
+        if (rHome is not null)
+            rHome.CurHP = rHome.MaxHP;
+    }
+
+    private static int ActiveProjectiles(HeadlessHost rHost) =>
+        rHost.World.FindObjectsOfType<Pipguard.Game.Bullets.BaseBullet>().Count(b => b.GameObject.ActiveInHierarchy);
+}

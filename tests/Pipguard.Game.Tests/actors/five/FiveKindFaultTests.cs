@@ -1,0 +1,105 @@
+using System.Numerics;
+using Pipguard.Engine;
+using Pipguard.Game.Actors;
+using Pipguard.Game.Battle;
+using Pipguard.Game.Bullets;
+using Pipguard.Game.Data;
+using W = Pipguard.Game.Actors.EFruitType;
+
+namespace Pipguard.Game.Tests.Actors.Five;
+
+/// <summary>Faults the plain reading of the five-kind actors would have, mended.</summary>
+public sealed class FiveKindFaultTests
+{
+    [Fact]
+    public void RaisedGhostsDoNotCountAsLivingMonstersSoTheEarlyWaveOfferStillComes()
+    {
+        using var battle = new FiveKindBattle();
+        var actor = (WMAGPActor)
+            battle.Fuse(ExcelDataManager.Instance!.FruitResourceDic[50013].OwnTypes.Select(k => (W)k));
+        var manager = MonsterManager.Instance!;
+        var before = manager.CurAliveMonsterCount;
+
+        for (var i = 0; i < 12; i++)
+            Assert.NotNull(actor.RandomCreateManEatingBullet());
+
+        // Eleven or more ghosts counted for good would hold the count above ten all battle long.
+        Assert.Equal(before, manager.CurAliveMonsterCount);
+        Assert.All(
+            battle.Game.World.FindObjectsOfType<GhostBullet>(),
+            g => Assert.Null(g.GameObject.GetComponent<Pipguard.Game.Monsters.BaseMonster>())
+        );
+    }
+
+    [Fact]
+    public void AQuakeThatEndsByItselfLeavesTheWorkingQueueAndIsQueuedOnce()
+    {
+        using var stage = new ActorStage();
+        var actor = (Actor50005)
+            stage.Actor(new Vector3(0, -6, 0), W.Watermelon, W.Banana, W.ManEating, W.Lemon, W.Pitaya);
+        var pest = stage.Monster(new Vector3(1, 2, 0));
+        // Held out of its own attack cycle, so only this quake stands.
+        actor.mCurWorkState = BaseActor.EWorkState.None;
+        actor.earthquakeDuration = 0.5f;
+        actor.RandomCreateManEatingBullet();
+        var quake = Assert.Single(actor.mCurWorkBulletQueue);
+        Assert.Equal(pest.Transform.Position.X, quake.Transform.Position.X, 3);
+
+        stage.Steps(60);
+
+        Assert.False(quake.GameObject.ActiveSelf);
+        Assert.DoesNotContain(quake, actor.mCurWorkBulletQueue);
+        actor.AddBulletToPool(quake);
+        Assert.Equal(1, actor.mBulletQueue.Count);
+        // Laid again, it stands once in the working queue, so the cap of thirty can never hand back a live quake.
+        actor.RandomCreateManEatingBullet();
+        Assert.Same(quake, Assert.Single(actor.mCurWorkBulletQueue));
+        Assert.True(pest.Hits.Count > 0);
+    }
+
+    [Fact]
+    public void ABubbleThatPopsIntoItsOwnSlotReleasesItsMonsterAndStartsTheNextGeneration()
+    {
+        using var stage = new ActorStage();
+        var actor = (MALGPActor)stage.Actor(new Vector3(0, -6, 0), W.ManEating, W.Avocado, W.Lemon, W.Grape, W.Pitaya);
+        var pest = stage.Monster(new Vector3(0, 2, 0));
+        for (var i = 0; i < MALGPActor.BulletCount - 1; i++)
+            actor.GetBullet()!.SetActive(true);
+        var go = actor.GetBullet()!;
+        go.SetActive(true);
+        go.Transform.Position = pest.Transform.Position;
+        var bubble = go.GetComponent<BubbleBullet>()!;
+        bubble.Init(Vector3.UnitY, true, actor, 1, null, false);
+        bubble.TouchMonster(pest);
+        Assert.True(pest.Held);
+
+        bubble.ReadyDestory();
+
+        // The pool's one free slot was the bubble itself, now the first of its own ring.
+        Assert.False(pest.Held);
+        Assert.True(go.ActiveSelf);
+        Assert.Equal(2, bubble.Generation);
+        Assert.Null(bubble.Held);
+    }
+
+    [Theory]
+    [InlineData(0.5f, true)]
+    [InlineData(-0.5f, false)]
+    public void AFanInTheSuperAttackBouncesOffTheSidesOfTheFixedPortraitView(float rX, bool rBounces)
+    {
+        using var stage = new ActorStage();
+        var actor = (Actor50002)
+            stage.Actor(new Vector3(0, -6, 0), W.Watermelon, W.Banana, W.ManEating, W.Avocado, W.Grape);
+        // Whatever the window, the view is the portrait canvas: 5.625 units to each side.
+        Assert.Equal(5.625f, actor.boundX, 3);
+        var bullet = actor.CreateBullet()!;
+        bullet.Transform.Position = new Vector3(actor.boundX - 0.05f, 0, 0);
+        bullet.Init(new Vector2(rX, 1), actor, inSkill: true);
+
+        stage.Steps(3);
+
+        Assert.Equal(rBounces, bullet.HasBounced);
+        // Moving right, it comes back left off the edge; moving left, it flies on as it was.
+        Assert.True(bullet.Direction.X < 0f);
+    }
+}

@@ -1,0 +1,35 @@
+using Pipguard.Game.Rewards;
+using Pipguard.Game.Tests.Battle.Live;
+using Pipguard.Game.Tests.Data.Startup;
+
+namespace Pipguard.Game.Tests.Rewards;
+
+public sealed class BattleQuestStripTests
+{
+    [Fact]
+    public void The_battle_strip_pays_a_finished_level_quest_once_marks_it_and_follows_the_next()
+    {
+        using var game = new LaunchHost(cartoonSeen: true);
+        game.Host.FailOnErrorLog = false;
+        LiveBattle.StartWithWatermelon(game);
+        var strip = game.Host.World.FindObjectOfType<GamingQuestPanel>()!;
+        game.Host.Frame();
+        var first = strip.CurrQuestValue!;
+        var row = QuestData.Instance.GetLevelQuestValue(GameData.CurGameLevel + 1)!;
+        var target = row.Requiretimes[Array.IndexOf(row.Id, first.QuestId)];
+        var left = target - GameData.QuestProgress(first.QuestId, true, 0f, false);
+        var claims = QuestData.Instance.questValues.Where(q => q.EventType == "Event_22").Select(q => q.QuestId);
+        var claimCounts = claims.Select(id => GameData.QuestProgress(id, false, 0f, false)).ToList();
+        var coins = GameData.PlayerMoney;
+        QuestEvents.Send(first.EventType, (int)MathF.Ceiling(left));
+        game.Host.Frame();
+        Assert.Equal(coins + (int)first.AwardAmount, GameData.PlayerMoney);
+        Assert.True(GameData.LevelQuestState(first.QuestId, false, false));
+        // The strip follows the next quest once the reward's icons have flown.
+        game.Host.RunSeconds(2f);
+        Assert.NotEqual(first.QuestId, strip.CurrQuestValue?.QuestId);
+        Assert.Equal(coins + (int)first.AwardAmount, GameData.PlayerMoney);
+        // The battle's own payment is no claim on the quest panel.
+        Assert.Equal(claimCounts, claims.Select(id => GameData.QuestProgress(id, false, 0f, false)));
+    }
+}
