@@ -1,5 +1,6 @@
 using System.Numerics;
 using Pipguard.Engine;
+using Pipguard.Engine.Rendering;
 using Pipguard.Engine.UI;
 using Pipguard.Game.Battle;
 using Pipguard.Game.Data;
@@ -30,6 +31,9 @@ public sealed class BattlePlayer(PointerHand rHand, ReviveChoice rRevive = Reviv
 
     /// <summary>Frames let pass after a tap, so its effects show before the next look.</summary>
     public const int SettleFrames = 2;
+
+    /// <summary>Frames a drag takes from one place to another.</summary>
+    public const int DragFrames = 10;
 
     private readonly List<BattleRecord> mBattles = [];
     private GamingPanelCards? mCards;
@@ -129,6 +133,8 @@ public sealed class BattlePlayer(PointerHand rHand, ReviveChoice rRevive = Reviv
                 FollowHand(battle, guide);
             else if (battle.IsPageUp)
                 PlayPage(battle);
+            else if (GuideManager.Instance is { IsShown: true, Target: null } hint && MergeHint(hint))
+                NotePlaced();
             else
             {
                 NotePlaced();
@@ -202,6 +208,27 @@ public sealed class BattlePlayer(PointerHand rHand, ReviveChoice rRevive = Reviv
         NewDeal(rPanel);
         mPlaceTapped = rPanel.GetCurrentPickedCardToggle() is not null;
         TapAt(rGuide.HandPosition, "follow the tutorial's hand");
+    }
+
+    /// <summary>
+    /// The lesson's merge hint: the fruit under the hole is dragged onto the other fruit, as the sliding hand
+    /// shows. False when the field holds no two fruits to merge.
+    /// </summary>
+    private bool MergeHint(GuideManager rGuide)
+    {
+        var occupied = LevelManager.Instance?.AllPlaces.Where(p => p.WorkFruit is not null).ToArray() ?? [];
+        if (occupied.Length < 2 || rGuide.circularMaskRaycast is not { } mask)
+            return false;
+        var hole = new Vector2(mask.circleCenter.X * Camera.CanvasWidth, mask.circleCenter.Y * Camera.CanvasHeight);
+        var points = occupied.Select(p => ScreenPoints.Of(p.GameObject)).OfType<Vector2>().ToArray();
+        if (points.Length < 2)
+            return false;
+        var from = points.OrderBy(p => Vector2.Distance(p, hole)).First();
+        var to = points.First(p => p != from);
+        Doing = "merge the two fruits the lesson shows";
+        Hand.Drag(from, to, DragFrames);
+        Hand.Wait(SettleFrames);
+        return true;
     }
 
     private void PickMode(ViewChooseGameTypePanel rChooser)
