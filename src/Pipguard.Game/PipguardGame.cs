@@ -51,7 +51,11 @@ public sealed class PipguardGame : IGameEntry
         Rewards.RewardsSceneContent.Register();
         AudioManager.Create();
         BattleScene.Build();
+        LevelFightData.Create();
+        MazeScene.Build();
         GameScene.Build();
+        if (World.Current?.Find(GameManager.UIRootName) is { } canvas)
+            GuideManager.Create(canvas.Transform);
     }
 
     private static void InstallLocalServices(GameHost host)
