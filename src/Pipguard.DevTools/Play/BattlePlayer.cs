@@ -65,6 +65,12 @@ public sealed class BattlePlayer(PointerHand rHand, ReviveChoice rRevive = Reviv
 
     public IReadOnlyList<BattleRecord> Battles => mBattles;
 
+    /// <summary>Spends the earnings in the lobby before each battle; null for a player who never upgrades.</summary>
+    public UpgradeRound? Upgrades { get; set; }
+
+    /// <summary>Battles finished when the last upgrade round began, so one round follows each battle.</summary>
+    private int mRoundAfter = -1;
+
     /// <summary>Rerolls tapped over the whole run.</summary>
     public int TotalRerolls { get; private set; }
 
@@ -96,7 +102,12 @@ public sealed class BattlePlayer(PointerHand rHand, ReviveChoice rRevive = Reviv
         foreach (var screen in world.FindObjectsOfType<QX_AbstractModule>())
             if (screen.IsActiveAndEnabled)
                 mScreens.Add(screen);
-        if (Active<ViewFailtimerPanel>() is { } offer)
+        if (!mInBattle && Upgrades is { IsBusy: true } round)
+        {
+            round.Look(mScreens);
+            Doing = round.Doing;
+        }
+        else if (Active<ViewFailtimerPanel>() is { } offer)
             AnswerRevive(offer);
         else if (Active<ViewGameCompletePanel>() is { } win)
         {
@@ -114,7 +125,9 @@ public sealed class BattlePlayer(PointerHand rHand, ReviveChoice rRevive = Reviv
             Tap(tips.CloseButton, "close the defeat tips");
         else if (Active<ViewGamingPanel>() is { } battle)
         {
-            if (battle.IsPageUp)
+            if (battle.IsPageUp && GuideManager.Instance is { IsShown: true } guide)
+                FollowHand(battle, guide);
+            else if (battle.IsPageUp)
                 PlayPage(battle);
             else
             {
@@ -122,10 +135,17 @@ public sealed class BattlePlayer(PointerHand rHand, ReviveChoice rRevive = Reviv
                 WatchBattle(battle);
             }
         }
+        else if (Active<ViewChooseGameTypePanel>() is { } chooser)
+            PickMode(chooser);
         else if (Active<ViewBeginPanel>() is { } lobby)
         {
             InLobby = true;
-            if (WantsBattle)
+            if (WantsBattle && Upgrades is { } next && mRoundAfter != mBattles.Count)
+            {
+                mRoundAfter = mBattles.Count;
+                next.Begin();
+            }
+            else if (WantsBattle)
                 StartBattle(lobby);
             else
                 Doing = "in the lobby";
@@ -146,6 +166,12 @@ public sealed class BattlePlayer(PointerHand rHand, ReviveChoice rRevive = Reviv
 
     private void StartBattle(ViewBeginPanel rLobby)
     {
+        // A special mode starts from its card in the chooser, as a player starts it.
+        if (Mode != GameType.None)
+        {
+            Tap(rLobby.mBossRushBtn, "open the mode chooser");
+            return;
+        }
         if (ScreenPoints.Tappable(rLobby.mPlayBtn) is not { } point)
         {
             Doing = "waiting for the play button";
@@ -163,6 +189,35 @@ public sealed class BattlePlayer(PointerHand rHand, ReviveChoice rRevive = Reviv
         mFastTapped = false;
         mCards = null;
         TapAt(point, "press play");
+    }
+
+    /// <summary>A lesson's page lets only the pointed thing be pressed: the player presses where the hand points.</summary>
+    private void FollowHand(ViewGamingPanel rPanel, GuideManager rGuide)
+    {
+        if (rPanel.mCardsPage is { } page && page.Transform.LocalScale.X < 1f)
+        {
+            Doing = "waiting for the card page";
+            return;
+        }
+        NewDeal(rPanel);
+        mPlaceTapped = rPanel.GetCurrentPickedCardToggle() is not null;
+        TapAt(rGuide.HandPosition, "follow the tutorial's hand");
+    }
+
+    private void PickMode(ViewChooseGameTypePanel rChooser)
+    {
+        var card = rChooser.GameTypeInfos.FirstOrDefault(c => c.currentGameType == Mode);
+        if (!WantsBattle || card is null)
+        {
+            Tap(rChooser.mCloseBtn, "close the mode chooser");
+            return;
+        }
+        mLevel = GameTypeInfo.ModeLevel;
+        mInBattle = true;
+        mCardsPlaced = mRerolls = mReviveOffers = 0;
+        mFastTapped = false;
+        mCards = null;
+        Tap(card.freePlayButton, "start " + Mode);
     }
 
     private void AnswerRevive(ViewFailtimerPanel rOffer)

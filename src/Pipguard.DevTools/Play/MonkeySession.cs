@@ -15,9 +15,10 @@ namespace Pipguard.DevTools.Play;
 /// shows, drags, long presses, pauses, jumps of the wall clock (hours to days, so daily resets and timers fire) and
 /// restarts of the game on the same save. All of it comes from one seeded stream, so a failure repeats with its
 /// seed. The windowless host turns any exception and any error log into a failure; a scene that never finishes
-/// loading and a frame that never returns in reasonable time are failures too.
+/// loading and a frame that never returns in reasonable time are failures too, and so are a balance below zero
+/// and a standing screen that offers no button to tap for a long while (a dead end).
 /// </summary>
-public sealed class MonkeySession(int rSeed)
+public sealed class MonkeySession(int rSeed, MonkeySave rSave = MonkeySave.New)
 {
     /// <summary>Frame seconds a scene may take to stand after a load or a start.</summary>
     public const float SceneLoadLimitSeconds = 30f;
@@ -28,6 +29,9 @@ public sealed class MonkeySession(int rSeed)
     /// <summary>Frame seconds between restarts, drawn evenly in this range.</summary>
     public const float MinRestartSeconds = 60f,
         MaxRestartSeconds = 240f;
+
+    /// <summary>Frame seconds a standing screen may go without any button a tap would reach.</summary>
+    public const float DeadEndSeconds = 90f;
 
     private readonly Rng mRandom = new(rSeed);
     private readonly MemoryFileSystem mFiles = new();
@@ -53,7 +57,7 @@ public sealed class MonkeySession(int rSeed)
             host.World.SetService<IWebPageOpener>(new NoPageOpener());
             Launch.InitTables = null;
             if (first)
-                Prefs.SetInt("OpeningCartoon", 1);
+                MonkeySaves.Prepare(rSave);
             first = false;
             var segment = mRandom.Range(MinRestartSeconds, MaxRestartSeconds);
             try
@@ -72,6 +76,7 @@ public sealed class MonkeySession(int rSeed)
     {
         var world = rHost.World;
         var loading = 0f;
+        var stuck = 0f;
         var lastScene = -1;
         mHand.Clear();
         for (var played = 0f; played < rSeconds && Failure is null; played += HeadlessHost.FrameSeconds)
@@ -99,6 +104,15 @@ public sealed class MonkeySession(int rSeed)
                 SceneLoads++;
             }
             loading = standing ? 0f : loading + HeadlessHost.FrameSeconds;
+            stuck = !standing || AnyButtonReachable() ? 0f : stuck + HeadlessHost.FrameSeconds;
+            if (stuck > DeadEndSeconds)
+                Failure = Invariant.Format(
+                    "dead end: no button could be tapped for {0:0} s on {1}",
+                    DeadEndSeconds,
+                    DescribeScreen()
+                );
+            if (MonkeySaves.NegativeBalance() is { } balance)
+                Failure ??= "negative balance: " + balance;
             if (loading > SceneLoadLimitSeconds)
                 Failure = Invariant.Format(
                     "scene {0} did not finish loading within {1:0} s",
@@ -149,6 +163,27 @@ public sealed class MonkeySession(int rSeed)
                 reachable.Add(point);
         Taps++;
         mHand.Tap(reachable.Count > 0 ? reachable[mRandom.Range(0, reachable.Count)] : AnyPoint());
+    }
+
+    private static bool AnyButtonReachable()
+    {
+        foreach (var button in World.Current?.FindObjectsOfType<Selectable>() ?? [])
+            if (ScreenPoints.Tappable(button) is not null)
+                return true;
+        return false;
+    }
+
+    /// <summary>The scene and the shown panels, for a dead end's report.</summary>
+    private static string DescribeScreen()
+    {
+        var world = World.Current;
+        if (world is null)
+            return "no world";
+        var shown = world
+            .FindObjectsOfType<Pipguard.Game.Foundation.QX_ModuleConnector>()
+            .Where(c => c.GameObject.ActiveInHierarchy)
+            .Select(c => c.GameObject.Name);
+        return world.Scenes.ActiveName + " [" + string.Join(", ", shown) + "]";
     }
 
     private Vector2 AnyPoint() => new(mRandom.Range(0f, Camera.CanvasWidth), mRandom.Range(0f, Camera.CanvasHeight));

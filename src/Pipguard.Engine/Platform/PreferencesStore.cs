@@ -20,7 +20,7 @@ public sealed class PreferencesStore
     /// <summary>After a failed write the wait doubles up to this, so a full disk is not asked (and logged) every second.</summary>
     public const double MaxRetryDelaySeconds = 30.0;
 
-    private static readonly JsonSerializerOptions sJsonOptions = new() { WriteIndented = true };
+    private static readonly JsonWriterOptions sWriterOptions = new() { Indented = true };
 
     private readonly SafeFile mFile;
     private readonly SortedDictionary<string, string> mEntries;
@@ -42,7 +42,15 @@ public sealed class PreferencesStore
     /// <summary>Loads the store kept in the given folder, starting empty when there is none yet.</summary>
     public static PreferencesStore Open(IFileSystem files, string folder, string fileName = DefaultFileName)
     {
-        files.CreateDirectory(folder);
+        // A folder that cannot be made (read-only, full) still lets the player play; every save then says why it failed.
+        try
+        {
+            files.CreateDirectory(folder);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"Could not create the data folder {folder}: {e.Message}");
+        }
         var file = new SafeFile(files, System.IO.Path.Combine(folder, fileName));
         var loaded = file.Load(IsValid) is { } bytes ? Parse(bytes)! : [];
         return new PreferencesStore(file, new SortedDictionary<string, string>(loaded, StringComparer.Ordinal));
@@ -114,7 +122,7 @@ public sealed class PreferencesStore
             return true;
         try
         {
-            mFile.Save(JsonSerializer.SerializeToUtf8Bytes(mEntries, sJsonOptions), IsValid);
+            mFile.Save(Write(mEntries), IsValid);
             IsDirty = false;
             mSaveDelay = AutoSaveDelaySeconds;
         }
@@ -136,15 +144,39 @@ public sealed class PreferencesStore
 
     private static bool IsValid(byte[] bytes) => Parse(bytes) is not null;
 
+    /// <summary>
+    /// One JSON object of texts, written and read by the document classes: the serialiser's first use would
+    /// cost the start more than every save of a session.
+    /// </summary>
+    private static byte[] Write(SortedDictionary<string, string> rEntries)
+    {
+        var buffer = new System.Buffers.ArrayBufferWriter<byte>();
+        using (var writer = new Utf8JsonWriter(buffer, sWriterOptions))
+        {
+            writer.WriteStartObject();
+            foreach (var (key, value) in rEntries)
+                writer.WriteString(key, value);
+            writer.WriteEndObject();
+        }
+        return buffer.WrittenSpan.ToArray();
+    }
+
     /// <summary>The entries of a sound file; null for anything else, including a text that was cut short.</summary>
     private static Dictionary<string, string>? Parse(byte[] bytes)
     {
         try
         {
-            var parsed = JsonSerializer.Deserialize<Dictionary<string, string?>>(bytes);
-            if (parsed is null || parsed.Values.Any(v => v is null))
+            using var doc = JsonDocument.Parse(bytes);
+            if (doc.RootElement.ValueKind != JsonValueKind.Object)
                 return null;
-            return parsed!;
+            var parsed = new Dictionary<string, string>();
+            foreach (var entry in doc.RootElement.EnumerateObject())
+            {
+                if (entry.Value.ValueKind != JsonValueKind.String)
+                    return null;
+                parsed[entry.Name] = entry.Value.GetString()!;
+            }
+            return parsed;
         }
         catch (JsonException)
         {

@@ -268,32 +268,9 @@ public sealed class GoodsCard : Component
     {
         if (Currgood is not { } goods)
             return;
-        if (goods.Type == "WeaponCard")
-        {
-            EventCenter.Broadcast<bool, int, Transform>(
-                GameEventType.OpenEquipmentInfoPanel,
-                false,
-                goods.Id,
-                Transform
-            );
-            HasEquipePanel = true;
-        }
-        else if (goods.Type == "PlantCard")
-            EventCenter.Broadcast<bool, int, Action?>(GameEventType.OpenHeroInfoPanel, false, goods.Id, null);
-        else
+        if (!CardInfo.OpenPage(goods.Type, goods.Id, Transform, ref HasEquipePanel))
             MessagePanel?.SetActive(true);
     }
 
-    protected override void OnUpdate()
-    {
-        if (!Input.PointerPressed)
-            return;
-        if (MessagePanel.Exists() && MessagePanel.ActiveSelf)
-            MessagePanel.SetActive(false);
-        else if (HasEquipePanel)
-        {
-            HasEquipePanel = false;
-            EventCenter.Broadcast(GameEventType.CloseEquipmentInfoPanel);
-        }
-    }
+    protected override void OnUpdate() => CardInfo.CloseOnPress(MessagePanel, ref HasEquipePanel);
 }

@@ -93,22 +93,10 @@ public sealed class PrizeButton : Component
 
     public void OnclickButton()
     {
-        if (CurrPrize is not { } prize)
+        if (CurrPrize is not { } prize || CardInfo.OpenPage(prize.Type, prize.Id, Transform, ref WeaponPanel))
             return;
         switch (prize.Type)
         {
-            case "WeaponCard":
-                EventCenter.Broadcast<bool, int, Transform>(
-                    GameEventType.OpenEquipmentInfoPanel,
-                    false,
-                    prize.Id,
-                    Transform
-                );
-                WeaponPanel = true;
-                break;
-            case "PlantCard":
-                EventCenter.Broadcast<bool, int, Action?>(GameEventType.OpenHeroInfoPanel, false, prize.Id, null);
-                break;
             case "Gem":
                 ShowMessage("For equipping on walls to gain bonuses");
                 break;
@@ -128,16 +116,5 @@ public sealed class PrizeButton : Component
         MessagePanel?.SetActive(true);
     }
 
-    protected override void OnUpdate()
-    {
-        if (!Input.PointerPressed)
-            return;
-        if (MessagePanel.Exists() && MessagePanel.ActiveSelf)
-            MessagePanel.SetActive(false);
-        else if (WeaponPanel)
-        {
-            WeaponPanel = false;
-            EventCenter.Broadcast(GameEventType.CloseEquipmentInfoPanel);
-        }
-    }
+    protected override void OnUpdate() => CardInfo.CloseOnPress(MessagePanel, ref WeaponPanel);
 }

@@ -1,0 +1,11 @@
+namespace Pipguard.DevTools.Play;
+
+/// <summary>The save a monkey run starts from.</summary>
+public enum MonkeySave
+{
+    /// <summary>A player who has only seen the opening cartoon.</summary>
+    New,
+
+    /// <summary>A player half-way through the campaign with coins, diamonds, keys and stamina to spend.</summary>
+    Advanced,
+}
