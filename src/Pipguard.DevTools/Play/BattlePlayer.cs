@@ -2,6 +2,7 @@ using System.Numerics;
 using Pipguard.Engine;
 using Pipguard.Engine.Rendering;
 using Pipguard.Engine.UI;
+using Pipguard.Game.Actors;
 using Pipguard.Game.Battle;
 using Pipguard.Game.Data;
 using Pipguard.Game.Foundation;
@@ -277,7 +278,20 @@ public sealed class BattlePlayer(PointerHand rHand, ReviveChoice rRevive = Reviv
                 mRerolls,
                 mReviveOffers
             )
+            {
+                LeadFruit = LeadFruit(field),
+            }
         );
+    }
+
+    /// <summary>The fruit whose cards stand on the field most often, counted over every actor's backpack.</summary>
+    private static EFruitType? LeadFruit(LevelManager? rField)
+    {
+        var counts = new Dictionary<EFruitType, int>();
+        foreach (var actor in rField?.PlacedActors.OfType<BaseActor>() ?? [])
+        foreach (var (fruit, count) in actor.FruitBackpack.AllFruits)
+            counts[fruit] = counts.GetValueOrDefault(fruit) + count;
+        return counts.Count == 0 ? null : counts.MaxBy(c => c.Value).Key;
     }
 
     private void PlayPage(ViewGamingPanel rPanel)
