@@ -2,6 +2,7 @@ using System.CommandLine;
 using System.Diagnostics;
 using Pipguard.DevTools.Commands;
 using Pipguard.DevTools.Play;
+using Pipguard.DevTools.Robustness;
 using Pipguard.Game.Battle;
 
 namespace Pipguard.DevTools;
@@ -60,9 +61,15 @@ public static class Program
         root.Subcommands.Add(shot);
 
         var bench = new Command("bench", "step and frame cost, allocations, start-up and memory on fixed scenes");
+        var battleOnly = new Option<bool>("--battle-only") { Description = "measure only the heaviest battle" };
         bench.Options.Add(seed);
-        bench.SetAction(r => BenchCommand.Run(r.GetValue(seed)));
+        bench.Options.Add(battleOnly);
+        bench.SetAction(r => BenchCommand.Run(r.GetValue(seed), r.GetValue(battleOnly)));
         root.Subcommands.Add(bench);
+
+        var workbook = new Command("workbook", "write the spreadsheet test into a throw-away folder and read it back");
+        workbook.SetAction(_ => Prototype.WorkbookCommand.Run());
+        root.Subcommands.Add(workbook);
 
         root.Subcommands.Add(PlayCommandLine(seed));
 
@@ -83,7 +90,54 @@ public static class Program
         monkey.SetAction(r => MonkeyCommand.Run(r.GetValue(minutes), r.GetValue(seed), r.GetValue(save)));
         root.Subcommands.Add(monkey);
 
+        root.Subcommands.Add(KillCommandLine(seed));
+        var battles = new Option<int>("--battles") { Description = "battles to play", DefaultValueFactory = _ => 100 };
+        var soak = new Command("soak", "memory and live objects at the start of battle after battle");
+        soak.Options.Add(battles);
+        soak.Options.Add(seed);
+        soak.SetAction(r =>
+        {
+            var run = new BattleSoak(r.GetValue(seed));
+            run.Run(r.GetValue(battles));
+            Console.WriteLine(run.Figures());
+            return run.Failure is null ? 0 : 1;
+        });
+        root.Subcommands.Add(soak);
         return root.Parse(args).Invoke();
+    }
+
+    private static Command KillCommandLine(Option<int> rSeed)
+    {
+        var data = new Option<string>("--data")
+        {
+            Description = "the data folder the game saves in",
+            DefaultValueFactory = _ => Path.Combine(Path.GetTempPath(), "pipguard-kill"),
+        };
+        var kills = new Option<int>("--kills")
+        {
+            Description = "how many times to kill the game",
+            DefaultValueFactory = _ => 200,
+        };
+        var kill = new Command("kill", "kill the game's process at random moments and compare the saved progress");
+        kill.Options.Add(data);
+        kill.Options.Add(kills);
+        kill.Options.Add(rSeed);
+        kill.SetAction(r =>
+        {
+            var test = new KillTest(r.GetValue(data)!, r.GetValue(rSeed));
+            test.Run(r.GetValue(kills));
+            Console.WriteLine(test.Figures());
+            return test.Failures == 0 ? 0 : 1;
+        });
+        var target = new Command("kill-target", "the game on a data folder, earning coins until it is killed")
+        {
+            Hidden = true,
+        };
+        target.Options.Add(data);
+        target.Options.Add(rSeed);
+        target.SetAction(r => KillTarget.Run(r.GetValue(data)!, r.GetValue(rSeed)));
+        kill.Subcommands.Add(target);
+        return kill;
     }
 
     private static Command PlayCommandLine(Option<int> rSeed)
@@ -106,6 +160,15 @@ public static class Program
             Description = "battles a campaign plays",
             DefaultValueFactory = _ => PlayOptions.DefaultCampaignBattles,
         };
+        var noUpgrades = new Option<bool>("--no-upgrades")
+        {
+            Description = "the campaign player never spends its earnings on upgrades",
+        };
+        var toLevel = new Option<int>("--to")
+        {
+            Description = "the level whose victory ends a campaign",
+            DefaultValueFactory = _ => PlayOptions.LastLevel,
+        };
         var revive = new Option<ReviveChoice>("--revive")
         {
             Description = "at the revive offer: Video (fight on) or Decline",
@@ -117,7 +180,22 @@ public static class Program
             DefaultValueFactory = _ => PlayOptions.DefaultDeadEndSeconds,
         };
         var play = new Command("play", "one battle by the automatic player, windowless or in the window");
-        foreach (var option in new Option[] { level, mode, rSeed, window, fast, campaign, battles, revive, deadEnd })
+        foreach (
+            var option in new Option[]
+            {
+                level,
+                mode,
+                rSeed,
+                window,
+                fast,
+                campaign,
+                battles,
+                noUpgrades,
+                toLevel,
+                revive,
+                deadEnd,
+            }
+        )
             play.Options.Add(option);
         play.SetAction(r =>
             PlayCommand.Run(
@@ -129,6 +207,8 @@ public static class Program
                     Fast = r.GetValue(fast),
                     Campaign = r.GetValue(campaign),
                     Battles = r.GetValue(battles),
+                    NoUpgrades = r.GetValue(noUpgrades),
+                    ToLevel = r.GetValue(toLevel),
                     Revive = r.GetValue(revive),
                     DeadEndSeconds = r.GetValue(deadEnd),
                     WallSince = Process.GetCurrentProcess().StartTime.ToUniversalTime(),

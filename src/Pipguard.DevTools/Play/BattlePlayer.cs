@@ -1,6 +1,8 @@
 using System.Numerics;
 using Pipguard.Engine;
+using Pipguard.Engine.Rendering;
 using Pipguard.Engine.UI;
+using Pipguard.Game.Actors;
 using Pipguard.Game.Battle;
 using Pipguard.Game.Data;
 using Pipguard.Game.Foundation;
@@ -30,6 +32,9 @@ public sealed class BattlePlayer(PointerHand rHand, ReviveChoice rRevive = Reviv
 
     /// <summary>Frames let pass after a tap, so its effects show before the next look.</summary>
     public const int SettleFrames = 2;
+
+    /// <summary>Frames a drag takes from one place to another.</summary>
+    public const int DragFrames = 10;
 
     private readonly List<BattleRecord> mBattles = [];
     private GamingPanelCards? mCards;
@@ -65,6 +70,12 @@ public sealed class BattlePlayer(PointerHand rHand, ReviveChoice rRevive = Reviv
 
     public IReadOnlyList<BattleRecord> Battles => mBattles;
 
+    /// <summary>Spends the earnings in the lobby before each battle; null for a player who never upgrades.</summary>
+    public UpgradeRound? Upgrades { get; set; }
+
+    /// <summary>Battles finished when the last upgrade round began, so one round follows each battle.</summary>
+    private int mRoundAfter = -1;
+
     /// <summary>Rerolls tapped over the whole run.</summary>
     public int TotalRerolls { get; private set; }
 
@@ -96,7 +107,12 @@ public sealed class BattlePlayer(PointerHand rHand, ReviveChoice rRevive = Reviv
         foreach (var screen in world.FindObjectsOfType<QX_AbstractModule>())
             if (screen.IsActiveAndEnabled)
                 mScreens.Add(screen);
-        if (Active<ViewFailtimerPanel>() is { } offer)
+        if (!mInBattle && Upgrades is { IsBusy: true } round)
+        {
+            round.Look(mScreens);
+            Doing = round.Doing;
+        }
+        else if (Active<ViewFailtimerPanel>() is { } offer)
             AnswerRevive(offer);
         else if (Active<ViewGameCompletePanel>() is { } win)
         {
@@ -114,18 +130,29 @@ public sealed class BattlePlayer(PointerHand rHand, ReviveChoice rRevive = Reviv
             Tap(tips.CloseButton, "close the defeat tips");
         else if (Active<ViewGamingPanel>() is { } battle)
         {
-            if (battle.IsPageUp)
+            if (battle.IsPageUp && GuideManager.Instance is { IsShown: true } guide)
+                FollowHand(battle, guide);
+            else if (battle.IsPageUp)
                 PlayPage(battle);
+            else if (GuideManager.Instance is { IsShown: true, Target: null } hint && MergeHint(hint))
+                NotePlaced();
             else
             {
                 NotePlaced();
                 WatchBattle(battle);
             }
         }
+        else if (Active<ViewChooseGameTypePanel>() is { } chooser)
+            PickMode(chooser);
         else if (Active<ViewBeginPanel>() is { } lobby)
         {
             InLobby = true;
-            if (WantsBattle)
+            if (WantsBattle && Upgrades is { } next && mRoundAfter != mBattles.Count)
+            {
+                mRoundAfter = mBattles.Count;
+                next.Begin();
+            }
+            else if (WantsBattle)
                 StartBattle(lobby);
             else
                 Doing = "in the lobby";
@@ -146,6 +173,12 @@ public sealed class BattlePlayer(PointerHand rHand, ReviveChoice rRevive = Reviv
 
     private void StartBattle(ViewBeginPanel rLobby)
     {
+        // A special mode starts from its card in the chooser, as a player starts it.
+        if (Mode != GameType.None)
+        {
+            Tap(rLobby.mBossRushBtn, "open the mode chooser");
+            return;
+        }
         if (ScreenPoints.Tappable(rLobby.mPlayBtn) is not { } point)
         {
             Doing = "waiting for the play button";
@@ -163,6 +196,56 @@ public sealed class BattlePlayer(PointerHand rHand, ReviveChoice rRevive = Reviv
         mFastTapped = false;
         mCards = null;
         TapAt(point, "press play");
+    }
+
+    /// <summary>A lesson's page lets only the pointed thing be pressed: the player presses where the hand points.</summary>
+    private void FollowHand(ViewGamingPanel rPanel, GuideManager rGuide)
+    {
+        if (rPanel.mCardsPage is { } page && page.Transform.LocalScale.X < 1f)
+        {
+            Doing = "waiting for the card page";
+            return;
+        }
+        NewDeal(rPanel);
+        mPlaceTapped = rPanel.GetCurrentPickedCardToggle() is not null;
+        TapAt(rGuide.HandPosition, "follow the tutorial's hand");
+    }
+
+    /// <summary>
+    /// The lesson's merge hint: the fruit under the hole is dragged onto the other fruit, as the sliding hand
+    /// shows. False when the field holds no two fruits to merge.
+    /// </summary>
+    private bool MergeHint(GuideManager rGuide)
+    {
+        var occupied = LevelManager.Instance?.AllPlaces.Where(p => p.WorkFruit is not null).ToArray() ?? [];
+        if (occupied.Length < 2 || rGuide.circularMaskRaycast is not { } mask)
+            return false;
+        var hole = new Vector2(mask.circleCenter.X * Camera.CanvasWidth, mask.circleCenter.Y * Camera.CanvasHeight);
+        var points = occupied.Select(p => ScreenPoints.Of(p.GameObject)).OfType<Vector2>().ToArray();
+        if (points.Length < 2)
+            return false;
+        var from = points.OrderBy(p => Vector2.Distance(p, hole)).First();
+        var to = points.First(p => p != from);
+        Doing = "merge the two fruits the lesson shows";
+        Hand.Drag(from, to, DragFrames);
+        Hand.Wait(SettleFrames);
+        return true;
+    }
+
+    private void PickMode(ViewChooseGameTypePanel rChooser)
+    {
+        var card = rChooser.GameTypeInfos.FirstOrDefault(c => c.currentGameType == Mode);
+        if (!WantsBattle || card is null)
+        {
+            Tap(rChooser.mCloseBtn, "close the mode chooser");
+            return;
+        }
+        mLevel = GameTypeInfo.ModeLevel;
+        mInBattle = true;
+        mCardsPlaced = mRerolls = mReviveOffers = 0;
+        mFastTapped = false;
+        mCards = null;
+        Tap(card.freePlayButton, "start " + Mode);
     }
 
     private void AnswerRevive(ViewFailtimerPanel rOffer)
@@ -195,7 +278,20 @@ public sealed class BattlePlayer(PointerHand rHand, ReviveChoice rRevive = Reviv
                 mRerolls,
                 mReviveOffers
             )
+            {
+                LeadFruit = LeadFruit(field),
+            }
         );
+    }
+
+    /// <summary>The fruit whose cards stand on the field most often, counted over every actor's backpack.</summary>
+    private static EFruitType? LeadFruit(LevelManager? rField)
+    {
+        var counts = new Dictionary<EFruitType, int>();
+        foreach (var actor in rField?.PlacedActors.OfType<BaseActor>() ?? [])
+        foreach (var (fruit, count) in actor.FruitBackpack.AllFruits)
+            counts[fruit] = counts.GetValueOrDefault(fruit) + count;
+        return counts.Count == 0 ? null : counts.MaxBy(c => c.Value).Key;
     }
 
     private void PlayPage(ViewGamingPanel rPanel)

@@ -11,8 +11,14 @@ public sealed record PlayOptions
     /// <summary>Frame seconds a single battle may take at most; the longest levels end well inside it.</summary>
     public const float DefaultBattleLimitSeconds = 3600f;
 
-    /// <summary>Battles a campaign plays unless told otherwise.</summary>
-    public const int DefaultCampaignBattles = 5;
+    /// <summary>Battles a campaign plays at most unless told otherwise: every level at its limit of tries.</summary>
+    public const int DefaultCampaignBattles = LastLevel * DefaultTriesPerLevel;
+
+    /// <summary>The campaign's last level.</summary>
+    public const int LastLevel = 60;
+
+    /// <summary>Defeats on one level after which a campaign player gives up.</summary>
+    public const int DefaultTriesPerLevel = 8;
 
     /// <summary>The level, counted from 1 as the lobby shows it.</summary>
     public int Level { get; init; } = 1;
@@ -25,6 +31,14 @@ public sealed record PlayOptions
     public bool Campaign { get; init; }
 
     public int Battles { get; init; } = 1;
+
+    /// <summary>The level whose victory ends a campaign.</summary>
+    public int ToLevel { get; init; } = LastLevel;
+
+    public int TriesPerLevel { get; init; } = DefaultTriesPerLevel;
+
+    /// <summary>The campaign player never spends its earnings on upgrades.</summary>
+    public bool NoUpgrades { get; init; }
 
     /// <summary>The player switches the battle to double speed.</summary>
     public bool Fast { get; init; }

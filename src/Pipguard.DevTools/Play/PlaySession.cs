@@ -16,6 +16,8 @@ public sealed class PlaySession
     private readonly Stopwatch mBattleWall = new();
     private readonly double mBeforeSession;
     private float mBattleSeconds;
+    private int mBooked;
+    private string mPurse = "";
 
     public PlaySession(PlayOptions rOptions)
     {
@@ -23,7 +25,16 @@ public sealed class PlaySession
         mBeforeSession = rOptions.WallSince is { } since ? Math.Max(0, (DateTime.UtcNow - since).TotalSeconds) : 0;
         Options = rOptions;
         Player = new BattlePlayer(Hand, rOptions.Revive) { Mode = rOptions.Mode, FastSpeed = rOptions.Fast };
+        if (rOptions.Campaign)
+        {
+            Ledger = new CampaignLedger(rOptions.ToLevel, rOptions.TriesPerLevel);
+            if (!rOptions.NoUpgrades)
+                Player.Upgrades = new UpgradeRound(Hand);
+        }
     }
+
+    /// <summary>The campaign's tries per level; null for a single battle.</summary>
+    public CampaignLedger? Ledger { get; }
 
     public PlayOptions Options { get; }
     public PointerHand Hand { get; } = new();
@@ -63,7 +74,7 @@ public sealed class PlaySession
     {
         if (Player.InBattle)
             mBattleWall.Start();
-        Player.WantsBattle = Player.Battles.Count < BattlesWanted;
+        Player.WantsBattle = Player.Battles.Count < BattlesWanted && Ledger?.IsFinished != true;
         Player.Decide();
         Hand.Advance();
     }
@@ -78,6 +89,13 @@ public sealed class PlaySession
             if (!Player.InBattle)
                 mBattleWall.Stop();
         }
+        if (Ledger is not null && Player.Battles.Count > mBooked)
+        {
+            Ledger.Add(Player.Battles[mBooked++]);
+            // A player who upgrades should never be stopped; one who never does is expected to be.
+            if (Ledger.StoppedAt is { } level && !Options.NoUpgrades)
+                Fail(Invariant.Format("level {0} was lost {1} times in a row", level, Options.TriesPerLevel));
+        }
         Watch.Observe(rFrameSeconds, Player.Steps);
         if (Watch.StalledSeconds > Options.DeadEndSeconds)
             Fail(
@@ -86,7 +104,7 @@ public sealed class PlaySession
         else if (Player.InBattle && mBattleSeconds > Options.BattleLimitSeconds)
             Fail(Invariant.Format("the battle did not end within {0:0} s", Options.BattleLimitSeconds));
         mBattleSeconds = Player.InBattle ? mBattleSeconds + rFrameSeconds : 0f;
-        if (Player.Battles.Count >= BattlesWanted && !Player.InBattle && Player.InLobby)
+        if ((Player.Battles.Count >= BattlesWanted || Ledger?.IsFinished == true) && !Player.InBattle && Player.InLobby)
             End();
     }
 
@@ -99,8 +117,26 @@ public sealed class PlaySession
     private void End()
     {
         IsOver = true;
+        // Read while the game's store is still open: the host goes with the run.
+        if (Ledger is not null)
+            mPurse = Purse();
         mWall.Stop();
         mBattleWall.Stop();
+    }
+
+    /// <summary>What the campaign ends with: the purse and the fruits' levels (as the hero tab shows them).</summary>
+    private static string Purse()
+    {
+        var heroes = MenuTables.Current?.HeroExcelData.AllHeroes.Length ?? 0;
+        var levels = Enumerable
+            .Range(0, heroes)
+            .Select(i => GameData.GetHeroIsLock(i) ? "locked" : Invariant.Text(GameData.GetHeroLevel(i) + 1));
+        return Invariant.Format(
+            "purse: {0} coins, {1} diamonds; fruit levels {2}",
+            GameData.PlayerMoney,
+            GameData.PlayerDiamond,
+            string.Join(" ", levels)
+        );
     }
 
     /// <summary>The figures, last line first-to-last as the command prints them.</summary>
@@ -108,6 +144,12 @@ public sealed class PlaySession
     {
         foreach (var battle in Player.Battles)
             yield return battle.ToString();
+        if (Ledger is not null)
+        {
+            foreach (var line in Ledger.Figures())
+                yield return line;
+            yield return mPurse;
+        }
         var last = Player.Battles.LastOrDefault();
         var speed = RealSeconds > 0 ? FrameSeconds / RealSeconds : 0;
         var battleSpeed = BattleRealSeconds > 0 ? BattleFrameSeconds / BattleRealSeconds : 0;

@@ -103,6 +103,7 @@ public sealed partial class ViewGamingPanel
             slot.InitTargetFruitCard(candidates[index]);
             candidates.RemoveAt(index);
         }
+        GuideFirstPage();
         mAdditionalUpgradeBtn?.GameObject.SetActive(false);
         GrowPage();
         Battle?.GameChooseCard();
@@ -124,6 +125,7 @@ public sealed partial class ViewGamingPanel
         foreach (var slot in mAllCardToggles)
             slot?.RandomInitCard(mAlreadyCreateFruitList, mAlreadyCreateEquipmentList, Places);
         ShowTakeAllWhenDue();
+        GuideUpgradePage();
         ShowPage();
     }
 
@@ -302,6 +304,7 @@ public sealed partial class ViewGamingPanel
             place.ShowLight(false);
             place.ShowLight(Fits(rCardToggle.cardInfo, place));
         }
+        JudgeGuide();
     }
 
     /// <summary>Whether the card may go on the place; a full actor takes only a fruit it already has.</summary>
@@ -447,6 +450,7 @@ public sealed partial class ViewGamingPanel
         mAdditionalUpgradeBtn?.GameObject.SetActive(mAdditionalUpgradeAmount > 0);
         mNewFruitSummonBtn?.Transform.Parent?.GameObject.SetActive(HasSummons);
         ClosePageCommon();
+        GuideOnPageClose();
         var battle = Battle;
         if (battle?.IsBossRush == true && bollChallengeChooseCount - 1 >= 1)
         {

@@ -331,6 +331,7 @@ public sealed partial class ViewGamingPanel
             return;
         battle.TotalGameTime += Time.FixedDeltaTime;
         mTimeText?.Value = ClockText(battle.TotalGameTime);
+        GuideSummonHint();
     }
 
     public static string ClockText(float rSeconds)
