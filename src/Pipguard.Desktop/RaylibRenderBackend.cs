@@ -304,7 +304,11 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
         return new RlColor(r, g, b, a);
     }
 
-    public void Dispose()
+    /// <summary>
+    /// Gives back every uploaded texture and target. For callers that draw many unrelated worlds one frame each,
+    /// where the idle sweep never comes round before the next world's pictures pile on top.
+    /// </summary>
+    public void ReleaseCached()
     {
         foreach (var up in mTextures.Values)
             Raylib.UnloadTexture(up.Gpu);
@@ -312,6 +316,11 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
             Raylib.UnloadRenderTexture(t.Gpu);
         mTextures.Clear();
         mTargets.Clear();
+    }
+
+    public void Dispose()
+    {
+        ReleaseCached();
         foreach (var p in mPrograms)
             p.Dispose();
         Raylib.UnloadTexture(mWhite);

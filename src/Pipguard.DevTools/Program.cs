@@ -2,6 +2,7 @@ using System.CommandLine;
 using System.Diagnostics;
 using Pipguard.DevTools.Commands;
 using Pipguard.DevTools.Play;
+using Pipguard.DevTools.Robustness;
 using Pipguard.Game.Battle;
 
 namespace Pipguard.DevTools;
@@ -44,17 +45,31 @@ public static class Program
             Description = "folder for the PNGs",
             DefaultValueFactory = _ => "shots",
         };
+        var size = new Option<string>("--size")
+        {
+            Description = "picture size WIDTHxHEIGHT; a wide one such as 1600x900 shows the letterboxed window",
+            DefaultValueFactory = _ => $"{ShotCommand.Width}x{ShotCommand.Height}",
+        };
         var shot = new Command("shot", "PNGs through the real renderer");
         shot.Arguments.Add(names);
         shot.Options.Add(outDir);
         shot.Options.Add(seed);
-        shot.SetAction(r => ShotCommand.Run(r.GetValue(names) ?? [], r.GetValue(outDir)!, r.GetValue(seed)));
+        shot.Options.Add(size);
+        shot.SetAction(r =>
+            ShotCommand.Run(r.GetValue(names) ?? [], r.GetValue(outDir)!, r.GetValue(seed), r.GetValue(size)!)
+        );
         root.Subcommands.Add(shot);
 
         var bench = new Command("bench", "step and frame cost, allocations, start-up and memory on fixed scenes");
+        var battleOnly = new Option<bool>("--battle-only") { Description = "measure only the heaviest battle" };
         bench.Options.Add(seed);
-        bench.SetAction(r => BenchCommand.Run(r.GetValue(seed)));
+        bench.Options.Add(battleOnly);
+        bench.SetAction(r => BenchCommand.Run(r.GetValue(seed), r.GetValue(battleOnly)));
         root.Subcommands.Add(bench);
+
+        var workbook = new Command("workbook", "write the spreadsheet test into a throw-away folder and read it back");
+        workbook.SetAction(_ => Prototype.WorkbookCommand.Run());
+        root.Subcommands.Add(workbook);
 
         root.Subcommands.Add(PlayCommandLine(seed));
 
@@ -75,7 +90,54 @@ public static class Program
         monkey.SetAction(r => MonkeyCommand.Run(r.GetValue(minutes), r.GetValue(seed), r.GetValue(save)));
         root.Subcommands.Add(monkey);
 
+        root.Subcommands.Add(KillCommandLine(seed));
+        var battles = new Option<int>("--battles") { Description = "battles to play", DefaultValueFactory = _ => 100 };
+        var soak = new Command("soak", "memory and live objects at the start of battle after battle");
+        soak.Options.Add(battles);
+        soak.Options.Add(seed);
+        soak.SetAction(r =>
+        {
+            var run = new BattleSoak(r.GetValue(seed));
+            run.Run(r.GetValue(battles));
+            Console.WriteLine(run.Figures());
+            return run.Failure is null ? 0 : 1;
+        });
+        root.Subcommands.Add(soak);
         return root.Parse(args).Invoke();
+    }
+
+    private static Command KillCommandLine(Option<int> rSeed)
+    {
+        var data = new Option<string>("--data")
+        {
+            Description = "the data folder the game saves in",
+            DefaultValueFactory = _ => Path.Combine(Path.GetTempPath(), "pipguard-kill"),
+        };
+        var kills = new Option<int>("--kills")
+        {
+            Description = "how many times to kill the game",
+            DefaultValueFactory = _ => 200,
+        };
+        var kill = new Command("kill", "kill the game's process at random moments and compare the saved progress");
+        kill.Options.Add(data);
+        kill.Options.Add(kills);
+        kill.Options.Add(rSeed);
+        kill.SetAction(r =>
+        {
+            var test = new KillTest(r.GetValue(data)!, r.GetValue(rSeed));
+            test.Run(r.GetValue(kills));
+            Console.WriteLine(test.Figures());
+            return test.Failures == 0 ? 0 : 1;
+        });
+        var target = new Command("kill-target", "the game on a data folder, earning coins until it is killed")
+        {
+            Hidden = true,
+        };
+        target.Options.Add(data);
+        target.Options.Add(rSeed);
+        target.SetAction(r => KillTarget.Run(r.GetValue(data)!, r.GetValue(rSeed)));
+        kill.Subcommands.Add(target);
+        return kill;
     }
 
     private static Command PlayCommandLine(Option<int> rSeed)

@@ -22,6 +22,7 @@ public sealed class PipguardGame : IGameEntry
         var world = host.World;
         ComponentTypes.Register(GameAssembly.Assembly);
         InstallLocalServices(host);
+        InternetDetect.Install();
         var catalog = AssetCatalog.Of(world);
         if (catalog is null)
         {
@@ -50,7 +51,11 @@ public sealed class PipguardGame : IGameEntry
         Rewards.RewardsSceneContent.Register();
         AudioManager.Create();
         BattleScene.Build();
+        LevelFightData.Create();
+        MazeScene.Build();
         GameScene.Build();
+        if (World.Current?.Find(GameManager.UIRootName) is { } canvas)
+            GuideManager.Create(canvas.Transform);
     }
 
     private static void InstallLocalServices(GameHost host)

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Pipguard.Engine;
+using Pipguard.Engine.Rendering;
 using Pipguard.Engine.UI;
 using Pipguard.Game.Actors;
 using Pipguard.Game.Battle;
@@ -31,6 +32,9 @@ public sealed class BattlePlayer(PointerHand rHand, ReviveChoice rRevive = Reviv
 
     /// <summary>Frames let pass after a tap, so its effects show before the next look.</summary>
     public const int SettleFrames = 2;
+
+    /// <summary>Frames a drag takes from one place to another.</summary>
+    public const int DragFrames = 10;
 
     private readonly List<BattleRecord> mBattles = [];
     private GamingPanelCards? mCards;
@@ -127,14 +131,20 @@ public sealed class BattlePlayer(PointerHand rHand, ReviveChoice rRevive = Reviv
             Tap(tips.CloseButton, "close the defeat tips");
         else if (Active<ViewGamingPanel>() is { } battle)
         {
-            if (battle.IsPageUp)
+            if (battle.IsPageUp && GuideManager.Instance is { IsShown: true } guide)
+                FollowHand(battle, guide);
+            else if (battle.IsPageUp)
                 PlayPage(battle);
+            else if (GuideManager.Instance is { IsShown: true, Target: null } hint && MergeHint(hint))
+                NotePlaced();
             else
             {
                 NotePlaced();
                 WatchBattle(battle);
             }
         }
+        else if (Active<ViewChooseGameTypePanel>() is { } chooser)
+            PickMode(chooser);
         else if (Active<ViewBeginPanel>() is { } lobby)
         {
             InLobby = true;
@@ -166,6 +176,12 @@ public sealed class BattlePlayer(PointerHand rHand, ReviveChoice rRevive = Reviv
 
     private void StartBattle(ViewBeginPanel rLobby)
     {
+        // A special mode starts from its card in the chooser, as a player starts it.
+        if (Mode != GameType.None)
+        {
+            Tap(rLobby.mBossRushBtn, "open the mode chooser");
+            return;
+        }
         if (ScreenPoints.Tappable(rLobby.mPlayBtn) is not { } point)
         {
             Doing = "waiting for the play button";
@@ -184,6 +200,56 @@ public sealed class BattlePlayer(PointerHand rHand, ReviveChoice rRevive = Reviv
         mFastTapped = false;
         mCards = null;
         TapAt(point, "press play");
+    }
+
+    /// <summary>A lesson's page lets only the pointed thing be pressed: the player presses where the hand points.</summary>
+    private void FollowHand(ViewGamingPanel rPanel, GuideManager rGuide)
+    {
+        if (rPanel.mCardsPage is { } page && page.Transform.LocalScale.X < 1f)
+        {
+            Doing = "waiting for the card page";
+            return;
+        }
+        NewDeal(rPanel);
+        mPlaceTapped = rPanel.GetCurrentPickedCardToggle() is not null;
+        TapAt(rGuide.HandPosition, "follow the tutorial's hand");
+    }
+
+    /// <summary>
+    /// The lesson's merge hint: the fruit under the hole is dragged onto the other fruit, as the sliding hand
+    /// shows. False when the field holds no two fruits to merge.
+    /// </summary>
+    private bool MergeHint(GuideManager rGuide)
+    {
+        var occupied = LevelManager.Instance?.AllPlaces.Where(p => p.WorkFruit is not null).ToArray() ?? [];
+        if (occupied.Length < 2 || rGuide.circularMaskRaycast is not { } mask)
+            return false;
+        var hole = new Vector2(mask.circleCenter.X * Camera.CanvasWidth, mask.circleCenter.Y * Camera.CanvasHeight);
+        var points = occupied.Select(p => ScreenPoints.Of(p.GameObject)).OfType<Vector2>().ToArray();
+        if (points.Length < 2)
+            return false;
+        var from = points.OrderBy(p => Vector2.Distance(p, hole)).First();
+        var to = points.First(p => p != from);
+        Doing = "merge the two fruits the lesson shows";
+        Hand.Drag(from, to, DragFrames);
+        Hand.Wait(SettleFrames);
+        return true;
+    }
+
+    private void PickMode(ViewChooseGameTypePanel rChooser)
+    {
+        var card = rChooser.GameTypeInfos.FirstOrDefault(c => c.currentGameType == Mode);
+        if (!WantsBattle || card is null)
+        {
+            Tap(rChooser.mCloseBtn, "close the mode chooser");
+            return;
+        }
+        mLevel = GameTypeInfo.ModeLevel;
+        mInBattle = true;
+        mCardsPlaced = mRerolls = mReviveOffers = 0;
+        mFastTapped = false;
+        mCards = null;
+        Tap(card.freePlayButton, "start " + Mode);
     }
 
     private void AnswerRevive(ViewFailtimerPanel rOffer)

@@ -80,6 +80,7 @@ internal sealed class BattleScene(string rName, bool rCards) : IShotScene
         Caption(panel, "Home/Bar/Amount", "1560 / 2000");
         panel.Transform.Find("WaveBar/Fill")!.GameObject.GetComponent<Image>()!.FillAmount = 0.45f;
         panel.Transform.Find("Home/Bar/Fill")!.GameObject.GetComponent<Image>()!.FillAmount = 0.78f;
+        DressSummons(panel);
         if (!mCards)
             return;
         panel.Transform.Find("Cards")!.GameObject.SetActive(true);
@@ -115,6 +116,25 @@ internal sealed class BattleScene(string rName, bool rCards) : IShotScene
             }
         }
     }
+
+    /// <summary>
+    /// The summon row as a battle fills it, one button per chosen new fruit with that fruit's picture; the
+    /// template's one blank slot is only the button the row copies.
+    /// </summary>
+    private static void DressSummons(GameObject panel)
+    {
+        var row = panel.Transform.Find("Summons")!;
+        var icons = row.GameObject.GetComponent<Pipguard.Game.Battle.SkillIcon>()!.icons;
+        var first = row.Find("Summon")!.GameObject;
+        for (var i = 0; i < SummonButtons && i < icons.Length; i++)
+        {
+            var button = i == 0 ? first : EngineObject.Instantiate(first, row);
+            button.GetComponent<Image>()!.Sprite = icons[i];
+        }
+    }
+
+    /// <summary>Three new fruits chosen, as a player past the first levels carries.</summary>
+    private const int SummonButtons = 3;
 
     private static SpriteRenderer Sprite(AssetCatalog catalog, string name, Vector3 at, string layer, int order)
     {

@@ -16,7 +16,7 @@ internal static class FiveKindStage
     public static List<BaseActor> Begin(HeadlessHost rHost, IReadOnlyList<(int Place, int ActorId)> rActors)
     {
         GameData.GuideIndex = 100;
-        GameManager.Instance!.GameStart(false);
+        ShotBattle.Enter(rHost);
         rHost.Frame();
         var places = LevelManager.Instance!.AllPlaces.ToList();
         var made = new List<BaseActor>();
@@ -27,7 +27,7 @@ internal static class FiveKindStage
             if (places[index].WorkFruit is FieldActor { Actor: { } actor })
                 made.Add(actor);
         }
-        ((ViewGamingPanel)GameManager.Instance.GamingPanel!).CloseUpgradePage();
+        ((ViewGamingPanel)GameManager.Instance!.GamingPanel!).CloseUpgradePage();
         GameManager.Instance.GameGaming();
         return made;
     }

@@ -6,10 +6,15 @@ using Pipguard.Game.Progression;
 namespace Pipguard.DevTools.Shots;
 
 /// <summary>
-/// The home-and-gem screen reached by pointer from the lobby's fifth tab, on one of its pages, for a player with
-/// some gems, homes, fruits and talents: with a tab name, that page's tab is pressed too.
+/// A growth screen reached by pointer from a lobby tab (the fifth, home-and-gem, unless told otherwise), on one of
+/// its pages, for a player with some gems, homes, fruits and talents: with a tab name, that page's tab is pressed too.
 /// </summary>
-internal sealed class HomeAndGemShotScene(string rName, string? rTab, bool rWithDetail = false) : IShotScene
+internal sealed class HomeAndGemShotScene(
+    string rName,
+    string? rTab,
+    bool rWithDetail = false,
+    string rMenuTab = "Home"
+) : IShotScene
 {
     private readonly GameStartScene mStart = new(rName, rMaxLevel: 6);
 
@@ -35,7 +40,7 @@ internal sealed class HomeAndGemShotScene(string rName, string? rTab, bool rWith
         GameData.PlayerTalentLevel(3, true, 12);
         GameData.NewFruitForgmentNumber(3, true, 12);
         GameData.NewFruitLevel(1, true, 4);
-        host.ClickOn("Home");
+        host.ClickOn("Canvas/MainPanel/TabBar/" + rMenuTab);
         host.RunSeconds(0.5f);
         if (rTab is not null)
         {

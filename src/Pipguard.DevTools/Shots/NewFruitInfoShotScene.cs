@@ -3,10 +3,10 @@ using Pipguard.Game.Data;
 
 namespace Pipguard.DevTools.Shots;
 
-/// <summary>A summoned fruit's info view, opened by pointer from the roster on the home-and-gem screen.</summary>
+/// <summary>A summoned fruit's info view, opened by pointer from the roster on the heroes tab.</summary>
 internal sealed class NewFruitInfoShotScene(string rName, string rItem) : IShotScene
 {
-    private readonly HomeAndGemShotScene mRoster = new(rName, "FruitTab");
+    private readonly HomeAndGemShotScene mRoster = new(rName, ShotScenes.RosterTab, rMenuTab: "Heroes");
 
     public string Name => rName;
 

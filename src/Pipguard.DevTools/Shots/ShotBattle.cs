@@ -31,7 +31,7 @@ public static class ShotBattle
         // Set after the lobby stands, so its map (and the camera with it) stays on the first island.
         GameData.MaxGameLevel = Level;
         GameData.CurGameLevel = Level;
-        GameManager.Instance!.GameStart(false);
+        Enter(host);
         host.Frame();
         var places = LevelManager.Instance!.AllPlaces.ToList();
         for (var i = 0; i < Fruits.Length; i++)
@@ -40,6 +40,18 @@ public static class ShotBattle
             rDress(places[i], i);
         }
         KeepFighting();
+    }
+
+    /// <summary>
+    /// Begins the current level's battle as the play button does, less its stamina and lesson steps: the level's
+    /// own field behind the lane, and the map put away with the camera back on the field, or the battle is drawn
+    /// over the map's islands.
+    /// </summary>
+    internal static void Enter(HeadlessHost host)
+    {
+        host.World.FindObjectOfType<ViewBeginPanel>()?.ShowCurLevelInfo(GameData.CurGameLevel);
+        LevelChooseManager.Instance?.HideChild();
+        GameManager.Instance!.GameStart(false);
     }
 
     /// <summary>Frames until the condition holds or the limit of game time is reached.</summary>

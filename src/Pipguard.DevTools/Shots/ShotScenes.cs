@@ -5,6 +5,9 @@ namespace Pipguard.DevTools.Shots;
 /// <summary>Every scene `shot` knows, by name.</summary>
 internal static class ShotScenes
 {
+    /// <summary>The summoned fruits' roster behind the heroes tab's third toggle.</summary>
+    public const string RosterTab = "Canvas/HeroPanel/Tabs/NewFruits";
+
     public static readonly IShotScene[] All =
     [
         new CastScene(),
@@ -41,6 +44,40 @@ internal static class ShotScenes
         new RewardScreenScene("store-topup", ["MainPanel/TabBar/Store", "GameStore/Body/Tabs/Topup"]),
         new RewardScreenScene("sign-in", ["BeginPanel/SignButton"]),
         new RewardScreenScene("stamina", ["MainPanel/TopBar/Stamina/Add"]),
+        new RewardScreenScene(
+            "maze-prepare",
+            [
+                "BeginPanel/ModesButton",
+                "ChooseGameTypePanel/Center/MazeDefense/Play",
+                "MazeDefenseGamingPanel/Buy",
+                "MazeDefenseGamingPanel/Buy",
+                "MazeDefenseGamingPanel/Buy",
+            ]
+        ),
+        new RewardScreenScene(
+            "maze-wave",
+            [
+                "BeginPanel/ModesButton",
+                "ChooseGameTypePanel/Center/MazeDefense/Play",
+                "MazeDefenseGamingPanel/Buy",
+                "MazeDefenseGamingPanel/Buy",
+                "MazeDefenseGamingPanel/Start",
+                "MazeDefenseGamingPanel/Wave",
+                "MazeDefenseGamingPanel/Wave",
+                "MazeDefenseGamingPanel/Wave",
+            ]
+        ),
+        new RewardScreenScene("lesson", ["BeginPanel/PlayButton"], () => GameData.GuideIndex = 0),
+        new RewardScreenScene(
+            "continue",
+            [],
+            () =>
+            {
+                GameData.GuideIndex = 45;
+                Pipguard.Engine.Platform.Prefs.SetInt("FinishGame", 0);
+                Pipguard.Engine.Platform.Prefs.SetInt("WorkPlacesFruit_0Id", 10001);
+            }
+        ),
         new RewardScreenScene("road", ["BeginPanel/ProgressPrizeButton"]),
         new RewardScreenScene("quests", ["BeginPanel/QuestPanel/Door"]),
         new RewardScreenScene(
@@ -163,8 +200,8 @@ internal static class ShotScenes
         new HomeAndGemShotScene("gems", null),
         new HomeAndGemShotScene("gem-detail", null, rWithDetail: true),
         new HomeAndGemShotScene("homes", "WallTab"),
-        new HomeAndGemShotScene("fruit-roster", "FruitTab"),
-        new HomeAndGemShotScene("talents", "TalentTab"),
+        new HomeAndGemShotScene("fruit-roster", RosterTab, rMenuTab: "Heroes"),
+        new HomeAndGemShotScene("talents", "Canvas/EquipmentPanel/Tabs/Talents", rMenuTab: "Gear"),
         new NewFruitInfoShotScene("fruit-info", "Fruit3"),
         new SummonShotScene("summon-dragon", 0, 1.2f),
         new SummonShotScene("summon-pineapple", 1, 2.0f),
@@ -189,5 +226,20 @@ internal static class ShotScenes
         ),
         new EquipmentBattleScene("equipment-skills"),
         .. Enumerable.Range(50001, 21).Select(id => new SuperAttackScene(id)),
+        new RewardScreenScene("settings", ["BeginPanel/SettingButton"]),
+        new RewardScreenScene("account", ["BeginPanel/SettingButton", "SettingPanel/Center/Account/SignIn"]),
+        new RewardScreenScene(
+            "account-linked",
+            ["BeginPanel/SettingButton", "SettingPanel/Center/Account/SignIn", "AccountPanel/Account/SignIn"]
+        ),
+        new RewardScreenScene(
+            "account-delete",
+            [
+                "BeginPanel/SettingButton",
+                "SettingPanel/Center/Account/SignIn",
+                "AccountPanel/Account/SignIn",
+                "AccountPanel/Account/Delete",
+            ]
+        ),
     ];
 }

@@ -23,9 +23,9 @@ internal sealed class SummonShotScene(string rName, int rFruit, float rSkillSeco
     {
         mStart.Build(host);
         GameData.SelectNewFruitIndex(true, rFruit + "_");
-        GameManager.Instance!.GameStart(false);
+        ShotBattle.Enter(host);
         host.Frame();
-        var panel = (ViewGamingPanel)GameManager.Instance.GamingPanel!;
+        var panel = (ViewGamingPanel)GameManager.Instance!.GamingPanel!;
         panel.CloseUpgradePage();
         GameManager.Instance.GameGaming();
         host.RunSeconds(PestsInSeconds);

@@ -20,9 +20,9 @@ internal sealed class WorkHomeShotScene(string rName, int rHome, float rWarmup) 
     {
         mStart.Build(host);
         GameData.HomeIndex = rHome;
-        GameManager.Instance!.GameStart(false);
+        ShotBattle.Enter(host);
         host.Frame();
-        (GameManager.Instance.GamingPanel as ViewGamingPanel)?.CloseUpgradePage();
+        (GameManager.Instance!.GamingPanel as ViewGamingPanel)?.CloseUpgradePage();
         GameManager.Instance.GameGaming();
     }
 }

@@ -42,7 +42,15 @@ public sealed class PreferencesStore
     /// <summary>Loads the store kept in the given folder, starting empty when there is none yet.</summary>
     public static PreferencesStore Open(IFileSystem files, string folder, string fileName = DefaultFileName)
     {
-        files.CreateDirectory(folder);
+        // A folder that cannot be made (read-only, full) still lets the player play; every save then says why it failed.
+        try
+        {
+            files.CreateDirectory(folder);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"Could not create the data folder {folder}: {e.Message}");
+        }
         var file = new SafeFile(files, System.IO.Path.Combine(folder, fileName));
         var loaded = file.Load(IsValid) is { } bytes ? Parse(bytes)! : [];
         return new PreferencesStore(file, new SortedDictionary<string, string>(loaded, StringComparer.Ordinal));

@@ -55,8 +55,16 @@ public sealed class SafeFile(IFileSystem files, string path)
             return contents;
         damaged = true;
         var aside = NextDamagedPath();
-        files.Move(candidate, aside);
-        Log.Warning($"{candidate} is damaged; kept as {aside}.");
+        try
+        {
+            files.Move(candidate, aside);
+            Log.Warning($"{candidate} is damaged; kept as {aside}.");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // Left where it is: the next good save replaces it, and a good backup is never pushed out by it.
+            Log.Warning($"{candidate} is damaged and could not be set aside: {e.Message}");
+        }
         return null;
     }
 
@@ -66,7 +74,7 @@ public sealed class SafeFile(IFileSystem files, string path)
         {
             return files.ReadAllBytes(candidate);
         }
-        catch (IOException e)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Log.Warning($"Could not read {candidate}: {e.Message}");
             return [];

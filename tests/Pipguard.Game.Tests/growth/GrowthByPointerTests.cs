@@ -3,14 +3,16 @@ using Pipguard.Engine.Platform;
 using Pipguard.Engine.UI;
 using Pipguard.Game.Battle;
 using Pipguard.Game.Data;
+using Pipguard.Game.Menu;
 using Pipguard.Game.Progression;
 using Pipguard.Game.Tests.Data.Startup;
 
 namespace Pipguard.Game.Tests.Growth;
 
 /// <summary>
-/// A player's steps on the home-and-gem screen, every one a press or a drag at an object on the screen, and a
-/// second start of the game on the same data that finds all of it kept.
+/// A player's steps on the growth screens (gems and homes, talents on the gear tab, summoned fruits on the heroes
+/// tab), every one a press or a drag at an object on the screen, and a second start of the game on the same data
+/// that finds all of it kept.
 /// </summary>
 public sealed class GrowthByPointerTests
 {
@@ -27,9 +29,14 @@ public sealed class GrowthByPointerTests
     private static ViewHomeAndGemPanel OpenScreen(LaunchHost rGame)
     {
         rGame.RunToLobby();
-        rGame.Host.ClickOn("Home");
-        rGame.Run(0.5f);
+        OpenMenuTab(rGame, "Home");
         return Find<ViewHomeAndGemPanel>(rGame);
+    }
+
+    private static void OpenMenuTab(LaunchHost rGame, string rTab)
+    {
+        rGame.Host.ClickOn("Canvas/MainPanel/TabBar/" + rTab);
+        rGame.Run(0.5f);
     }
 
     [Fact]
@@ -107,15 +114,18 @@ public sealed class GrowthByPointerTests
             Assert.Equal(0, GameData.HomeIndex);
             Assert.Equal(-1, GameData.TempHomeIndex);
 
-            // Talents: learn one for diamonds.
-            Press(game, screen.mTalentTabToggle!);
-            var talentPage = screen.mTalents!;
+            // Talents, on the gear tab: learn one for diamonds.
+            OpenMenuTab(game, "Gear");
+            var gear = Find<ViewEquipmentPanel>(game);
+            Press(game, gear.mToggle2!);
+            var talentPage = gear.TalentView!;
             Press(game, talentPage.UnlockButton!);
             Assert.Single(Enum.GetValues<PlayerTalentType>(), t => TalentManager.GetTalentUnlockState(t));
             Assert.True(talentPage.TalentDescription!.GameObject.ActiveSelf);
 
-            // Fruits: drag the chili into battle, open it and upgrade it.
-            Press(game, screen.mFruitTabToggle!);
+            // Fruits, on the heroes tab: drag the chili into battle, open it and upgrade it.
+            OpenMenuTab(game, "Heroes");
+            Press(game, Find<ViewHeroPanel>(game).mToggle3!);
             var roster = Find<NewFruitPanel>(game);
             var chili = roster.AllFruitUi[2];
             game.Host.Drag(

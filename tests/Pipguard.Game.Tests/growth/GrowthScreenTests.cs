@@ -7,23 +7,36 @@ using Pipguard.Game.Tests.Data.Startup;
 
 namespace Pipguard.Game.Tests.Growth;
 
-/// <summary>The edges of the home-and-gem screen's pages: the roster, the fruit info view, the trial offer and the library.</summary>
+/// <summary>The edges of the growth pages: the roster on the heroes tab, the fruit info view, the trial offer and the library.</summary>
 public sealed class GrowthScreenTests
 {
+    private const string RosterTab = "Canvas/HeroPanel/Tabs/NewFruits";
+
     private static ViewHomeAndGemPanel Open(LaunchHost rGame, string? rTab = null, Action? rBefore = null)
+    {
+        OpenMenuTab(rGame, "Home", rTab, rBefore);
+        return rGame.World.FindObjectOfType<ViewHomeAndGemPanel>()!;
+    }
+
+    private static NewFruitPanel OpenRoster(LaunchHost rGame, Action? rBefore = null)
+    {
+        OpenMenuTab(rGame, "Canvas/MainPanel/TabBar/Heroes", RosterTab, rBefore);
+        return rGame.World.FindObjectOfType<NewFruitPanel>()!;
+    }
+
+    private static void OpenMenuTab(LaunchHost rGame, string rMenuTab, string? rTab, Action? rBefore)
     {
         rGame.Host.FailOnErrorLog = false;
         rGame.Start();
         rGame.RunToLobby();
         rBefore?.Invoke();
-        rGame.Host.ClickOn("Home");
+        rGame.Host.ClickOn(rMenuTab);
         rGame.Run(0.4f);
         if (rTab is not null)
         {
             rGame.Host.ClickOn(rTab);
             rGame.Run(0.3f);
         }
-        return rGame.World.FindObjectOfType<ViewHomeAndGemPanel>()!;
     }
 
     private static void Press(LaunchHost rGame, Component rTarget)
@@ -36,14 +49,13 @@ public sealed class GrowthScreenTests
     public void TheRosterPutsBackADragThatMissesAndAnEmptyChoiceReadsAsTheDefault()
     {
         using var game = new LaunchHost(cartoonSeen: true);
-        Open(game, "FruitTab");
-        var roster = game.World.FindObjectOfType<NewFruitPanel>()!;
+        var roster = OpenRoster(game);
         var eggplant = roster.AllFruitUi[3];
         var slot = eggplant.Transform.Parent;
         // From the chosen area onto the tab bar, which is neither area.
         game.Host.Drag(
             game.Host.ScreenPointOf(eggplant.GameObject),
-            game.Host.ScreenPointOf(game.World.Find("TalentTab")!)
+            game.Host.ScreenPointOf(game.World.Find("Canvas/HeroPanel/Tabs/Plants")!)
         );
         game.Run(0.2f);
         Assert.Same(slot, eggplant.Transform.Parent);
@@ -60,9 +72,8 @@ public sealed class GrowthScreenTests
     public void AtTheTopLevelTheFruitShowsMaxAndItsUpgradeDoesNothing()
     {
         using var game = new LaunchHost(cartoonSeen: true);
-        Open(
+        var roster = OpenRoster(
             game,
-            "FruitTab",
             () =>
             {
                 GameData.NewFruitLevel(0, true, 19);
@@ -70,7 +81,6 @@ public sealed class GrowthScreenTests
                 GameData.NewFruitForgmentNumber(0, true, 999);
             }
         );
-        var roster = game.World.FindObjectOfType<NewFruitPanel>()!;
         Assert.Equal("Max", roster.AllFruitUi[0].ProgressText!.Value);
         Press(game, roster.AllFruitUi[0]);
         var info = UIManager.Instance!.GetViewModule<ViewNewFruitPanel>(UIPanel.NewFruitPanel)!;
@@ -97,16 +107,14 @@ public sealed class GrowthScreenTests
     public void AShortUpgradeCostsNothingAndSaysWhatIsMissing(int rCoins, int rFragments, string rTip)
     {
         using var game = new LaunchHost(cartoonSeen: true);
-        Open(
+        var roster = OpenRoster(
             game,
-            "FruitTab",
             () =>
             {
                 GameData.PlayerMoney = rCoins;
                 GameData.NewFruitForgmentNumber(4, true, rFragments);
             }
         );
-        var roster = game.World.FindObjectOfType<NewFruitPanel>()!;
         Press(game, roster.AllFruitUi[4]);
         var info = UIManager.Instance!.GetViewModule<ViewNewFruitPanel>(UIPanel.NewFruitPanel)!;
         Press(game, info.UpgradeButton!);
@@ -143,6 +151,23 @@ public sealed class GrowthScreenTests
         Assert.Equal(rOffered, screen.allHomeItems.Any(i => i.AdvButton!.GameObject.ActiveSelf));
         if (rOffered)
             Assert.True(GameData.GetHomeIsLocked(screen.AdvhomeIndex));
+    }
+
+    [Fact]
+    public void TheHomesRedPointFollowsTheDiamondsAfterAPurchaseAndAfterAGrantElsewhere()
+    {
+        using var game = new LaunchHost(cartoonSeen: true);
+        // Enough for the bubble bath (300) and for nothing after it: the cheapest other home costs 400.
+        var screen = Open(game, "WallTab", () => GameData.PlayerDiamond = 350);
+        Assert.True(screen.mWallRedPoint!.ActiveSelf);
+
+        Press(game, screen.allHomeItems[1].UnlockButton!);
+        Assert.False(GameData.GetHomeIsLocked(1));
+        Assert.False(screen.mWallRedPoint.ActiveSelf);
+
+        GameData.AddDiamond(400);
+        EventCenter.Broadcast(GameEventType.RedPointCheck);
+        Assert.True(screen.mWallRedPoint.ActiveSelf);
     }
 
     [Theory]

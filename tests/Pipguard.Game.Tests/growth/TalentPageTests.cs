@@ -1,11 +1,12 @@
 using Pipguard.Engine;
 using Pipguard.Game.Data;
+using Pipguard.Game.Menu;
 using Pipguard.Game.Progression;
 using Pipguard.Game.Tests.Data.Startup;
 
 namespace Pipguard.Game.Tests.Growth;
 
-/// <summary>The talent page of the home-and-gem screen, reached from the lobby and used by pointer.</summary>
+/// <summary>The talent page of the gear tab, reached from the lobby and used by pointer.</summary>
 public sealed class TalentPageTests
 {
     private static TalentView Open(LaunchHost rGame, Action? rBefore = null)
@@ -14,9 +15,9 @@ public sealed class TalentPageTests
         rGame.Start();
         rGame.RunToLobby();
         rBefore?.Invoke();
-        rGame.Host.ClickOn("Home");
+        rGame.Host.ClickOn("Canvas/MainPanel/TabBar/Gear");
         rGame.Run(0.4f);
-        rGame.Host.ClickOn("TalentTab");
+        rGame.Host.ClickOn("Canvas/EquipmentPanel/Tabs/Talents");
         rGame.Run(0.4f);
         return rGame.World.FindObjectOfType<TalentView>()!;
     }
@@ -115,5 +116,25 @@ public sealed class TalentPageTests
         game.Run(0.1f);
         Assert.True(page.CanOnclickAdvButton);
         Assert.False(page.TimerText.GameObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void TheGearTabShowsOnePageAtATimeAndKeepsTheCellsBuiltWithTheTab()
+    {
+        using var game = new LaunchHost(cartoonSeen: true);
+        var page = Open(game);
+        var gear = game.World.FindObjectOfType<ViewEquipmentPanel>()!;
+        Assert.False(gear.EquipmentsView!.GameObject.ActiveSelf);
+        var cells = page.Alluis.ToList();
+
+        Press(game, gear.mToggle3!);
+        Assert.False(page.GameObject.ActiveSelf);
+        Assert.True(gear.mElementsView!.GameObject.ActiveSelf);
+
+        Press(game, gear.mToggle2!);
+        Assert.True(page.GameObject.ActiveSelf);
+        Assert.False(gear.mElementsView.GameObject.ActiveSelf);
+        Assert.Equal(cells, page.Alluis);
+        Assert.Equal(Enum.GetValues<PlayerTalentType>().Length, page.Contant!.ChildCount);
     }
 }

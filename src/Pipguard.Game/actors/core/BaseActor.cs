@@ -72,19 +72,29 @@ public partial class BaseActor : Component
 
     private IActorEnergyBar? mEnergyBar;
     private FruitBackpack? mFruitBackpack;
+    private IElementBackpack? mElementBackpack;
+    private IEquipmentBackpack? mEquipBackpack;
 
     public FruitResourceInfo? FruitResourceInfo => mFruitResourceInfo;
 
     public FruitBackpack FruitBackpack =>
         mFruitBackpack ??= GetComponent<FruitBackpack>() ?? GameObject.AddComponent<FruitBackpack>();
 
-    /// <summary>Made on the actor the first time it is asked for.</summary>
+    /// <summary>Made on the actor the first time it is asked for, then kept.</summary>
     public IElementBackpack? ElementBackpack =>
-        ActorField.Find<IElementBackpack>(GameObject) ?? GameObject.AddComponent<ElementBackpack>();
+        IsLive(mElementBackpack)
+            ? mElementBackpack
+            : mElementBackpack =
+                ActorField.Find<IElementBackpack>(GameObject) ?? GameObject.AddComponent<ElementBackpack>();
 
-    /// <summary>Made on the actor the first time it is asked for.</summary>
+    /// <summary>Made on the actor the first time it is asked for, then kept.</summary>
     public IEquipmentBackpack? EquipmentBackpack =>
-        ActorField.Find<IEquipmentBackpack>(GameObject) ?? GameObject.AddComponent<EquipmentBackpack>();
+        IsLive(mEquipBackpack)
+            ? mEquipBackpack
+            : mEquipBackpack =
+                ActorField.Find<IEquipmentBackpack>(GameObject) ?? GameObject.AddComponent<EquipmentBackpack>();
+
+    private static bool IsLive(object? rBackpack) => rBackpack is Component { IsDestroyed: false };
 
     public IActorEnergyBar? EnergyBar => mEnergyBar ??= FindEnergyBar();
 

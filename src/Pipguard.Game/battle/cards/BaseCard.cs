@@ -64,6 +64,16 @@ public abstract class BaseCard : Component
         SetLineSize(line, 1);
     }
 
+    /// <summary>A line left at the template's own size.</summary>
+    protected void AddPlainLine(string rText)
+    {
+        if (descriptionTextTemplate is null || descriptionPos is null)
+            return;
+        var line = Instantiate(descriptionTextTemplate, descriptionPos);
+        line.GameObject.SetActive(true);
+        line.Value = rText;
+    }
+
     private static void SetLineSize(Text rLine, int rRows)
     {
         if (rLine.Transform is RectTransform rect)

@@ -21,7 +21,7 @@ public sealed class CardToggle : Component
     public EquipmentCard? mEquipmentCard;
 
     [Setting]
-    public BaseCard? mGemCard;
+    public GemCard? mGemCard;
 
     [Setting]
     public ElementCard? mElementCard;
@@ -90,6 +90,14 @@ public sealed class CardToggle : Component
         cardInfo = new EquipmentCardInfo(ECardType.EquipmentCard, rEquipmentID, rEquipmentLevel);
         var card = Make(mEquipmentCard);
         card?.Init(rEquipmentID, rEquipmentLevel);
+    }
+
+    /// <summary>A gem card: only the test page offers one.</summary>
+    public void InitTargetGemCard(string rGemID, ERarityLevel rRarityLevel)
+    {
+        var info = new GemCardInfo(ECardType.GemCard, rGemID, rRarityLevel);
+        cardInfo = info;
+        Make(mGemCard)?.Init(info);
     }
 
     private void FillElement(int rElement)

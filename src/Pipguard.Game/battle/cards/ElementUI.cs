@@ -14,9 +14,9 @@ public sealed class ElementUI : Component
     [Setting]
     public Text? valueText;
 
-    public void SetActive(bool rActive, int rValue)
+    public void SetActiveAndValue(bool rIsActive, float rValue)
     {
-        canvasGroup?.Alpha = rActive ? 1f : FadedAlpha;
+        canvasGroup?.Alpha = rIsActive ? 1f : FadedAlpha;
         valueText?.Value = "X" + Invariant.Text(rValue);
     }
 }

@@ -60,11 +60,11 @@ public sealed class FruitInfoPage : Component
         WriteNumbers(a, e, g, m);
 
         foreach (var element in allElements)
-            element?.SetActive(false, 0);
+            element?.SetActiveAndValue(false, 0f);
         foreach (var (kind, count) in rActor.Elements)
         {
             if ((int)kind < allElements.Length)
-                allElements[(int)kind]?.SetActive(true, count);
+                allElements[(int)kind]?.SetActiveAndValue(true, count);
         }
 
         ClearField();

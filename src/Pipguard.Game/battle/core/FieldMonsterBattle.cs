@@ -76,7 +76,7 @@ public sealed class FieldMonsterBattle : IMonsterBattle
     public void LevelProgressGrow(int rMonsterId) => Field?.LevelProgressGrow(rMonsterId);
 
     /// <summary>Only a maze battle counts its waves by where monsters die; the lane counts kills.</summary>
-    public void WaveProgressGrow(Vector3 rPosition) { }
+    public void WaveProgressGrow(Vector3 rPosition) => WaveMonsterManager.Instance?.ProgressGrow(rPosition);
 
     public void SendQuestProgress(string rEventName, int rAmount) =>
         EventCenter.Broadcast(GameEventType.QuestHandle, rEventName, rAmount);

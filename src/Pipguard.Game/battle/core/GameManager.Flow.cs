@@ -31,6 +31,8 @@ public sealed partial class GameManager
         UIManager.Instance?.OpenViewAndCloseOther(UIPanel.GamingPanel, true, null);
         mGamingPanel = FindModule<IBattleScreen>(UIPanel.GamingPanel);
         AudioManager.Instance?.PlayBGM(EAudioType.BGM2, BattleMusicPriority);
+        if (!Reload)
+            Snapshot?.ForgetLastBattle();
         Snapshot?.StartSaveData();
         if (CurChooseGameType == GameType.None)
             Prefs.SetInt(FinishGameKey, 0);

@@ -6,4 +6,7 @@ public interface IBattleSnapshot
     void StartSaveData();
 
     void StopSaveData();
+
+    /// <summary>Clears the saved actors, so a new battle is not mistaken for the last one before its first copy.</summary>
+    void ForgetLastBattle();
 }

@@ -39,8 +39,8 @@ public sealed class AnimationEvent : Component
 
     public void MonsterAttackEvent() => Monster?.CreateDamage();
 
-    /// <summary>A boss-driven actor fires as an actor would.</summary>
-    public void BossFireEvent() => Actor?.Fire();
+    /// <summary>Only a boss-driven actor answers its fire frame; other actors fire through their own work.</summary>
+    public void BossFireEvent() => (Actor as BossController)?.Fire();
 
     public void TrapFireEvent() => Bullet?.CreateDamage();
 

@@ -45,12 +45,12 @@ public sealed class ElementManager : SingletonComponent<ElementManager>
         return copy;
     }
 
-    public void RecycleObj(EElementType rElementType, GameObject rElementObj)
+    public void RecycleObj(EElementType rElementType, GameObject rElementObjBase)
     {
         if (Pool(rElementType) is not var (_, queue))
             return;
-        rElementObj.SetActive(false);
-        queue.Enqueue(rElementObj);
+        rElementObjBase.SetActive(false);
+        queue.Enqueue(rElementObjBase);
     }
 
     private (GameObject? Template, Queue<GameObject> Queue)? Pool(EElementType rElementType) =>

@@ -30,10 +30,15 @@ public sealed partial class LevelManager
             mPosIndex = 0;
             AllPosInit();
         }
-        var p = mAllPos[mPosIndex];
+        var p = GetRandomPosition();
         mPosIndex++;
-        return p + new Vector2(Rng.Game.Range(-GridJitter, GridJitter), Rng.Game.Range(-GridJitter, GridJitter));
+        return p;
     }
+
+    /// <summary>The grid point at the current index with its jitter.</summary>
+    private Vector2 GetRandomPosition() =>
+        mAllPos[mPosIndex]
+        + new Vector2(Rng.Game.Range(-GridJitter, GridJitter), Rng.Game.Range(-GridJitter, GridJitter));
 
     private void AllPosInit()
     {

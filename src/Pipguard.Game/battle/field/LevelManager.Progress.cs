@@ -1,5 +1,6 @@
 using Pipguard.Engine.Platform;
 using Pipguard.Game.Data;
+using Pipguard.Game.Rewards;
 
 namespace Pipguard.Game.Battle;
 
@@ -41,6 +42,7 @@ public sealed partial class LevelManager
                 RequestPage(ECardPage.Element);
             return;
         }
+        RecordWaveComplete();
         mCurWaveIndex++;
         if (GameManager.Instance is null)
             return;
@@ -57,6 +59,21 @@ public sealed partial class LevelManager
         RequestPage(ECardPage.Skill);
         Screen?.RefreshProgress(0f, Math.Min(mCurWaveIndex, n - 1), n);
     }
+
+    /// <summary>Closes the wave's stretch of the battle record; a failure there never holds the wave back.</summary>
+    private static void RecordWaveComplete()
+    {
+        try
+        {
+            SDKEventControl.Instance?.RecordEvent(WaveCompleteRecord);
+        }
+        catch (Exception e)
+        {
+            Log.Warning("[LevelManager] wave_complete: " + e.Message);
+        }
+    }
+
+    public const string WaveCompleteRecord = "wave_complete";
 
     /// <summary>
     /// Ends the battle once the kills have passed the last wave and no summoned monster is left. Runs again each

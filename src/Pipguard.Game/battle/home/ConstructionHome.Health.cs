@@ -63,11 +63,17 @@ public sealed partial class ConstructionHome
     private void HPAndArmorRegen()
     {
         RegenerateArmor();
+        AutoRegenerateHealth();
+        RefreshHomeHPAndArmor();
+    }
+
+    /// <summary>One second's HP regeneration; its glow shows while there is HP left to regain.</summary>
+    public void AutoRegenerateHealth()
+    {
         var regen = HPRegenSpeed;
         mCurHp = MathF.Min(mCurHp + regen, MaxHP);
         if (regen > 0f)
             ShowRegenEffect(mCurHp < MaxHP);
-        RefreshHomeHPAndArmor();
     }
 
     public void RegenerateArmor() => mCurArmorValue = MathF.Min(mCurArmorValue + ArmorRegenSpeed, MaxHP);

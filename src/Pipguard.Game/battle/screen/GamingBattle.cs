@@ -33,7 +33,15 @@ public sealed class GamingBattle : IGamingBattle
 
     public void GameGaming() => Game?.GameGaming();
 
-    public int CurWaveIndex => Field?.CurCreateWaveIndex ?? 0;
+    public void GameComplete() => Game?.GameComplete();
+
+    public void GameFail() => Game?.GameFail();
+
+    public int CurWaveIndex
+    {
+        get => Field?.CurCreateWaveIndex ?? 0;
+        set => Field?.CurCreateWaveIndex = value;
+    }
 
     public int WaveCount => Field?.GetMaxwave() ?? 0;
 

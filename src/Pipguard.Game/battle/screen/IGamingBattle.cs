@@ -17,8 +17,12 @@ public interface IGamingBattle
 
     void GameGaming();
 
+    void GameComplete();
+
+    void GameFail();
+
     /// <summary>The wave in progress, counted from 0.</summary>
-    int CurWaveIndex { get; }
+    int CurWaveIndex { get; set; }
 
     int WaveCount { get; }
 

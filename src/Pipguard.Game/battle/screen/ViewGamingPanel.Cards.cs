@@ -6,6 +6,7 @@ using Pipguard.Engine.Tweening;
 using Pipguard.Engine.UI;
 using Pipguard.Game.Data;
 using Pipguard.Game.Foundation;
+using Pipguard.Game.Progression;
 
 namespace Pipguard.Game.Battle;
 
@@ -102,6 +103,7 @@ public sealed partial class ViewGamingPanel
             slot.InitTargetFruitCard(candidates[index]);
             candidates.RemoveAt(index);
         }
+        GuideFirstPage();
         mAdditionalUpgradeBtn?.GameObject.SetActive(false);
         GrowPage();
         Battle?.GameChooseCard();
@@ -112,15 +114,8 @@ public sealed partial class ViewGamingPanel
 
     public void OpenUpgradePage()
     {
-        PreviewButton?.SetActive(true);
-        Battle?.GameChooseCard();
-        // A page asked for while one is up would deal over it and lose a pick: it is owed and opens after.
-        if (mIsElementUpgradePageOpening || IsPageUp)
-        {
-            mUpgradePageLaterOpen = true;
+        if (!BeginCardPage())
             return;
-        }
-        PageHeader(hideSummons: true);
         mAlreadyCreateFruitList.Clear();
         mAlreadyCreateEquipmentList.Clear();
         if (GameData.MaxGameLevel == 1)
@@ -129,6 +124,36 @@ public sealed partial class ViewGamingPanel
             );
         foreach (var slot in mAllCardToggles)
             slot?.RandomInitCard(mAlreadyCreateFruitList, mAlreadyCreateEquipmentList, Places);
+        ShowTakeAllWhenDue();
+        GuideUpgradePage();
+        ShowPage();
+    }
+
+    /// <summary>
+    /// Stops the battle for a card page and draws its header; false when another page is up, in which case this
+    /// one is owed and opens after it, since dealing over the open page would lose a pick.
+    /// </summary>
+    private bool BeginCardPage()
+    {
+        PreviewButton?.SetActive(true);
+        Battle?.GameChooseCard();
+        if (mIsElementUpgradePageOpening || IsPageUp)
+        {
+            mUpgradePageLaterOpen = true;
+            return false;
+        }
+        PageHeader(hideSummons: true);
+        return true;
+    }
+
+    /// <summary>A page of three random equipment cards; nothing in the game opens it.</summary>
+    public void OpenEquipmentUpgradePage()
+    {
+        if (!BeginCardPage())
+            return;
+        mAlreadyCreateEquipmentList.Clear();
+        foreach (var slot in mAllCardToggles)
+            slot?.RandomCreateEquipmentCard(mAlreadyCreateEquipmentList);
         ShowTakeAllWhenDue();
         ShowPage();
     }
@@ -155,6 +180,37 @@ public sealed partial class ViewGamingPanel
         FillElements();
         ShowTakeAllWhenDue();
         ShowPage();
+    }
+
+    /// <summary>
+    /// The test tools' page: the same card on all three slots, over the slots as they are. An element record fills
+    /// nothing; no speed is remembered and no header is drawn. The caller has already stopped the battle.
+    /// </summary>
+    public void OpenTestUpgradePage(CardInfo rCardInfo)
+    {
+        Battle?.PickedFruitBack();
+        mCardsPage?.SetActive(true);
+        GrowPage();
+        foreach (var slot in mAllCardToggles)
+        {
+            switch (rCardInfo)
+            {
+                case GemCardInfo gem:
+                    slot?.InitTargetGemCard(gem.gemID, gem.rarityLevel);
+                    break;
+                case EquipmentCardInfo equipment:
+                    slot?.InitTargetEquipmentCard(equipment.equipmentID, equipment.Level);
+                    break;
+                case FruitCardInfo fruit:
+                    slot?.InitTargetFruitCard(fruit.fruitType);
+                    break;
+            }
+        }
+        DarkMask?.SetActive(true);
+        CloseHeroInfoCard(null);
+        foreach (var place in Places)
+            place.Actor?.ShowFruits();
+        Time.TimeScale = 0f;
     }
 
     private void FillElements()
@@ -248,6 +304,7 @@ public sealed partial class ViewGamingPanel
             place.ShowLight(false);
             place.ShowLight(Fits(rCardToggle.cardInfo, place));
         }
+        JudgeGuide();
     }
 
     /// <summary>Whether the card may go on the place; a full actor takes only a fruit it already has.</summary>
@@ -319,6 +376,14 @@ public sealed partial class ViewGamingPanel
                 UseTakeAllPick();
                 OpenOwedPage();
                 break;
+            case GemCardInfo gem:
+                // The card is used up whether or not the backpack had a free slot for the gem.
+                GemManager.Instance?.EquipGem(new Gem(gem.gemID, gem.rarityLevel));
+                LevelManager.Instance?.ConstructionHome?.GemBackpack?.Init();
+                AfterCardPlaced();
+                UseTakeAllPick();
+                OpenOwedPage();
+                break;
             case ElementCardInfo element when rWorkPlace.Actor is not null:
                 rWorkPlace.AddElement(element.elementType);
                 if (!mAlreadyChooseElementList.Contains(element.elementType))
@@ -385,6 +450,7 @@ public sealed partial class ViewGamingPanel
         mAdditionalUpgradeBtn?.GameObject.SetActive(mAdditionalUpgradeAmount > 0);
         mNewFruitSummonBtn?.Transform.Parent?.GameObject.SetActive(HasSummons);
         ClosePageCommon();
+        GuideOnPageClose();
         var battle = Battle;
         if (battle?.IsBossRush == true && bollChallengeChooseCount - 1 >= 1)
         {
@@ -436,7 +502,10 @@ public sealed partial class ViewGamingPanel
             OnClickRollBtn();
     }
 
-    public void OnClickRollBtn()
+    public void OnClickRollBtn() => RefreshCard();
+
+    /// <summary>Deals the open page afresh; a page can be dealt again any number of times.</summary>
+    public void RefreshCard()
     {
         Rewards.SDKEventControl.Instance?.OnclickRefresh();
         mRollText?.Value = "2/2 Roll";

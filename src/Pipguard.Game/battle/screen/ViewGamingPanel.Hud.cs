@@ -87,6 +87,12 @@ public sealed partial class ViewGamingPanel
     public GameObject? Bg2;
 
     [Setting]
+    public Button? mTestFinishBtn;
+
+    [Setting]
+    public Button? mTestFailBtn;
+
+    [Setting]
     public Button? mNewFruitSummonBtn;
 
     [Setting]
@@ -107,6 +113,27 @@ public sealed partial class ViewGamingPanel
     public float mLastTimeScale = 1f;
     public bool mIsDoubleSpeed;
     public bool mWasDoubleSpeedBeforeCards;
+
+    /// <summary>The last wave a level has: the test buttons end the battle as if it had been fought through.</summary>
+    public const int TestEndWaveIndex = 20;
+
+    /// <summary>A test button: the battle is won at once, as from its last wave.</summary>
+    public void OnClickTestFinishBtn()
+    {
+        if (Battle is not { } battle)
+            return;
+        battle.CurWaveIndex = TestEndWaveIndex;
+        battle.GameComplete();
+    }
+
+    /// <summary>A test button: the battle is lost at once, as at its last wave.</summary>
+    public void OnClickTestFailBtn()
+    {
+        if (Battle is not { } battle)
+            return;
+        battle.CurWaveIndex = TestEndWaveIndex;
+        battle.GameFail();
+    }
 
     public void RefreshProgress(float rProgress, int rCurWaveIndex, int rMaxWaveAmount)
     {
@@ -304,6 +331,7 @@ public sealed partial class ViewGamingPanel
             return;
         battle.TotalGameTime += Time.FixedDeltaTime;
         mTimeText?.Value = ClockText(battle.TotalGameTime);
+        GuideSummonHint();
     }
 
     public static string ClockText(float rSeconds)

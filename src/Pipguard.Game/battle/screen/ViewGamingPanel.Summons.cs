@@ -105,6 +105,7 @@ public sealed partial class ViewGamingPanel
         var fruit = summonFruits[index];
         StartRoutine(DelaySetPosition(fruit.GameObject.Transform, SummonSpot(summonFruitIDs[index])));
         fruit.Attack();
+        GuideAfterSummon();
     }
 
     /// <summary>Where a summon lands, by its id's thousand.</summary>

@@ -36,6 +36,8 @@ public sealed partial class ViewGamingPanel : QX_AbstractModule, IBattleScreen
         speedMultiplier = FastSpeed;
         mVariatorToggle?.OnValueChanged.AddListener(SwitchVariator);
         UpdateSpeedText(false);
+        mTestFinishBtn?.OnClick.AddListener(OnClickTestFinishBtn);
+        mTestFailBtn?.OnClick.AddListener(OnClickTestFailBtn);
         NextBtnInfoInit();
         InitSummons();
         InitPreview();

@@ -43,7 +43,8 @@ public sealed partial class MonsterManager
     private static string FirstReward(MonsterCreateExcelData? rTable) =>
         rTable is { MonsterCreateInfos.Length: > 0 } ? rTable.MonsterCreateInfos[0].Flexiblefield2 : "";
 
-    private int WaveCount => mMonsterCreateData?.MonsterCreateInfos.Length ?? 0;
+    /// <summary>The rows of the battle's wave table.</summary>
+    public int WaveCount => mMonsterCreateData?.MonsterCreateInfos.Length ?? 0;
 
     private void LoadMonsterCreateWave()
     {

@@ -8,7 +8,7 @@ namespace Pipguard.Game.Data;
 /// The sign-in manager, made in the launch scene and kept for the run. At start-up it only looks whether the
 /// account service has a current user; signing in is the player's choice on the account screen.
 /// </summary>
-public sealed class LoginManager : SingletonComponent<LoginManager>
+public sealed partial class LoginManager : SingletonComponent<LoginManager>
 {
     private const string LogPrefix = "[LoginManager] ";
 

@@ -15,10 +15,9 @@ namespace Pipguard.Game.Progression;
 /// <summary>
 /// The home-and-gem screen of the fifth tab. The gems page shows the backpack and the library: inspect, equip,
 /// unequip, sell and merge. The walls page lists every work home: select, buy, or try one for a battle after a
-/// video. Two more pages hold the summonable fruits' roster and the talents, so all that is built up between
-/// battles is reached from one tab.
+/// video. The homes tab's red point follows every change of the diamonds, here or elsewhere.
 /// </summary>
-public sealed partial class ViewHomeAndGemPanel : QX_AbstractModule
+public sealed partial class ViewHomeAndGemPanel : QX_AbstractModule, IRedPointJudge
 {
     public const int MaxTrialVideos = 4;
     public const int RedPointHomes = 5;
@@ -40,18 +39,6 @@ public sealed partial class ViewHomeAndGemPanel : QX_AbstractModule
 
     [Setting]
     public HomeAndGemToggle? mWallToggle;
-
-    [Setting]
-    public Toggle? mFruitTabToggle;
-
-    [Setting]
-    public HomeAndGemToggle? mFruitToggle;
-
-    [Setting]
-    public Toggle? mTalentTabToggle;
-
-    [Setting]
-    public HomeAndGemToggle? mTalentToggle;
 
     [Setting]
     public GameObject? mWallRedPoint;
@@ -76,12 +63,6 @@ public sealed partial class ViewHomeAndGemPanel : QX_AbstractModule
 
     [Setting]
     public GameObject? mWalls;
-
-    [Setting]
-    public GameObject? mFruits;
-
-    [Setting]
-    public TalentView? mTalents;
 
     [Setting]
     public GemDetailIntroduction? mGemDetailIntroduction;
@@ -129,8 +110,6 @@ public sealed partial class ViewHomeAndGemPanel : QX_AbstractModule
     {
         mGemTabToggle?.OnValueChanged.AddListener(OnChooseGemToggle);
         mWallTabToggle?.OnValueChanged.AddListener(OnChooseWallToggle);
-        mFruitTabToggle?.OnValueChanged.AddListener(OnChooseFruitToggle);
-        mTalentTabToggle?.OnValueChanged.AddListener(OnChooseTalentToggle);
         mSwitchEquipGemBtn?.OnClick.AddListener(OnSwitchEquipGemBtnClick);
         mQuickMergeBtn?.OnClick.AddListener(OnClickQuickMergeBtn);
         mGetGemBtn?.OnClick.AddListener(OnClickGetGemBtn);
@@ -147,7 +126,6 @@ public sealed partial class ViewHomeAndGemPanel : QX_AbstractModule
             item.mView = this;
         if (Gems is { } gems)
             gems.OnMergeGem += PlayMergeAnimation;
-        mTalents?.Init();
     }
 
     public override void OnCloseView()
@@ -229,20 +207,7 @@ public sealed partial class ViewHomeAndGemPanel : QX_AbstractModule
         }
     }
 
-    public void OnChooseFruitToggle(bool rIsOn)
-    {
-        ShowPage(rIsOn, mFruitToggle, mFruits);
-        CloseIntroduction();
-    }
-
-    public void OnChooseTalentToggle(bool rIsOn)
-    {
-        ShowPage(rIsOn, mTalentToggle, null);
-        mTalents?.OnOpened(rIsOn);
-        CloseIntroduction();
-    }
-
-    /// <summary>One page at a time: turning a tab on hides the others' pages and marks.</summary>
+    /// <summary>One page at a time: turning a tab on hides the other page and mark.</summary>
     private void ShowPage(bool rIsOn, HomeAndGemToggle? rMark, GameObject? rPage)
     {
         rMark?.Switch(rIsOn);
@@ -257,17 +222,10 @@ public sealed partial class ViewHomeAndGemPanel : QX_AbstractModule
             mark?.Switch(false);
             page?.SetActive(false);
         }
-        if (!ReferenceEquals(rMark, mTalentToggle))
-            mTalents?.OnOpened(false);
     }
 
     private IEnumerable<(Toggle?, HomeAndGemToggle?, GameObject?)> Pages() =>
-        [
-            (mGemTabToggle, mGemToggle, mGems),
-            (mWallTabToggle, mWallToggle, mWalls),
-            (mFruitTabToggle, mFruitToggle, mFruits),
-            (mTalentTabToggle, mTalentToggle, null),
-        ];
+        [(mGemTabToggle, mGemToggle, mGems), (mWallTabToggle, mWallToggle, mWalls)];
 
     public void RefreshGemItems()
     {

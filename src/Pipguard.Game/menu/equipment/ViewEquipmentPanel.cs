@@ -1,14 +1,21 @@
 using Pipguard.Engine;
 using Pipguard.Engine.UI;
 using Pipguard.Game.Foundation;
+using Pipguard.Game.Progression;
 
 namespace Pipguard.Game.Menu;
 
-/// <summary>The gear tab: the equipment list and the element wheel behind their toggles, the first chosen on opening.</summary>
+/// <summary>
+/// The gear tab: the equipment list, the talents and the element wheel behind their toggles, the first chosen on
+/// opening. The talent cells are built once with the tab, so switching pages keeps them.
+/// </summary>
 public sealed class ViewEquipmentPanel : QX_AbstractModule
 {
     [Setting]
     public Toggle? mToggle1;
+
+    [Setting]
+    public Toggle? mToggle2;
 
     [Setting]
     public Toggle? mToggle3;
@@ -17,14 +24,21 @@ public sealed class ViewEquipmentPanel : QX_AbstractModule
     public EquipmentsView? mEquipmentsView;
 
     [Setting]
+    public TalentView? mTalentView;
+
+    [Setting]
     public ElementsView? mElementsView;
 
     public EquipmentsView? EquipmentsView => mEquipmentsView.Exists() ? mEquipmentsView : null;
 
+    public TalentView? TalentView => mTalentView.Exists() ? mTalentView : null;
+
     public override void OnInitView()
     {
         mToggle1?.OnValueChanged.AddListener(OnToggle1);
+        mToggle2?.OnValueChanged.AddListener(OnToggle2);
         mToggle3?.OnValueChanged.AddListener(OnToggle3);
+        mTalentView?.Init();
     }
 
     public override void OnOpenView(Dictionary<string, QX_ViewData> parameters)
@@ -37,6 +51,12 @@ public sealed class ViewEquipmentPanel : QX_AbstractModule
     {
         MarkOf(mToggle1)?.Switch(rIsOn);
         mEquipmentsView?.OnOpened(rIsOn);
+    }
+
+    public void OnToggle2(bool rIsOn)
+    {
+        MarkOf(mToggle2)?.Switch(rIsOn);
+        mTalentView?.OnOpened(rIsOn);
     }
 
     public void OnToggle3(bool rIsOn)

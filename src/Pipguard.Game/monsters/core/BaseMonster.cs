@@ -76,6 +76,9 @@ public partial class BaseMonster : Component
     protected float _sluggishSpeed = 1f;
     protected float _pushBackSpeed = 1f;
     protected float _spSpeed = 1f;
+
+    /// <summary>Kept with the monster; nothing reads it.</summary>
+    protected bool _startDefense;
     protected bool _immunity;
     protected float _immunityTime;
     protected GameObject? mElementDamageEff;

@@ -57,6 +57,18 @@ public sealed class LevelManagerTests
         Assert.Equal(expected, stage.Screen.Pages.Skip(before));
     }
 
+    [Fact]
+    public void EachFinishedWaveClosesAStretchOfTheBattleRecord()
+    {
+        using var stage = ThreeWaves();
+        var record = new GameObject("SDKEventControl").AddComponent<Pipguard.Game.Rewards.SDKEventControl>();
+        record.OnclickRefresh();
+        Kill(stage, 4);
+        Assert.Equal(1, record.RefreshTimes);
+        Kill(stage, 1);
+        Assert.Equal(0, record.RefreshTimes);
+    }
+
     [Theory]
     [InlineData(2, 2, 13)]
     [InlineData(9, 2, 13)]

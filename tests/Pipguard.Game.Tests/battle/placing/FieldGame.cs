@@ -22,6 +22,8 @@ internal sealed class FieldGame : IDisposable
         mGame.RunToGameScene();
         mGame.Run(0.5f);
         GameData.GuideIndex = 100;
+        // The guide read the stored step when the scene was made; it takes the new one too.
+        MenuGuide.GuideIndex = 100;
         Host.ClickOn("PlayButton");
         // The card page grows in on real time; a tap lands only once it has its size.
         Host.RunSeconds(1f);

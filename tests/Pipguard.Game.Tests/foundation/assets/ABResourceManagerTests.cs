@@ -26,14 +26,15 @@ public class ABResourceManagerTests
         var manager = new GameObject("ABResourceManager").AddComponent<ABResourceManager>();
         manager.StartRoutine(manager.Init());
 
-        // The bundles open on worker threads: each frame lets a little real time pass, or a busy thread pool (after
-        // the whole-game tests) would lose the race against frames that take no time at all.
-        for (var i = 0; i < 120 && !manager.IsInitComplete; i++)
+        // The bundles open on worker threads: each frame lets a little real time pass, and a busy machine gets up to
+        // ten seconds, or the worker threads would lose the race against frames that take no time at all.
+        var waited = System.Diagnostics.Stopwatch.StartNew();
+        while (!manager.IsInitComplete && waited.Elapsed < TimeSpan.FromSeconds(10))
         {
             Thread.Sleep(2);
             host.Frame();
         }
-        Assert.True(manager.IsInitComplete, "loading did not end within 120 frames");
+        Assert.True(manager.IsInitComplete, "loading did not end within ten seconds");
 
         Assert.Equal(9, log.Of(LogLevel.Error).Count(e => e.Message.Contains("not found", StringComparison.Ordinal)));
         Assert.Contains(log.Entries, e => e.Message == "[ABResourceManager] 资源加载完成: 0/9 个包加载成功");

@@ -1,0 +1,37 @@
+using Pipguard.Engine;
+using Pipguard.Game.Data;
+
+namespace Pipguard.Game.Battle;
+
+/// <summary>A maze level: its waves in order and the 70 signs of its grid, bottom row first.</summary>
+public sealed class MazeDefenseGameExcelData
+{
+    public const string PathFormat = "Excels/MazeDefenseGameData{0}";
+    public const string GridSuffix = "Grid";
+
+    public MazeDefenseGameWaveData[] allMazeDefenseGameWaveData { get; init; } = [];
+    public string[] sceneBuildSigns { get; init; } = [];
+
+    public static string PathOf(int rLevel) => Invariant.Format(PathFormat, rLevel);
+
+    /// <summary>The level's waves and grid; the grid's rows are numbered from the bottom, seven signs each.</summary>
+    public static MazeDefenseGameExcelData? Load(int rLevel)
+    {
+        if (ExcelDataManager.Instance is not { } tables)
+            return null;
+        var path = PathOf(rLevel);
+        return tables.LoadTable(loader =>
+        {
+            var waves = loader.Rows(path, MazeDefenseGameWaveData.Read);
+            var rows = loader.Rows(path + GridSuffix, r => (Row: r.Key("Row"), Signs: r.Texts("Signs")));
+            var signs = new string[BFS.Columns * BFS.Rows];
+            Array.Fill(signs, "");
+            foreach (var (row, cells) in rows)
+            {
+                for (var c = 0; c < cells.Length && c < BFS.Columns && row is >= 0 and < BFS.Rows; c++)
+                    signs[row * BFS.Columns + c] = cells[c];
+            }
+            return new MazeDefenseGameExcelData { allMazeDefenseGameWaveData = waves, sceneBuildSigns = signs };
+        });
+    }
+}

@@ -1,0 +1,35 @@
+using ClosedXML.Excel;
+using Pipguard.DevTools.Prototype;
+
+namespace Pipguard.Game.Tests.DevTools.Prototype;
+
+public sealed class SpreadsheetWriteTestTests
+{
+    [Fact]
+    public void The_workbook_written_reads_back_with_its_cells_and_formulas_and_without_the_scratch_sheet()
+    {
+        var folder = Directory.CreateTempSubdirectory("workbook").FullName;
+        try
+        {
+            var first = new SpreadsheetWriteTest(folder);
+            first.Run();
+            Assert.Equal("", first.PreviousA1);
+            var again = new SpreadsheetWriteTest(folder);
+            again.Run();
+            Assert.Equal("A1", again.PreviousA1);
+
+            using var book = new XLWorkbook(again._FilePath);
+            Assert.False(book.Worksheets.Contains(SpreadsheetWriteTest.ScratchSheetName));
+            var sheet = book.Worksheet(1);
+            Assert.Equal("A1", sheet.Cell("A1").GetString());
+            Assert.Equal("A2", sheet.Cell("A2").GetString());
+            Assert.Equal(SpreadsheetWriteTest.FixedText, sheet.Cell("B2").GetString());
+            Assert.Equal("C2*D2", sheet.Cell("E2").FormulaA1);
+            Assert.Equal("SUBTOTAL(9,C2:C4)", sheet.Cell("C5").FormulaA1);
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+}
