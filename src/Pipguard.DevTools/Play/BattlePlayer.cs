@@ -51,6 +51,7 @@ public sealed class BattlePlayer(PointerHand rHand, ReviveChoice rRevive = Reviv
     private ViewFailtimerPanel? mLastOffer;
     private bool mFastTapped;
     private int mFramesSinceLook;
+    private EFruitType? mLead;
 
     /// <summary>The screens up at this look, gathered in one pass over the world instead of one per kind.</summary>
     private readonly List<QX_AbstractModule> mScreens = [];
@@ -161,6 +162,8 @@ public sealed class BattlePlayer(PointerHand rHand, ReviveChoice rRevive = Reviv
 
     private void WatchBattle(ViewGamingPanel rPanel)
     {
+        // Read while the fruits still stand: the field is cleared before the result screen opens.
+        mLead = LeadFruit(LevelManager.Instance) ?? mLead;
         var playing = GameManager.Instance?.CurStatus == EGameStatus.Gaming;
         if (FastSpeed && !mFastTapped && playing && rPanel.mVariatorToggle is { IsOn: false } toggle)
         {
@@ -193,6 +196,7 @@ public sealed class BattlePlayer(PointerHand rHand, ReviveChoice rRevive = Reviv
         mLevel = GameData.CurGameLevel + 1;
         mInBattle = true;
         mCardsPlaced = mRerolls = mReviveOffers = 0;
+        mLead = null;
         mFastTapped = false;
         mCards = null;
         TapAt(point, "press play");
@@ -279,7 +283,7 @@ public sealed class BattlePlayer(PointerHand rHand, ReviveChoice rRevive = Reviv
                 mReviveOffers
             )
             {
-                LeadFruit = LeadFruit(field),
+                LeadFruit = mLead,
             }
         );
     }
@@ -288,8 +292,8 @@ public sealed class BattlePlayer(PointerHand rHand, ReviveChoice rRevive = Reviv
     private static EFruitType? LeadFruit(LevelManager? rField)
     {
         var counts = new Dictionary<EFruitType, int>();
-        foreach (var actor in rField?.PlacedActors.OfType<BaseActor>() ?? [])
-        foreach (var (fruit, count) in actor.FruitBackpack.AllFruits)
+        foreach (var placed in rField?.PlacedActors.OfType<FieldActor>() ?? [])
+        foreach (var (fruit, count) in placed.Actor?.FruitBackpack.AllFruits ?? [])
             counts[fruit] = counts.GetValueOrDefault(fruit) + count;
         return counts.Count == 0 ? null : counts.MaxBy(c => c.Value).Key;
     }

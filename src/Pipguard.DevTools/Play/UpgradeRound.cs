@@ -1,4 +1,5 @@
 using Pipguard.Engine;
+using Pipguard.Engine.Platform;
 using Pipguard.Engine.UI;
 using Pipguard.Game.Data;
 using Pipguard.Game.Foundation;
@@ -10,7 +11,7 @@ namespace Pipguard.DevTools.Play;
 /// <summary>
 /// What a thrifty player does in the lobby between battles, by pointer like any player: the hero tab, each fruit
 /// whose fragments and coins cover its next level opened and raised as far as they go, then the equipment tab's
-/// upgrade-all until nothing more is affordable, fragments for coins in the daily store, and back to the lobby tab. Only what the battles earned is spent,
+/// upgrade-all until nothing more is affordable, fragments for coins in the daily store, the store's chests, and back to the lobby tab. Only what the battles earned is spent,
 /// since every level goes through the game's own buttons and their price checks.
 /// </summary>
 public sealed class UpgradeRound(PointerHand rHand)
@@ -30,6 +31,7 @@ public sealed class UpgradeRound(PointerHand rHand)
         UpgradeAll,
         StoreTab,
         DailyGoods,
+        Chests,
         LobbyTab,
         Done,
     }
@@ -90,6 +92,9 @@ public sealed class UpgradeRound(PointerHand rHand)
                 break;
             case Step.DailyGoods:
                 BuyFragments(rScreens.OfType<GameStorePanel>().FirstOrDefault());
+                break;
+            case Step.Chests:
+                OpenChests(rScreens.OfType<GameStorePanel>().FirstOrDefault());
                 break;
             case Step.LobbyTab:
                 if (TapTab(main?.mTabToggle3, "back to the lobby tab"))
@@ -165,6 +170,46 @@ public sealed class UpgradeRound(PointerHand rHand)
                 continue;
             TapAt(point, "buy fragments in the daily store");
             return;
+        }
+        Next(Step.Chests);
+    }
+
+    /// <summary>
+    /// The store's chests, whose prizes are the fragments the levels need most: the keys the battles gave, the
+    /// free videos of the day, then the diamonds, one chest a tap; each draw is watched to its end and closed.
+    /// </summary>
+    private void OpenChests(GameStorePanel? rStore)
+    {
+        if (rStore?.DrawPanel is not { } prizes)
+            return;
+        if (!prizes.GameObject.ActiveInHierarchy)
+        {
+            Tap(rStore.ChestsButton?.button, "open the chests");
+            return;
+        }
+        if (!prizes.CanOperate)
+        {
+            Doing = "watching a chest open";
+            mLooks = 0;
+            return;
+        }
+        if (prizes.DrawPanel is { ActiveInHierarchy: true })
+        {
+            Tap(prizes.CloseButton, "close the chest's prizes");
+            return;
+        }
+        foreach (var chest in prizes.Box)
+        {
+            var button =
+                chest.KeyButton is { GameObject.ActiveInHierarchy: true } key ? key
+                : Prefs.GetInt(chest.AdvKey) < ChestUi.MaxAdvTimes ? chest.AdvButton
+                : chest.PoolData is { } pool && pool.Price_One <= GameData.PlayerDiamond ? chest.MoneyButton
+                : null;
+            if (ScreenPoints.Tappable(button) is { } point)
+            {
+                TapAt(point, "open a chest");
+                return;
+            }
         }
         Next(Step.LobbyTab);
     }
