@@ -61,8 +61,10 @@ public static class Program
         root.Subcommands.Add(shot);
 
         var bench = new Command("bench", "step and frame cost, allocations, start-up and memory on fixed scenes");
+        var battleOnly = new Option<bool>("--battle-only") { Description = "measure only the heaviest battle" };
         bench.Options.Add(seed);
-        bench.SetAction(r => BenchCommand.Run(r.GetValue(seed)));
+        bench.Options.Add(battleOnly);
+        bench.SetAction(r => BenchCommand.Run(r.GetValue(seed), r.GetValue(battleOnly)));
         root.Subcommands.Add(bench);
 
         var workbook = new Command("workbook", "write the spreadsheet test into a throw-away folder and read it back");

@@ -37,7 +37,12 @@ internal static class CascadeScene
         double Max,
         int FullCollections,
         int Bullets,
-        int Hits
+        int Hits,
+        long BytesPerStep,
+        int YoungCollections,
+        int MiddleCollections,
+        double DrawP50,
+        double DrawP99
     );
 
     public static Result Run(int rSeed)
@@ -69,12 +74,16 @@ internal static class CascadeScene
         GC.Collect();
         GC.WaitForPendingFinalizers();
         var costs = new List<double>(Rounds * perRound);
+        var draws = new List<double>(Rounds * perRound);
         var clock = new Stopwatch();
         var bullets = 0;
         var hits = 0;
         CallBack<BaseActor, Pipguard.Game.Monsters.BaseMonster, int, object?> count = (_, _, _, _) => hits++;
         EventCenter.AddListener(GameEventType.BuffHandle, count);
         var collections = GC.CollectionCount(2);
+        var young = GC.CollectionCount(0);
+        var middle = GC.CollectionCount(1);
+        var allocated = GC.GetAllocatedBytesForCurrentThread();
         for (var r = 0; r < Rounds; r++)
         {
             FiveKindStage.LetLoose(actors);
@@ -85,12 +94,21 @@ internal static class CascadeScene
                 host.Frame(1, step);
                 clock.Stop();
                 costs.Add(clock.Elapsed.TotalMilliseconds);
+                // Building the frame's draw lists reads the scene and changes nothing in it.
+                clock.Restart();
+                host.Draw();
+                clock.Stop();
+                draws.Add(clock.Elapsed.TotalMilliseconds);
             }
             bullets = Math.Max(bullets, ActiveProjectiles(host));
         }
         var full = GC.CollectionCount(2) - collections;
+        var bytes = GC.GetAllocatedBytesForCurrentThread() - allocated;
+        young = GC.CollectionCount(0) - young;
+        middle = GC.CollectionCount(1) - middle;
         EventCenter.RemoveListener(GameEventType.BuffHandle, count);
         costs.Sort();
+        draws.Sort();
         return new Result(
             costs.Count,
             costs[costs.Count / 2],
@@ -98,7 +116,12 @@ internal static class CascadeScene
             costs[^1],
             full,
             bullets,
-            hits
+            hits,
+            bytes / Math.Max(1, costs.Count),
+            young,
+            middle,
+            draws[draws.Count / 2],
+            draws[(int)(draws.Count * 0.99)]
         );
     }
 

@@ -16,9 +16,80 @@ internal static class BenchCommand
     private const double CascadeStepBudgetMs = 2.0;
     private const int MeasuredFrames = 600;
 
-    public static int Run(int seed)
+    public static int Run(int seed, bool battleOnly = false)
     {
         var figures = new List<(string Name, string Value)>();
+        if (!battleOnly && !MeasureSteadyScene(seed, figures))
+            return 1;
+        var cascade = CascadeScene.Run(seed);
+        figures.Add(
+            (
+                "battle scene",
+                $"three cascading five-kind actors in super attacks at double speed, {CascadeScene.MonsterCount} pests; "
+                    + $"{cascade.Steps} steps, {cascade.Hits} hits, up to {cascade.Bullets} projectiles out"
+            )
+        );
+        figures.Add(
+            (
+                "battle step",
+                $"median {cascade.P50:F3} ms, 99th percentile {cascade.P99:F3} ms, worst {cascade.Max:F3} ms"
+            )
+        );
+        figures.Add(("full collections during the battle", $"{cascade.FullCollections}"));
+        figures.Add(
+            (
+                "battle frame build (draw lists)",
+                $"median {cascade.DrawP50:F3} ms, 99th percentile {cascade.DrawP99:F3} ms"
+            )
+        );
+        figures.Add(
+            (
+                "battle allocations",
+                $"{cascade.BytesPerStep} bytes a step; {cascade.YoungCollections} young and "
+                    + $"{cascade.MiddleCollections} middle collections"
+            )
+        );
+        if (!battleOnly)
+        {
+            var start = StartupScene.Run(seed);
+            figures.Add(
+                (
+                    "start to lobby",
+                    $"{start.StartMs:F1} ms of work over {start.GameSeconds:F2} s of game time (the splash's waits)"
+                )
+            );
+            figures.Add(
+                (
+                    "game scene reload",
+                    $"{start.ReloadMs:F1} ms in the loading frame, {start.RestandMs:F1} ms more until the lobby stands"
+                )
+            );
+            RenderFigures(figures);
+        }
+        using (var self = Process.GetCurrentProcess())
+            figures.Add(
+                (
+                    "memory",
+                    $"peak working set {self.PeakWorkingSet64 / (1024 * 1024.0):F1} MiB, "
+                        + $"managed {GC.GetTotalMemory(false) / (1024 * 1024.0):F1} MiB"
+                )
+            );
+        foreach (var (name, value) in figures)
+            Console.WriteLine($"{name}: {value}");
+        if (cascade.P99 > CascadeStepBudgetMs || cascade.FullCollections > 0)
+        {
+            Console.Error.WriteLine(
+                $"bench: the battle step is over its budget of {CascadeStepBudgetMs} ms at the 99th percentile "
+                    + "or collected fully"
+            );
+            return 1;
+        }
+        return 0;
+    }
+
+    /// <summary>Physics, content, start-up and a steady sprite scene; false when the content does not load.</summary>
+    private static bool MeasureSteadyScene(int seed, List<(string Name, string Value)> figures)
+    {
         var small = PhysicsBenchmark.Run(colliders: 300, triggers: 1000, areaScale: 1f, seed: seed);
         var large = PhysicsBenchmark.Run(colliders: 1200, triggers: 4000, areaScale: 4f, seed: seed);
         figures.Add(
@@ -41,7 +112,7 @@ internal static class BenchCommand
         if (problems.Count > 0)
         {
             problems.ForEach(Console.Error.WriteLine);
-            return 1;
+            return false;
         }
         var startup = Stopwatch.StartNew();
         using (var host = new HeadlessHost(seed: seed))
@@ -79,33 +150,7 @@ internal static class BenchCommand
             figures.Add(("allocated per steady frame", $"{bytes / (double)MeasuredFrames:F1} bytes"));
             figures.Add(("managed memory", $"{GC.GetTotalMemory(false) / (1024 * 1024.0):F1} MiB"));
         }
-        var cascade = CascadeScene.Run(seed);
-        figures.Add(
-            (
-                "battle scene",
-                $"three cascading five-kind actors in super attacks at double speed, {CascadeScene.MonsterCount} pests; "
-                    + $"{cascade.Steps} steps, {cascade.Hits} hits, up to {cascade.Bullets} projectiles out"
-            )
-        );
-        figures.Add(
-            (
-                "battle step",
-                $"median {cascade.P50:F3} ms, 99th percentile {cascade.P99:F3} ms, worst {cascade.Max:F3} ms"
-            )
-        );
-        figures.Add(("full collections during the battle", $"{cascade.FullCollections}"));
-        RenderFigures(figures);
-        foreach (var (name, value) in figures)
-            Console.WriteLine($"{name}: {value}");
-        if (cascade.P99 > CascadeStepBudgetMs || cascade.FullCollections > 0)
-        {
-            Console.Error.WriteLine(
-                $"bench: the battle step is over its budget of {CascadeStepBudgetMs} ms at the 99th percentile "
-                    + "or collected fully"
-            );
-            return 1;
-        }
-        return 0;
+        return true;
     }
 
     /// <summary>Our renderer against a bare loop of the same quads, when there is a display to draw on.</summary>

@@ -1,6 +1,8 @@
 using System.Numerics;
 using Pipguard.Engine;
+using Pipguard.Engine.Rendering;
 using Pipguard.Engine.UI;
+using Pipguard.Game.Actors;
 using Pipguard.Game.Battle;
 using Pipguard.Game.Data;
 using Pipguard.Game.Foundation;
@@ -30,6 +32,9 @@ public sealed class BattlePlayer(PointerHand rHand, ReviveChoice rRevive = Reviv
 
     /// <summary>Frames let pass after a tap, so its effects show before the next look.</summary>
     public const int SettleFrames = 2;
+
+    /// <summary>Frames a drag takes from one place to another.</summary>
+    public const int DragFrames = 10;
 
     private readonly List<BattleRecord> mBattles = [];
     private GamingPanelCards? mCards;
@@ -129,6 +134,8 @@ public sealed class BattlePlayer(PointerHand rHand, ReviveChoice rRevive = Reviv
                 FollowHand(battle, guide);
             else if (battle.IsPageUp)
                 PlayPage(battle);
+            else if (GuideManager.Instance is { IsShown: true, Target: null } hint && MergeHint(hint))
+                NotePlaced();
             else
             {
                 NotePlaced();
@@ -204,6 +211,27 @@ public sealed class BattlePlayer(PointerHand rHand, ReviveChoice rRevive = Reviv
         TapAt(rGuide.HandPosition, "follow the tutorial's hand");
     }
 
+    /// <summary>
+    /// The lesson's merge hint: the fruit under the hole is dragged onto the other fruit, as the sliding hand
+    /// shows. False when the field holds no two fruits to merge.
+    /// </summary>
+    private bool MergeHint(GuideManager rGuide)
+    {
+        var occupied = LevelManager.Instance?.AllPlaces.Where(p => p.WorkFruit is not null).ToArray() ?? [];
+        if (occupied.Length < 2 || rGuide.circularMaskRaycast is not { } mask)
+            return false;
+        var hole = new Vector2(mask.circleCenter.X * Camera.CanvasWidth, mask.circleCenter.Y * Camera.CanvasHeight);
+        var points = occupied.Select(p => ScreenPoints.Of(p.GameObject)).OfType<Vector2>().ToArray();
+        if (points.Length < 2)
+            return false;
+        var from = points.OrderBy(p => Vector2.Distance(p, hole)).First();
+        var to = points.First(p => p != from);
+        Doing = "merge the two fruits the lesson shows";
+        Hand.Drag(from, to, DragFrames);
+        Hand.Wait(SettleFrames);
+        return true;
+    }
+
     private void PickMode(ViewChooseGameTypePanel rChooser)
     {
         var card = rChooser.GameTypeInfos.FirstOrDefault(c => c.currentGameType == Mode);
@@ -250,7 +278,20 @@ public sealed class BattlePlayer(PointerHand rHand, ReviveChoice rRevive = Reviv
                 mRerolls,
                 mReviveOffers
             )
+            {
+                LeadFruit = LeadFruit(field),
+            }
         );
+    }
+
+    /// <summary>The fruit whose cards stand on the field most often, counted over every actor's backpack.</summary>
+    private static EFruitType? LeadFruit(LevelManager? rField)
+    {
+        var counts = new Dictionary<EFruitType, int>();
+        foreach (var actor in rField?.PlacedActors.OfType<BaseActor>() ?? [])
+        foreach (var (fruit, count) in actor.FruitBackpack.AllFruits)
+            counts[fruit] = counts.GetValueOrDefault(fruit) + count;
+        return counts.Count == 0 ? null : counts.MaxBy(c => c.Value).Key;
     }
 
     private void PlayPage(ViewGamingPanel rPanel)

@@ -1,4 +1,5 @@
 using Pipguard.Engine;
+using Pipguard.Game.Actors;
 
 namespace Pipguard.DevTools.Play;
 
@@ -14,6 +15,9 @@ public sealed record BattleRecord(
     int ReviveOffers
 )
 {
+    /// <summary>The fruit with the most cards on the field when the battle ended, or null with none placed.</summary>
+    public EFruitType? LeadFruit { get; init; }
+
     public override string ToString() =>
         Invariant.Format(
             "level {0}: {1}, waves {2}/{3}, {4:0.0} game s, {5} cards, {6} rerolls, {7} revive offers",

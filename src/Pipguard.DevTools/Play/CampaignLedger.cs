@@ -20,8 +20,17 @@ public sealed class CampaignLedger(int rLastLevel, int rTriesPerLevel)
 
     public bool IsFinished => StoppedAt is not null || (mLevels.TryGetValue(rLastLevel, out var last) && last.Won);
 
+    private readonly Dictionary<string, int> mLeads = [];
+    private int mVictories;
+
     public void Add(BattleRecord rBattle)
     {
+        if (rBattle.Result == BattleResult.Victory)
+        {
+            mVictories++;
+            var lead = rBattle.LeadFruit?.ToString() ?? "none";
+            mLeads[lead] = mLeads.GetValueOrDefault(lead) + 1;
+        }
         var tally = mLevels.TryGetValue(rBattle.Level, out var had) ? had : new LevelTally(rBattle.Level, 0, 0f, false);
         tally = tally with
         {
@@ -57,6 +66,14 @@ public sealed class CampaignLedger(int rLastLevel, int rTriesPerLevel)
             later.Count > 0 ? later.Max(l => l.Tries) : 0,
             Levels.Sum(l => l.BattleSeconds)
         );
+        // A fruit that leads every victory would be the one that decides the battles.
+        yield return "lead fruit of the victories: "
+            + string.Join(
+                ", ",
+                mLeads
+                    .OrderByDescending(l => l.Value)
+                    .Select(l => Invariant.Format("{0} {1:0}%", l.Key, 100.0 * l.Value / mVictories))
+            );
     }
 
     /// <summary>The opening levels, which a new player should win at the first try.</summary>

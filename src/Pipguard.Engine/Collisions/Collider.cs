@@ -35,6 +35,9 @@ public abstract class Collider : Component
     internal int QueryStamp;
     internal int ContactCount;
 
+    /// <summary>Keys of the contacts this collider is in, so switching it off finds them without a search.</summary>
+    internal readonly List<long> ContactKeys = [];
+
     private bool mBuilt;
     private int mBuiltVersion;
     private Vector2 mBuiltOffset;

@@ -34,6 +34,30 @@ public static class Physics
         return Run(new ShapeView(core[..count], worldRadius), layerMask, results);
     }
 
+    /// <summary>
+    /// A superset of <see cref="OverlapCircleAll(Vector2, float, List{Collider}, int)"/> in no order: the colliders
+    /// whose bounds meet the circle's. Confirm a candidate with <see cref="CircleTouches"/>.
+    /// </summary>
+    public static int OverlapCircleCandidates(Vector2 point, float radius, List<Collider> results, int layerMask)
+    {
+        Span<Vector2> core = stackalloc Vector2[1];
+        var count = ShapeBuilder.Circle(Matrix4x4.Identity, point, radius, core, out var worldRadius);
+        if (count == 0)
+        {
+            results.Clear();
+            return 0;
+        }
+        return World.Candidates(Aabb.Of(core[..count], worldRadius), layerMask, results);
+    }
+
+    /// <summary>Whether a candidate of <see cref="OverlapCircleCandidates"/> is in the circle's overlap results.</summary>
+    public static bool CircleTouches(Collider collider, Vector2 point, float radius)
+    {
+        Span<Vector2> core = stackalloc Vector2[1];
+        var count = ShapeBuilder.Circle(Matrix4x4.Identity, point, radius, core, out var worldRadius);
+        return count > 0 && PhysicsWorld.Touches(collider, new ShapeView(core[..count], worldRadius));
+    }
+
     public static Collider? OverlapCircle(Vector2 point, float radius, int layerMask = Layers.All) =>
         First(OverlapCircleAll(point, radius, layerMask));
 
@@ -157,9 +181,16 @@ public static class Physics
         int layerMask = Layers.All
     )
     {
-        var hits = RaycastAll(origin, direction, distance, layerMask);
-        return hits.Count > 0 ? hits[0] : null;
+        // Walkers feel ahead with a ray every step; the nearest hit needs no list of its own.
+        var hits = sNearestScratch ??= [];
+        World.Raycast(origin, direction, distance, layerMask, hits);
+        RaycastHit? nearest = hits.Count > 0 ? hits[0] : null;
+        hits.Clear();
+        return nearest;
     }
+
+    [ThreadStatic]
+    private static List<RaycastHit>? sNearestScratch;
 
     private static int Run(ShapeView shape, int layerMask, List<Collider> results)
     {

@@ -8,6 +8,7 @@ public sealed partial class PhysicsWorld
     private readonly List<long> mStaleKeys = [];
     private readonly List<ContactEvent> mBegins = [];
     private readonly List<ContactEvent> mEnds = [];
+    private readonly List<ContactEvent> mLeaving = [];
 
     /// <summary>Waiting to be told: ends from colliders that left, then each step's ends and begins.</summary>
     private readonly List<ContactEvent> mEvents = [];
@@ -86,6 +87,8 @@ public sealed partial class PhysicsWorld
         contact = new Contact(a, b, mStepStamp);
         a.ContactCount++;
         b.ContactCount++;
+        a.ContactKeys.Add(key);
+        b.ContactKeys.Add(key);
         mBegins.Add(new ContactEvent(a, b, Begin: true));
     }
 
@@ -103,15 +106,15 @@ public sealed partial class PhysicsWorld
 
     private void EndContactsOf(Collider c)
     {
-        // Nothing here calls out, so the scratch list cannot be in use by an outer call.
-        foreach (var (key, contact) in mContacts)
-        {
-            if (contact.A == c || contact.B == c)
-                mStaleKeys.Add(key);
-        }
+        // Nothing here calls out, so the scratch lists cannot be in use by an outer call. The ends are told in
+        // the same order as a step's, oldest colliders first.
+        mStaleKeys.AddRange(c.ContactKeys);
         foreach (var key in mStaleKeys)
-            EndContact(key, mEvents);
+            EndContact(key, mLeaving);
         mStaleKeys.Clear();
+        mLeaving.Sort(EventOrder.Compare);
+        mEvents.AddRange(mLeaving);
+        mLeaving.Clear();
     }
 
     private void EndContact(long key, List<ContactEvent> into)
@@ -119,6 +122,8 @@ public sealed partial class PhysicsWorld
         mContacts.Remove(key, out var contact);
         contact.A.ContactCount--;
         contact.B.ContactCount--;
+        contact.A.ContactKeys.Remove(key);
+        contact.B.ContactKeys.Remove(key);
         into.Add(new ContactEvent(contact.A, contact.B, Begin: false));
     }
 

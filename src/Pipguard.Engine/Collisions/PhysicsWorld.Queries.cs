@@ -13,9 +13,34 @@ public sealed partial class PhysicsWorld
     /// </summary>
     internal int Overlap(ShapeView shape, in Aabb bounds, int layerMask, List<Collider> results, Collider? exclude)
     {
+        if (shape.Core.Length == 0)
+        {
+            results.Clear();
+            SyncTransforms(layerMask);
+            return 0;
+        }
+        Candidates(bounds, layerMask, results);
+        var kept = 0;
+        for (var i = 0; i < results.Count; i++)
+        {
+            var c = results[i];
+            if (c != exclude && ShapeMath.Overlaps(shape, c.View))
+                results[kept++] = c;
+        }
+        results.RemoveRange(kept, results.Count - kept);
+        results.Sort(ColliderOrder.Compare);
+        return results.Count;
+    }
+
+    /// <summary>
+    /// The live colliders on the layers whose bounds meet the box, unsorted and not yet tested against a shape:
+    /// a search that ranks by something cheap tests the exact shape only of those that could win.
+    /// </summary>
+    internal int Candidates(in Aabb bounds, int layerMask, List<Collider> results)
+    {
         results.Clear();
-        SyncTransforms();
-        if (shape.Core.Length == 0 || !bounds.IsFinite)
+        SyncTransforms(layerMask);
+        if (!bounds.IsFinite)
             return 0;
         var stamp = ++mQueryStamp;
         var minX = mGrid.ToCell(bounds.Min.X);
@@ -24,53 +49,39 @@ public sealed partial class PhysicsWorld
         var maxY = mGrid.ToCell(bounds.Max.Y);
         if ((long)(maxX - minX + 1) * (maxY - minY + 1) > mGrid.CellCount)
         {
-            // A query wider than the used cells is cheaper as one pass over everything.
             foreach (var c in mColliders)
-                AddIfTouching(c, shape, bounds, layerMask, results, exclude);
+                AddIfNear(c, bounds, layerMask, results);
+            return results.Count;
         }
-        else
+        for (var y = minY; y <= maxY; y++)
         {
-            for (var y = minY; y <= maxY; y++)
+            for (var x = minX; x <= maxX; x++)
             {
-                for (var x = minX; x <= maxX; x++)
+                var cell = mGrid.Find(x, y);
+                if (cell is null)
+                    continue;
+                foreach (var c in cell.Items)
                 {
-                    var cell = mGrid.Find(x, y);
-                    if (cell is null)
+                    if (c.QueryStamp == stamp)
                         continue;
-                    foreach (var c in cell.Items)
-                    {
-                        if (c.QueryStamp == stamp)
-                            continue;
-                        c.QueryStamp = stamp;
-                        AddIfTouching(c, shape, bounds, layerMask, results, exclude);
-                    }
+                    c.QueryStamp = stamp;
+                    AddIfNear(c, bounds, layerMask, results);
                 }
             }
-            foreach (var c in mGrid.Large)
-                AddIfTouching(c, shape, bounds, layerMask, results, exclude);
         }
-        results.Sort(ColliderOrder.Compare);
+        foreach (var c in mGrid.Large)
+            AddIfNear(c, bounds, layerMask, results);
         return results.Count;
     }
 
-    private static void AddIfTouching(
-        Collider c,
-        ShapeView shape,
-        in Aabb bounds,
-        int layerMask,
-        List<Collider> results,
-        Collider? exclude
-    )
+    private static void AddIfNear(Collider c, in Aabb bounds, int layerMask, List<Collider> results)
     {
-        if (
-            c != exclude
-            && c.HasShape
-            && InMask(c, layerMask)
-            && c.Bounds.Overlaps(bounds)
-            && ShapeMath.Overlaps(shape, c.View)
-        )
+        if (c.HasShape && InMask(c, layerMask) && c.Bounds.Overlaps(bounds))
             results.Add(c);
     }
+
+    /// <summary>The exact test of a shape query, for one collider that is live and in the query's bounds.</summary>
+    internal static bool Touches(Collider c, ShapeView shape) => ShapeMath.Overlaps(shape, c.View);
 
     internal int Overlap(ShapeView shape, int layerMask, List<Collider> results) =>
         Overlap(shape, Aabb.Of(shape.Core, shape.Radius), layerMask, results, null);
@@ -82,7 +93,7 @@ public sealed partial class PhysicsWorld
     internal int Raycast(Vector2 origin, Vector2 direction, float distance, int layerMask, List<RaycastHit> results)
     {
         results.Clear();
-        SyncTransforms();
+        SyncTransforms(layerMask);
         distance = float.IsNaN(distance) ? 0f : MathF.Max(0f, distance);
         var length = direction.Length();
         if (!(length > 0f) || !float.IsFinite(length) || distance == 0f)

@@ -126,13 +126,19 @@ public sealed partial class PhysicsWorld
     /// Brings every collider that moved, turned, scaled or changed shape up to date. Queries call it first,
     /// so they see positions set earlier in the same step.
     /// </summary>
-    public void SyncTransforms()
+    public void SyncTransforms() => SyncTransforms(Layers.All);
+
+    /// <summary>
+    /// Brings up to date the colliders a query on these layers can find; the rest wait for the next query or step.
+    /// A walker feeling for the home each step then checks only the few colliders on that layer.
+    /// </summary>
+    private void SyncTransforms(int layerMask)
     {
         var colliders = mColliders;
         for (var i = 0; i < colliders.Count; i++)
         {
             var c = colliders[i];
-            if (c.NeedsRebuild)
+            if (InMask(c, layerMask) && c.NeedsRebuild)
             {
                 c.Rebuild();
                 mGrid.Place(c);

@@ -266,8 +266,7 @@ public sealed partial class GameObject : EngineObject
             if (!runCallbacks)
                 return;
             // Children may still differ (a child re-parented under an active parent), so walk on.
-            foreach (var child in Transform.Children.ToArray())
-                child.GameObject.RefreshActiveInHierarchy(true);
+            RefreshChildren(true);
             return;
         }
         mActiveInHierarchy = now;
@@ -278,8 +277,37 @@ public sealed partial class GameObject : EngineObject
             else
                 World.Lifecycle.OnObjectDeactivated(this);
         }
-        foreach (var child in Transform.Children.ToArray())
-            child.GameObject.RefreshActiveInHierarchy(runCallbacks);
+        RefreshChildren(runCallbacks);
+    }
+
+    /// <summary>
+    /// Walks a snapshot of the children, since their callbacks may re-parent or destroy siblings; the snapshot is a
+    /// pooled array, as objects are switched on and off many times a step in a crowded battle.
+    /// </summary>
+    private void RefreshChildren(bool runCallbacks)
+    {
+        var children = Transform.Children;
+        var count = children.Count;
+        if (count == 0)
+            return;
+        if (count == 1)
+        {
+            children[0].GameObject.RefreshActiveInHierarchy(runCallbacks);
+            return;
+        }
+        var snapshot = System.Buffers.ArrayPool<Transform>.Shared.Rent(count);
+        for (var i = 0; i < count; i++)
+            snapshot[i] = children[i];
+        try
+        {
+            for (var i = 0; i < count; i++)
+                snapshot[i].GameObject.RefreshActiveInHierarchy(runCallbacks);
+        }
+        finally
+        {
+            Array.Clear(snapshot, 0, count);
+            System.Buffers.ArrayPool<Transform>.Shared.Return(snapshot);
+        }
     }
 
     internal void ForceInactiveForDestroy() => mActiveInHierarchy = false;

@@ -8,11 +8,15 @@ public sealed class Routine : IWaitable
     internal Routine(Component? owner, IEnumerator body, string name)
     {
         Owner = owner;
+        OwnerObject = owner?.GameObjectOrNull;
         Body = body;
         Name = name;
     }
 
     public Component? Owner { get; }
+
+    /// <summary>The owner's object when the routine began, which the scheduler counts its routines by.</summary>
+    internal GameObject? OwnerObject { get; }
     public string Name { get; }
     internal IEnumerator Body { get; }
     internal object? Waiting;
@@ -42,9 +46,14 @@ public sealed class Routine : IWaitable
     internal static Routine Finished() => new(null, Array.Empty<object>().GetEnumerator(), "") { IsDone = true };
 
     /// <summary>The iterator method's name, read from the compiler-made type ("&lt;Blink&gt;d__3" is "Blink").</summary>
-    internal static string NameOf(IEnumerator body)
+    internal static string NameOf(IEnumerator body) => sNames.GetOrAdd(body.GetType(), ReadName);
+
+    // Names are asked for every routine started, and a crowded battle starts thousands a second.
+    private static readonly System.Collections.Concurrent.ConcurrentDictionary<Type, string> sNames = new();
+
+    private static string ReadName(Type type)
     {
-        var typeName = body.GetType().Name;
+        var typeName = type.Name;
         if (typeName.Length > 1 && typeName[0] == '<')
         {
             var end = typeName.IndexOf('>');

@@ -11,6 +11,9 @@ public sealed class RoutineScheduler(World world)
     private readonly List<Routine> mActive = [];
     private readonly List<Routine> mScratch = [];
 
+    // Live routines per owning object, so switching off an object that runs none skips the walk over all of them.
+    private readonly Dictionary<GameObject, int> mPerObject = [];
+
     public int Count => mActive.Count;
 
     public Routine Start(Component owner, IEnumerator body)
@@ -18,7 +21,7 @@ public sealed class RoutineScheduler(World world)
         if (owner.IsDestroyed || owner.IsDestroyPending || !owner.GameObject.ActiveInHierarchy)
             return Routine.Finished();
         var routine = new Routine(owner, body, Routine.NameOf(body));
-        mActive.Add(routine);
+        Track(routine);
         Advance(routine);
         return routine;
     }
@@ -44,6 +47,8 @@ public sealed class RoutineScheduler(World world)
     /// <summary>Called when an object is switched off or destroyed: its routines end for good.</summary>
     internal void StopAllOf(GameObject gameObject)
     {
+        if (!mPerObject.ContainsKey(gameObject))
+            return;
         foreach (var r in mActive)
         {
             if (r.Owner is { } o && o.GameObjectOrNull == gameObject)
@@ -75,8 +80,36 @@ public sealed class RoutineScheduler(World world)
             if (!r.IsDone && !r.Running && Ready(r, kind))
                 Advance(r);
         }
-        mActive.RemoveAll(static r => r.IsDone);
+        var kept = 0;
+        for (var i = 0; i < mActive.Count; i++)
+        {
+            var r = mActive[i];
+            if (!r.IsDone)
+                mActive[kept++] = r;
+            else if (r.OwnerObject is { } go)
+                Untrack(go);
+        }
+        mActive.RemoveRange(kept, mActive.Count - kept);
         mScratch.Clear();
+    }
+
+    private void Track(Routine r)
+    {
+        mActive.Add(r);
+        if (r.OwnerObject is not { } go)
+            return;
+        mPerObject.TryGetValue(go, out var n);
+        mPerObject[go] = n + 1;
+    }
+
+    private void Untrack(GameObject go)
+    {
+        if (!mPerObject.TryGetValue(go, out var n))
+            return;
+        if (n <= 1)
+            mPerObject.Remove(go);
+        else
+            mPerObject[go] = n - 1;
     }
 
     private bool Ready(Routine r, WaitKind kind)
@@ -132,7 +165,7 @@ public sealed class RoutineScheduler(World world)
                 // has already resumed this routine.
                 var child = new Routine(r.Owner, nested, Routine.NameOf(nested)) { Parent = r, IsNested = true };
                 r.Waiting = child;
-                mActive.Add(child);
+                Track(child);
                 Advance(child);
                 return;
             }

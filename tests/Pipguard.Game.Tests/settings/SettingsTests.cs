@@ -75,6 +75,21 @@ public sealed class SettingsTests
     }
 
     [Fact]
+    public void A_plain_click_on_the_track_after_the_music_was_stopped_turns_it_up_again()
+    {
+        using var stage = new LobbyStage(rSaved: () => GameSettings.MusicVolume = 0.6f);
+        Open(stage);
+        DragSlider(stage, "Music", -2000f);
+        Assert.All(AudioManager.Instance!.MusicAgents!, a => Assert.Equal(0f, a.BaseVolume));
+        stage.ClickOn(Center + "Music/Slider");
+        stage.Host.Frame(2);
+        var volume = GameSettings.MusicVolume;
+        Assert.True(volume > 0f);
+        Assert.All(AudioManager.Instance.MusicAgents!, a => Assert.Equal(volume, a.BaseVolume));
+        Assert.Equal(volume, StoredOnDisk(stage, SoundAgent.MusicVolumeKey));
+    }
+
+    [Fact]
     public void A_switch_flips_with_its_knob_and_stays_off_after_reopening()
     {
         using var stage = new LobbyStage();

@@ -103,20 +103,7 @@ public sealed class Actor50004 : FiveKindActor
         yield return Wait.Seconds(ChainGap);
         if (!FiveKit.Alive(rFrom))
             yield break;
-        IActorTarget? next = null;
-        var best = float.MaxValue;
-        foreach (var m in GetNearbyMonsters(rFrom.Transform.Position, chainAttackRadius))
-        {
-            if (rHit.Contains(m))
-                continue;
-            var d = Distance2D(m.Transform.Position, rFrom.Transform.Position);
-            if (d < best)
-            {
-                best = d;
-                next = m;
-            }
-        }
-        mNearby.Clear();
+        var next = NearestNotYetHit(rFrom.Transform.Position, rHit);
         if (next is null)
             yield break;
         var atk = FruitAbilityCalculate.RoundHalfEven(
@@ -129,6 +116,41 @@ public sealed class Actor50004 : FiveKindActor
         FiveShot.Effect(EffectType.Hit, next.Transform.Position);
         rHit.Add(next);
         StartRoutine(Chain(rLink + 1, next, rHit));
+    }
+
+    /// <summary>
+    /// The living monster within the chain's reach nearest to the point, passing over those the chain struck; of
+    /// equals the oldest collider. Each link of a cascade asks this, so only a monster that would be nearer than
+    /// the best so far has its collider tested against the reach.
+    /// </summary>
+    private IActorTarget? NearestNotYetHit(Vector3 rAt, List<IActorTarget> rHit)
+    {
+        var at = new Vector2(rAt.X, rAt.Y);
+        IActorTarget? next = null;
+        var best = float.MaxValue;
+        var bestId = long.MaxValue;
+        try
+        {
+            Physics.OverlapCircleCandidates(at, chainAttackRadius, mScratch, Layers.MaskOf(Layers.Monster));
+            foreach (var c in mScratch)
+            {
+                if (ActorField.TargetOf(c.GameObject) is not { } m || !FiveKit.Alive(m) || rHit.Contains(m))
+                    continue;
+                var d = Distance2D(m.Transform.Position, rAt);
+                var nearer = d < best || (d == best && c.Id < bestId);
+                if (!nearer || !Physics.CircleTouches(c, at, chainAttackRadius))
+                    continue;
+                best = d;
+                bestId = c.Id;
+                next = m;
+            }
+        }
+        catch (Exception e)
+        {
+            Pipguard.Engine.Platform.Log.Warning("GetNearbyMonsters exception: " + e.Message);
+        }
+        mScratch.Clear();
+        return next;
     }
 
     /// <summary>

@@ -38,7 +38,21 @@ public sealed class EffectManager : SingletonComponent<EffectManager>, IEffectRe
     [Setting]
     public GameObject? fiveLevelMergeEffectTemplate;
 
+    /// <summary>
+    /// Hit sparks started in one frame at most, and in play at once: every hit of a crowd asks for one, and past
+    /// these the field is all sparks while each costs its three seconds of steps.
+    /// </summary>
+    public const int MaxHitSparksPerFrame = 16;
+    public const int MaxHitSparksInPlay = 240;
+
     private readonly Dictionary<EffectType, Queue<PoolEffect>> mEffectQueueDic = [];
+    private readonly Predicate<PoolEffect> mIsBinned;
+    private int mSparkFrame = -1;
+    private int mSparksThisFrame;
+    private int mSparksInPlay;
+
+    public EffectManager() => mIsBinned = mBinned.Contains;
+
     private readonly List<PoolEffect> mCurWorkEffectList = [];
     private readonly List<PoolEffect> mNeedRecoverEffectList = [];
 
@@ -52,6 +66,8 @@ public sealed class EffectManager : SingletonComponent<EffectManager>, IEffectRe
     /// <summary>Takes a pooled effect of the kind, restarts its life and puts it at the point.</summary>
     public PoolEffect? PlayEffectByPool(EffectType rEffectType, Vector3 rPos, Quaternion rRotation)
     {
+        if (rEffectType == EffectType.Hit && !TakeSpark())
+            return null;
         var effect = GetInstance(rEffectType);
         if (effect is null)
             return null;
@@ -59,8 +75,25 @@ public sealed class EffectManager : SingletonComponent<EffectManager>, IEffectRe
         effect.Transform.Position = rPos;
         effect.Transform.Rotation = rRotation;
         if (mWorking.Add(effect))
+        {
             mCurWorkEffectList.Add(effect);
+            if (effect.effectType == EffectType.Hit)
+                mSparksInPlay++;
+        }
         return effect;
+    }
+
+    private bool TakeSpark()
+    {
+        if (mSparkFrame != Time.FrameCount)
+        {
+            mSparkFrame = Time.FrameCount;
+            mSparksThisFrame = 0;
+        }
+        if (mSparksThisFrame >= MaxHitSparksPerFrame || mSparksInPlay >= MaxHitSparksInPlay)
+            return false;
+        mSparksThisFrame++;
+        return true;
     }
 
     public void AddToRecycleBin(PoolEffect rPoolEffect)
@@ -118,10 +151,11 @@ public sealed class EffectManager : SingletonComponent<EffectManager>, IEffectRe
     {
         if (mNeedRecoverEffectList.Count == 0)
             return;
-        mCurWorkEffectList.RemoveAll(mBinned.Contains);
+        mCurWorkEffectList.RemoveAll(mIsBinned);
         foreach (var effect in mNeedRecoverEffectList)
         {
-            mWorking.Remove(effect);
+            if (mWorking.Remove(effect) && effect.effectType == EffectType.Hit)
+                mSparksInPlay--;
             RecoveryInstance(effect);
         }
         mNeedRecoverEffectList.Clear();

@@ -22,7 +22,7 @@ public sealed class BattleByPointerTests
         var files = new MemoryFileSystem();
         int moneyBefore = -1;
         var heard = new HashSet<string>();
-        using (var first = new HeadlessHost(seed: 3, files: files))
+        using (var first = new HeadlessHost(seed: 1, files: files))
         {
             var session = HeadlessPlay.Run(
                 first,

@@ -1,5 +1,6 @@
 using Pipguard.DevTools.Play;
 using Pipguard.Engine.Hosting;
+using Pipguard.Game.Actors;
 using Pipguard.Game.Data;
 
 namespace Pipguard.Game.Tests.DevTools.Play;
@@ -28,14 +29,17 @@ public sealed class CampaignTests
     }
 
     [Fact]
-    public void TheLedgerAddsTriesAndBattleTimeOfALevelTogether()
+    public void TheLedgerAddsTriesAndBattleTimeOfALevelAndCountsTheLeadFruits()
     {
         var ledger = new CampaignLedger(rLastLevel: 60, rTriesPerLevel: 8);
         ledger.Add(Battle(4, false, 30f));
-        ledger.Add(Battle(4, true, 50f));
-        var level = Assert.Single(ledger.Levels);
-        Assert.Equal(new CampaignLedger.LevelTally(4, 2, 80f, true), level);
-        Assert.Contains("level 4: 2 tries, 80 s of battle", ledger.Figures());
+        ledger.Add(Battle(4, true, 50f) with { LeadFruit = EFruitType.Banana });
+        ledger.Add(Battle(5, true, 20f) with { LeadFruit = EFruitType.Lemon });
+        ledger.Add(Battle(6, true, 20f) with { LeadFruit = EFruitType.Banana });
+        Assert.Equal(new CampaignLedger.LevelTally(4, 2, 80f, true), ledger.Levels.First());
+        var figures = ledger.Figures().ToList();
+        Assert.Contains("level 4: 2 tries, 80 s of battle", figures);
+        Assert.Contains("lead fruit of the victories: Banana 67%, Lemon 33%", figures);
     }
 
     [Theory]
