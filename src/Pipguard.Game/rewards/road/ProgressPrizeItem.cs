@@ -68,6 +68,39 @@ public sealed class ProgressPrizeItem : Component, IPointerDownHandler, IPointer
             Log.Error("奖励信息为空，无法初始化");
             return false;
         }
+        try
+        {
+            return Fill(rInfo, rView);
+        }
+        catch (Exception e) when (e is not OutOfMemoryException)
+        {
+            Log.Error("初始化奖励项时出错: " + e.Message);
+            ResetAllPrizeItems();
+            return false;
+        }
+    }
+
+    /// <summary>The fallback look of an item whose row could not be shown: a plain hundred coins, locked.</summary>
+    public void ResetAllPrizeItems()
+    {
+        mIsMeetUnlockCondition = false;
+        normalPrize?.SetActive(true);
+        mapPrize?.SetActive(false);
+        gotSign?.SetActive(false);
+        if (icon.Exists())
+        {
+            icon.Sprite = RewardSprites.Award("Money");
+            icon.GameObject.SetActive(true);
+        }
+        if (nameTMP.Exists())
+            nameTMP.Value = FallbackName;
+    }
+
+    /// <summary>The name the fallback look shows.</summary>
+    public const string FallbackName = "X 100";
+
+    private bool Fill(ProgressPrizeInfo rInfo, ViewProgressPrizePanel rView)
+    {
         if (indexTMP.Exists())
             indexTMP.Value = Invariant.Text(rInfo.Index);
         var parts = rInfo.UnLockCondition.Split('-');
@@ -107,14 +140,30 @@ public sealed class ProgressPrizeItem : Component, IPointerDownHandler, IPointer
 
     private void ShowState()
     {
-        var claimed = IsClaimed;
-        gotSign?.SetActive(claimed);
-        var frame =
-            claimed ? 2
-            : mIsMeetUnlockCondition ? 1
-            : 0;
-        if (normalPrizeFrameImage.Exists() && frame < allFrameSprites.Length)
-            normalPrizeFrameImage.Sprite = allFrameSprites[frame];
+        if (IsClaimed)
+        {
+            SetAlreadyGetIcon();
+            return;
+        }
+        gotSign?.SetActive(false);
+        ShowFrame(mIsMeetUnlockCondition ? ReachableFrame : LockedFrame);
+    }
+
+    /// <summary>The claimed look: the sign shown over the claimed frame.</summary>
+    public void SetAlreadyGetIcon()
+    {
+        gotSign?.SetActive(true);
+        ShowFrame(ClaimedFrame);
+    }
+
+    private const int LockedFrame = 0;
+    private const int ReachableFrame = 1;
+    private const int ClaimedFrame = 2;
+
+    private void ShowFrame(int rFrame)
+    {
+        if (normalPrizeFrameImage.Exists() && rFrame < allFrameSprites.Length)
+            normalPrizeFrameImage.Sprite = allFrameSprites[rFrame];
     }
 
     public void DisplayPrizeByType(ProgressPrizeInfo rInfo)
@@ -134,13 +183,25 @@ public sealed class ProgressPrizeItem : Component, IPointerDownHandler, IPointer
     {
         if (mProgressPrizeInfo is not { } info)
             return;
+        try
+        {
+            Claim(info);
+        }
+        catch (Exception e) when (e is not OutOfMemoryException)
+        {
+            Log.Error("领取奖励时出错: " + e.Message);
+        }
+    }
+
+    private void Claim(ProgressPrizeInfo info)
+    {
         if (!IsClaimed)
         {
             if (mIsMeetUnlockCondition)
             {
                 Log.Info("获得物品");
                 GameData.ProgressPrize(0, info.Index, true, true);
-                ShowState();
+                SetAlreadyGetIcon();
                 RoadPrizes.Pay(info);
                 if (info.PrizeType != ERewardType.Terrain)
                     mView?.OpenNewObjTips(info.PrizeType, info.PrizeID, RoadPrizes.Look(info).Sprite);
@@ -148,11 +209,18 @@ public sealed class ProgressPrizeItem : Component, IPointerDownHandler, IPointer
             else
                 mView?.ShowTips();
         }
-        if (MenuGuide.GuideIndex == TutorialClaimStep)
+        try
         {
-            MenuGuide.GuideIndex = TutorialNextStep;
-            GameData.GuideIndex = TutorialNextStep;
-            MenuGuide.HideGuide();
+            if (MenuGuide.GuideIndex == TutorialClaimStep)
+            {
+                MenuGuide.GuideIndex = TutorialNextStep;
+                GameData.GuideIndex = TutorialNextStep;
+                MenuGuide.HideGuide();
+            }
+        }
+        catch (Exception e) when (e is not OutOfMemoryException)
+        {
+            Log.Error("处理引导时出错: " + e.Message);
         }
         mView?.SetScrolling(true);
     }

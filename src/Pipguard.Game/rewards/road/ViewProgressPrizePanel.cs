@@ -192,13 +192,19 @@ public sealed class ViewProgressPrizePanel : QX_AbstractModule
                     firstClaimable = i;
                 if (firstLocked < 0 && !met)
                     firstLocked = i;
-                if (i >= 1 && i - 1 < rLines.Count && rLines[i - 1] is { } fill && fill.Exists())
+                // Every item up to this one counts, the first one included.
+                allMet &= met;
+                try
                 {
-                    allMet &= met;
-                    fill.FillAmount =
-                        allMet ? 1f
-                        : i == firstLocked ? 0.5f
-                        : 0f;
+                    if (i >= 1 && i - 1 < rLines.Count && rLines[i - 1] is { } fill && fill.Exists())
+                        fill.FillAmount =
+                            allMet ? 1f
+                            : i == firstLocked ? 0.5f
+                            : 0f;
+                }
+                catch (Exception e) when (e is not OutOfMemoryException)
+                {
+                    Log.Error(Invariant.Format("设置线条 {0} 时出错: {1}", i - 1, e.Message));
                 }
             }
             ScrollTo(firstClaimable >= 0 ? firstClaimable : Math.Max(0, firstLocked));

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Pipguard.Engine.Platform;
 using Pipguard.Game.Rewards;
 using Pipguard.Game.Tests.Data.Menu;
 
@@ -61,5 +62,32 @@ public sealed class ProgressRoadTests
         );
         // Levels 1, 11 and 21 are reached (index 20 is the 21st level); level 31 is not.
         Assert.Equal([true, true, true, false], worlds.Take(4).Select(w => w.IsClaimed));
+    }
+
+    [Fact]
+    public void An_item_whose_row_cannot_be_shown_falls_back_to_a_locked_hundred_coins_and_says_why()
+    {
+        using var stage = new LobbyStage(rMaxLevel: 5);
+        var log = new MemoryLogSink();
+        using var sink = Log.AddSink(log);
+        stage.ClickOn("BeginPanel/ProgressPrizeButton");
+        stage.Host.RunSeconds(0.5f);
+        var item = stage.Host.World.FindObjectsOfType<ProgressPrizeItem>().First(i => i.IsWorld);
+        var view = item.mView!;
+
+        // A row read from a broken table: no condition text at all.
+        var met = item.Init(new ProgressPrizeInfo(99, null!, ERewardType.Diamond, "1", 7), view);
+
+        Assert.False(met);
+        Assert.Equal(ProgressPrizeItem.FallbackName, item.nameTMP!.Value);
+        Assert.False(item.gotSign!.ActiveSelf);
+        Assert.Contains(
+            log.Of(LogLevel.Error),
+            e => e.Message.StartsWith("初始化奖励项时出错: ", StringComparison.Ordinal)
+        );
+        // Tapping the fallback pays nothing.
+        var diamonds = GameData.PlayerDiamond;
+        item.BePicked();
+        Assert.Equal(diamonds, GameData.PlayerDiamond);
     }
 }
