@@ -103,40 +103,6 @@ internal static class ShotScenes
         ),
         new RewardScreenScene("summer-gifts", ["BeginPanel/SummerPackButton"]),
         new RewardScreenScene("modes", ["BeginPanel/ModesButton"]),
-        new RewardScreenScene(
-            "maze-prepare",
-            [
-                "BeginPanel/ModesButton",
-                "ChooseGameTypePanel/Center/MazeDefense/Play",
-                "MazeDefenseGamingPanel/Buy",
-                "MazeDefenseGamingPanel/Buy",
-                "MazeDefenseGamingPanel/Buy",
-            ]
-        ),
-        new RewardScreenScene(
-            "maze-wave",
-            [
-                "BeginPanel/ModesButton",
-                "ChooseGameTypePanel/Center/MazeDefense/Play",
-                "MazeDefenseGamingPanel/Buy",
-                "MazeDefenseGamingPanel/Buy",
-                "MazeDefenseGamingPanel/Start",
-                "MazeDefenseGamingPanel/Wave",
-                "MazeDefenseGamingPanel/Wave",
-                "MazeDefenseGamingPanel/Wave",
-            ]
-        ),
-        new RewardScreenScene("lesson", ["BeginPanel/PlayButton"], () => GameData.GuideIndex = 0),
-        new RewardScreenScene(
-            "continue",
-            [],
-            () =>
-            {
-                GameData.GuideIndex = 45;
-                Pipguard.Engine.Platform.Prefs.SetInt("FinishGame", 0);
-                Pipguard.Engine.Platform.Prefs.SetInt("WorkPlacesFruit_0Id", 10001);
-            }
-        ),
         // Three hours and a little away from the garden.
         new RewardScreenScene(
             "offline",
