@@ -138,4 +138,37 @@ public sealed class EffectPoolTests
         pool.isOpenDamageText = false;
         Assert.Null(DamageTextManager.GetInstance());
     }
+
+    [Fact]
+    public void ACrowdsHitsShowOnlySoManySparksAndNumbersAFrameAndTheNextFrameShowsMore()
+    {
+        using var game = new GameTestWorld(withSave: false);
+        var manager = MakeManager();
+        var numbers = new GameObject("Numbers").AddComponent<DamageTextManager>();
+        numbers.Template = GameObject.NewTemplate("Damage").AddComponent<DamageText>();
+
+        for (var i = 0; i < EffectManager.MaxHitSparksPerFrame; i++)
+            Assert.NotNull(manager.PlayEffectByPool(EffectType.Hit, Vector3.Zero, Quaternion.Identity));
+        Assert.Null(manager.PlayEffectByPool(EffectType.Hit, Vector3.Zero, Quaternion.Identity));
+        for (var i = 0; i < DamageTextManager.MaxNumbersPerFrame; i++)
+            Assert.NotNull(DamageTextManager.GetInstance());
+        Assert.Null(DamageTextManager.GetInstance());
+
+        game.World.RunFrame(Step);
+        Assert.NotNull(manager.PlayEffectByPool(EffectType.Hit, Vector3.Zero, Quaternion.Identity));
+        Assert.NotNull(DamageTextManager.GetInstance());
+
+        // Sparks in play are capped too, and one that runs out makes room again.
+        while (manager.WorkingEffects.Count < EffectManager.MaxHitSparksInPlay)
+        {
+            game.World.RunFrame(Step);
+            for (var i = 0; i < EffectManager.MaxHitSparksPerFrame; i++)
+                manager.PlayEffectByPool(EffectType.Hit, Vector3.Zero, Quaternion.Identity);
+        }
+        game.World.RunFrame(Step);
+        Assert.Null(manager.PlayEffectByPool(EffectType.Hit, Vector3.Zero, Quaternion.Identity));
+        manager.AddToRecycleBin(manager.WorkingEffects[0]);
+        game.World.RunFrame(Step);
+        Assert.NotNull(manager.PlayEffectByPool(EffectType.Hit, Vector3.Zero, Quaternion.Identity));
+    }
 }
