@@ -99,21 +99,25 @@ public sealed class PanelsByPointerTests
         },
         [UIPanel.GamingPanel] = w => w.PlayBattle(GameType.None, UIPanel.GamingPanel),
         [UIPanel.GameCompletePanel] = w => w.PlayBattle(GameType.None, UIPanel.GameCompletePanel),
-    };
-
-    /// <summary>
-    /// Panels the game scene pops up by itself only once the tutorial's lessons are behind the player, and those a
-    /// lost battle shows, which a new player's fruits do not lose on the first levels: these start from a save
-    /// that far on.
-    /// </summary>
-    private static readonly Dictionary<string, Action<PanelWalk>> sLaterRoutes = new()
-    {
         [UIPanel.ContinuePanel] = w =>
         {
-            // Leaving the game in the middle of a battle: the next start offers to go on with it.
+            // The game scene offers an unfinished battle only once the tutorial lets it pop up: after the third
+            // won level, when the player lets its hint go by. Then leaving the game in the middle of a battle
+            // makes the next start offer to go on with it.
+            w.WinLevels(3);
+            w.Run(PanelWalk.CoveredSeconds);
             w.PlayBattle(GameType.None, UIPanel.GamingPanel, rUntilPlaying: true);
             w.Restart();
         },
+    };
+
+    /// <summary>
+    /// The panels of a lost battle, and the defeat tips the next lobby pops up once the tutorial lets it. A new
+    /// player's fruits win the first levels, so these start from a save far on, its lessons behind it, on a
+    /// level above its fruits.
+    /// </summary>
+    private static readonly Dictionary<string, Action<PanelWalk>> sLaterRoutes = new()
+    {
         [UIPanel.FailTimerPanel] = w => w.PlayBattle(GameType.None, UIPanel.FailTimerPanel),
         [UIPanel.GameFailPanel] = w => w.PlayBattle(GameType.None, UIPanel.GameFailPanel),
         [UIPanel.FailTipsPanel] = w => w.PlayBattle(GameType.None, UIPanel.FailTipsPanel),
