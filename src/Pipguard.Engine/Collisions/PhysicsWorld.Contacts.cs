@@ -122,9 +122,23 @@ public sealed partial class PhysicsWorld
         mContacts.Remove(key, out var contact);
         contact.A.ContactCount--;
         contact.B.ContactCount--;
-        contact.A.ContactKeys.Remove(key);
-        contact.B.ContactKeys.Remove(key);
+        RemoveKey(contact.A.ContactKeys, key);
+        RemoveKey(contact.B.ContactKeys, key);
         into.Add(new ContactEvent(contact.A, contact.B, Begin: false));
+    }
+
+    /// <summary>
+    /// Takes the key out by moving the last one into its place: a wide trigger holds hundreds of keys and loses
+    /// one whenever a shot leaves it, and every reader sorts what it gathers from the keys, so their order is free.
+    /// </summary>
+    private static void RemoveKey(List<long> keys, long key)
+    {
+        var i = keys.IndexOf(key);
+        if (i < 0)
+            return;
+        var last = keys.Count - 1;
+        keys[i] = keys[last];
+        keys.RemoveAt(last);
     }
 
     private void Deliver()

@@ -29,6 +29,10 @@ public sealed class Actor50004 : FiveKindActor
 
     private readonly List<Collider> mScratch = [];
     private readonly List<IActorTarget> mNearby = [];
+
+    // Every freeze of a cascade runs a chain with its own list of the monsters it struck; tens of thousands a
+    // battle, so the lists go back here when their chain ends instead of to the collector.
+    private readonly Stack<List<IActorTarget>> mFreeChainLists = new();
     private static readonly Predicate<IActorTarget> sDead = m => !FiveKit.Alive(m);
 
     public override void ShootLogic()
@@ -84,7 +88,9 @@ public sealed class Actor50004 : FiveKindActor
         if (!FiveKit.Alive(rMonster))
             return;
         Freeze(rMonster!);
-        StartRoutine(Chain(1, rMonster!, [rMonster!]));
+        var hit = mFreeChainLists.Count > 0 ? mFreeChainLists.Pop() : new List<IActorTarget>(maxChainTargets);
+        hit.Add(rMonster!);
+        StartRoutine(Chain(1, rMonster!, hit));
     }
 
     private void Freeze(IActorTarget rMonster)
@@ -99,23 +105,41 @@ public sealed class Actor50004 : FiveKindActor
     private IEnumerator Chain(int rLink, IActorTarget rFrom, List<IActorTarget> rHit)
     {
         if (rLink >= maxChainTargets || !FiveKit.Alive(rFrom))
+        {
+            EndChain(rHit);
             yield break;
+        }
         yield return Wait.Seconds(ChainGap);
         if (!FiveKit.Alive(rFrom))
+        {
+            EndChain(rHit);
             yield break;
+        }
         var next = NearestNotYetHit(rFrom.Transform.Position, rHit);
         if (next is null)
+        {
+            EndChain(rHit);
             yield break;
+        }
         var atk = FruitAbilityCalculate.RoundHalfEven(
             MathF.Pow(chainDamageDecay, rLink) * (mFruitResourceInfo?.ATK ?? 0)
         );
         next.BeAttackedByActor(new AttackAbility(atk, 0f, 0f, Vector3.UnitY), this);
         if (!FiveKit.Alive(next))
+        {
+            EndChain(rHit);
             yield break;
+        }
         Freeze(next);
         FiveShot.Effect(EffectType.Hit, next.Transform.Position);
         rHit.Add(next);
         StartRoutine(Chain(rLink + 1, next, rHit));
+    }
+
+    private void EndChain(List<IActorTarget> rHit)
+    {
+        rHit.Clear();
+        mFreeChainLists.Push(rHit);
     }
 
     /// <summary>

@@ -45,7 +45,15 @@ public sealed class EffectManager : SingletonComponent<EffectManager>, IEffectRe
     public const int MaxHitSparksPerFrame = 16;
     public const int MaxHitSparksInPlay = 240;
 
+    /// <summary>
+    /// One-shot effects of one kind made in one frame at most: a blast across a crowd asks for one per pest struck,
+    /// each a fresh copy of its template, and past a handful the burst looks the same while the copies stall the step.
+    /// </summary>
+    public const int MaxOneShotsOfKindPerFrame = 8;
+
     private readonly Dictionary<EffectType, Queue<PoolEffect>> mEffectQueueDic = [];
+    private readonly Dictionary<EffectType, int> mOneShotsThisFrame = [];
+    private int mOneShotFrame = -1;
     private readonly Predicate<PoolEffect> mIsBinned;
     private int mSparkFrame = -1;
     private int mSparksThisFrame;
@@ -96,6 +104,20 @@ public sealed class EffectManager : SingletonComponent<EffectManager>, IEffectRe
         return true;
     }
 
+    private bool TakeOneShot(EffectType rEffectType)
+    {
+        if (mOneShotFrame != Time.FrameCount)
+        {
+            mOneShotFrame = Time.FrameCount;
+            mOneShotsThisFrame.Clear();
+        }
+        mOneShotsThisFrame.TryGetValue(rEffectType, out var made);
+        if (made >= MaxOneShotsOfKindPerFrame)
+            return false;
+        mOneShotsThisFrame[rEffectType] = made + 1;
+        return true;
+    }
+
     public void AddToRecycleBin(PoolEffect rPoolEffect)
     {
         if (mBinned.Add(rPoolEffect))
@@ -120,6 +142,8 @@ public sealed class EffectManager : SingletonComponent<EffectManager>, IEffectRe
             Log.Error("[EffectManager] no one-shot effect for " + rEffectType);
             return null;
         }
+        if (!TakeOneShot(rEffectType))
+            return null;
         return Spawn(template, rPos, rRotation, duration == 0f ? particleEffectLifetime : duration);
     }
 
