@@ -149,8 +149,14 @@ public static class Program
         };
         var mode = new Option<GameType>("--mode")
         {
-            Description = "the game mode: None, BossRush, WeaponMaster or EndLess",
+            Description = "the game mode: None, BossRush, WeaponMaster, EndLess or MazeDefense",
             DefaultValueFactory = _ => GameType.None,
+        };
+        var save = new Option<MonkeySave>("--save")
+        {
+            Description =
+                "the save to start from: New, Advanced (levelled heroes and gear, coins and keys) or Strong (everything at its top level)",
+            DefaultValueFactory = _ => MonkeySave.New,
         };
         var window = new Option<bool>("--window") { Description = "play in the real window at normal speed" };
         var fast = new Option<bool>("--fast") { Description = "the player turns the battle to double speed" };
@@ -185,6 +191,7 @@ public static class Program
             {
                 level,
                 mode,
+                save,
                 rSeed,
                 window,
                 fast,
@@ -203,6 +210,7 @@ public static class Program
                 {
                     Level = r.GetValue(level),
                     Mode = r.GetValue(mode),
+                    Save = r.GetValue(save),
                     Seed = r.GetValue(rSeed),
                     Fast = r.GetValue(fast),
                     Campaign = r.GetValue(campaign),

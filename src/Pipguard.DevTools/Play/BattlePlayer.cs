@@ -37,6 +37,7 @@ public sealed class BattlePlayer(PointerHand rHand, ReviveChoice rRevive = Reviv
     public const int DragFrames = 10;
 
     private readonly List<BattleRecord> mBattles = [];
+    private readonly MazePlayer mMaze = new(rHand);
     private GamingPanelCards? mCards;
     private CardToggle?[] mLastDeal = [];
     private BaseCard?[] mLastCards = [];
@@ -81,7 +82,7 @@ public sealed class BattlePlayer(PointerHand rHand, ReviveChoice rRevive = Reviv
     public int TotalRerolls { get; private set; }
 
     /// <summary>Cards placed and battles finished so far: what a stuck player stops adding to.</summary>
-    public int Steps => mTotalPlaced + mBattles.Count;
+    public int Steps => mTotalPlaced + mBattles.Count + mMaze.Steps;
 
     /// <summary>The lobby was the screen at the last look.</summary>
     public bool InLobby { get; private set; }
@@ -129,6 +130,11 @@ public sealed class BattlePlayer(PointerHand rHand, ReviveChoice rRevive = Reviv
             Tap(award.CloseButton, "close the award popup");
         else if (Active<ViewFailTipsPanel>() is { } tips)
             Tap(tips.CloseButton, "close the defeat tips");
+        else if (Active<ViewMazeDefenseGamingPanel>() is { } maze)
+        {
+            mMaze.Look(maze);
+            Doing = mMaze.Doing;
+        }
         else if (Active<ViewGamingPanel>() is { } battle)
         {
             if (battle.IsPageUp && GuideManager.Instance is { IsShown: true } guide)
@@ -271,12 +277,14 @@ public sealed class BattlePlayer(PointerHand rHand, ReviveChoice rRevive = Reviv
             return;
         mInBattle = false;
         var field = LevelManager.Instance;
+        // The maze counts its waves itself; the lane's counter stands still there.
+        var maze = Mode == GameType.MazeDefense ? WaveMonsterManager.Instance : null;
         mBattles.Add(
             new BattleRecord(
                 mLevel,
                 rResult,
-                field?.CurCreateWaveIndex ?? 0,
-                field?.GetMaxwave() ?? 0,
+                maze?.CurWaveIndex ?? field?.CurCreateWaveIndex ?? 0,
+                maze?.WaveCount ?? field?.GetMaxwave() ?? 0,
                 field?.TotalGameTime ?? 0f,
                 mCardsPlaced,
                 mRerolls,

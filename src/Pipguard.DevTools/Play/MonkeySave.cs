@@ -8,4 +8,7 @@ public enum MonkeySave
 
     /// <summary>A player half-way through the campaign with coins, diamonds, keys and stamina to spend.</summary>
     Advanced,
+
+    /// <summary>The advanced player with every fruit unlocked and at its top level, and every piece of gear raised to the top.</summary>
+    Strong,
 }

@@ -13,10 +13,16 @@ public static class MonkeySaves
     public const int AdvancedDiamonds = 8_000;
     public const int AdvancedKeys = 12;
 
+    /// <summary>The fruits a player can own, as the hero table lists them.</summary>
+    public const int HeroCount = 7;
+
+    /// <summary>Gear ids run from rarity x 1000 + 1 to rarity x 1000 + this, rarities counted from 1.</summary>
+    public const int EquipmentPerRarity = 10;
+
     public static void Prepare(MonkeySave rSave)
     {
         Prefs.SetInt("OpeningCartoon", 1);
-        if (rSave != MonkeySave.Advanced)
+        if (rSave == MonkeySave.New)
             return;
         AdvancedSave.Apply();
         GameData.MaxGameLevel = AdvancedLevelsCleared;
@@ -24,6 +30,24 @@ public static class MonkeySaves
         GameData.PlayerDiamond = AdvancedDiamonds;
         GameData.GameItem("SilverKey", true, AdvancedKeys);
         GameData.GameItem("GoldKey", true, AdvancedKeys);
+        if (rSave == MonkeySave.Strong)
+            RaiseEverything();
+    }
+
+    /// <summary>Every fruit and every piece of gear at its top level: a player the modes' last waves cannot beat.</summary>
+    private static void RaiseEverything()
+    {
+        for (var hero = 0; hero < HeroCount; hero++)
+        {
+            GameData.SetHeroUnlock(hero);
+            GameData.SetHeroLevel(hero, GameData.MaxHeroLevel);
+        }
+        foreach (var rarity in Enum.GetValues<ERarityLevel>())
+        {
+            GameData.SetEquipmentUnlock(rarity);
+            for (var i = 1; i <= EquipmentPerRarity; i++)
+                GameData.SetEquipmentLevel(((int)rarity + 1) * 1000 + i, EquipmentLevels.MaxLevel);
+        }
     }
 
     /// <summary>The first balance below zero, as "name value", or null while all hold.</summary>

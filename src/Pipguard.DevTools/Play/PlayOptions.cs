@@ -27,6 +27,9 @@ public sealed record PlayOptions
 
     public int Seed { get; init; } = 1;
 
+    /// <summary>The save the run starts from: a new player, or one with levelled heroes and gear to spend.</summary>
+    public MonkeySave Save { get; init; } = MonkeySave.New;
+
     /// <summary>Plays on from a new save, level after level, for <see cref="Battles"/> battles.</summary>
     public bool Campaign { get; init; }
 

@@ -60,12 +60,12 @@ public sealed class PlaySession
     public int BattlesWanted => Options.Campaign ? Options.Battles : 1;
 
     /// <summary>
-    /// Presets a new save in the host's data folder: the opening cartoon counts as seen, as for any automated
-    /// start, and the highest level is the one to play.
+    /// Presets the save in the host's data folder: the opening cartoon counts as seen, as for any automated
+    /// start, the advanced save's heroes and gear when asked for, and the highest level is the one to play.
     /// </summary>
     public void PrepareSave()
     {
-        Prefs.SetInt("OpeningCartoon", 1);
+        MonkeySaves.Prepare(Options.Save);
         if (Options.Level > 1)
             GameData.MaxGameLevel = Options.Level - 1;
     }
