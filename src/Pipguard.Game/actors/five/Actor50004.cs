@@ -158,9 +158,10 @@ public sealed class Actor50004 : FiveKindActor
             Physics.OverlapCircleCandidates(at, chainAttackRadius, mScratch, Layers.MaskOf(Layers.Monster));
             foreach (var c in mScratch)
             {
-                // A monster's collider sits on its own object, so the distance is read before anything else:
-                // only one that would win is asked whether it is a living monster the chain has not struck.
-                var d = Distance2D(c.Transform.Position, rAt);
+                // A monster's collider sits on its own object, and the search has just brought the layer up to
+                // date, so the collider's origin is the monster's position: the distance is read before anything
+                // else, and only one that would win is asked whether it is a living monster not yet struck.
+                var d = Vector2.Distance(c.Origin, at);
                 var nearer = d < best || (d == best && c.Id < bestId);
                 if (!nearer)
                     continue;
