@@ -4,6 +4,7 @@ using Pipguard.Game.Actors;
 using Pipguard.Game.Battle;
 using Pipguard.Game.Bullets;
 using Pipguard.Game.Data;
+using Pipguard.Game.Tests.Actors.Attacks;
 using W = Pipguard.Game.Actors.EFruitType;
 
 namespace Pipguard.Game.Tests.Actors.Five;
@@ -101,5 +102,28 @@ public sealed class FiveKindFaultTests
         Assert.Equal(rBounces, bullet.HasBounced);
         // Moving right, it comes back left off the edge; moving left, it flies on as it was.
         Assert.True(bullet.Direction.X < 0f);
+    }
+
+    [Fact]
+    public void TheTrapLayersSuperBeamGoesOutWhenItsTargetIsGone()
+    {
+        // The beams come from the battle's beam pool, which the skill spawner carries.
+        using var field = new AttackStage();
+        var stage = field.Stage;
+        var actor = (Actor50001)
+            stage.Actor(new Vector3(0, -6, 0), W.Watermelon, W.Banana, W.ManEating, W.Avocado, W.Lemon);
+        var pest = stage.Monster(new Vector3(0, 0, 0));
+        var beam = actor.GetComponent<LaserWeapon>()!.Lasers[0]!;
+        actor.mSuperAttackCountTime = 0f;
+        actor.mCurWorkState = BaseActor.EWorkState.SuperAttack;
+        stage.Steps(3);
+        Assert.True(beam.GameObject.ActiveSelf);
+
+        EngineObject.Destroy(pest.GameObject);
+        stage.Steps(3);
+
+        Assert.Equal(BaseActor.EWorkState.SuperAttack, actor.mCurWorkState);
+        Assert.Null(actor.mTarget);
+        Assert.False(beam.GameObject.ActiveSelf);
     }
 }

@@ -125,6 +125,8 @@ public sealed class BossMendTests
         if (!rWithEffect)
             overlord.effectObj = null;
         field.Seconds(0.05f);
+        // As its skill does: the effect shown, then the debuff.
+        overlord.mEffectObj?.SetActive(true);
         overlord.PlayerDeBuff();
         Assert.True(field.Battle.ReduceReloadTime);
 
@@ -132,5 +134,6 @@ public sealed class BossMendTests
         field.Seconds(0.1f);
 
         Assert.False(field.Battle.ReduceReloadTime);
+        Assert.False(overlord.mEffectObj?.ActiveSelf ?? false);
     }
 }
