@@ -56,8 +56,8 @@ public sealed class FieldActorEffects : IActorEffects
             {
                 var hit = FruitAbilityCalculate.CalculateTouchMonsterMomentAbility(target, rAttackAbility);
                 hit.ATK += rMultipleAttackAmount * hit.ATK;
-                if (rActor.Exists())
-                    target.BeAttackedByActor(hit, rActor!);
+                if (rActor is not null)
+                    target.BeAttackedByActor(hit, rActor);
             },
             DrawCopiedLink
         );
