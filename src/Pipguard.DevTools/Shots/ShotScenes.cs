@@ -241,5 +241,6 @@ internal static class ShotScenes
                 "AccountPanel/Account/Delete",
             ]
         ),
+        new AccountRankScene("account-rank"),
     ];
 }
