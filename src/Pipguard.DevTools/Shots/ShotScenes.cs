@@ -241,5 +241,17 @@ internal static class ShotScenes
                 "AccountPanel/Account/Delete",
             ]
         ),
+        new AccountRankScene("account-rank"),
+        new HarnessShotScene("harness", new Harness.HarnessOptions { Fruit = 30001, Seconds = 1.5f }),
+        new HarnessShotScene(
+            "harness-card",
+            new Harness.HarnessOptions
+            {
+                Fruit = 20001,
+                Card = Game.Battle.ECardType.GemCard,
+                Gem = "Gem01",
+                Seconds = 0f,
+            }
+        ),
     ];
 }
