@@ -59,12 +59,18 @@ public sealed class NewFruit_YT : BaseNewFruit
     public override void Attack()
     {
         base.Attack();
+        RefreshState();
+        _animator?.SetTrigger(InTrigger);
+        StartRoutine(Enter());
+    }
+
+    /// <summary>A summon starts the skill's time afresh and waits out the entry idle; the attack clock runs on.</summary>
+    private void RefreshState()
+    {
         CurrState = NewFruitState.Idle;
         inSkill = true;
         skillTimer = Row.Duration;
         atkTime = Row.TriggerInterval;
-        _animator?.SetTrigger(InTrigger);
-        StartRoutine(Enter());
     }
 
     private IEnumerator Enter()
