@@ -253,5 +253,8 @@ internal static class ShotScenes
                 Seconds = 0f,
             }
         ),
+        new EntranceScene("gift-tree-entrance", ["BeginPanel/GiftTreeButton"], 0.5f),
+        new EntranceScene("codex-entrance", ["BeginPanel/CodexButton"], 0.3f),
+        new EntranceScene("sign-entrance", ["BeginPanel/SignButton"], 0.35f),
     ];
 }
