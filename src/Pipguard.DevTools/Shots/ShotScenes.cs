@@ -67,6 +67,7 @@ internal static class ShotScenes
                 "MazeDefenseGamingPanel/Wave",
             ]
         ),
+        .. MazeLayoutScenes.All(),
         new RewardScreenScene("lesson", ["BeginPanel/PlayButton"], () => GameData.GuideIndex = 0),
         new RewardScreenScene(
             "continue",
