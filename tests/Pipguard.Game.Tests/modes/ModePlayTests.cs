@@ -14,6 +14,8 @@ public sealed class ModePlayTests
     /// <summary>The level the save has reached: the player has cleared the two before it.</summary>
     private const int ReachedLevel = 3;
 
+    private const int LastMazeLayout = 4;
+
     [Theory]
     [InlineData(GameType.BossRush, MonkeySave.Strong, BattleResult.Victory)]
     [InlineData(GameType.WeaponMaster, MonkeySave.Strong, BattleResult.Victory)]
@@ -122,6 +124,13 @@ public sealed class ModePlayTests
         Assert.True(battle.GameSeconds > battle.WavesCleared, $"a maze battle of {battle.GameSeconds} s");
         Assert.Equal(0, sealedFrames);
         Assert.Equal(ReachedLevel - 1, GameData.MaxGameLevel);
+        // A win moves on to the next layout, the last one kept; a defeat stays on the layout.
+        Assert.Equal(
+            rExpected == BattleResult.Victory ? Math.Min(rMap + 1, LastMazeLayout) : rMap,
+            GameData.MazeDefenseGameLevel
+        );
+        if (rExpected == BattleResult.Victory)
+            Assert.Equal($"{rMap + 1}-1", GameData.MazeDefenseData);
     }
 
     private static string RewardName(MonsterManager rWaves, GameType rMode) =>
