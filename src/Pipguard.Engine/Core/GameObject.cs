@@ -118,6 +118,8 @@ public sealed partial class GameObject : EngineObject
         AttachComponent(component);
         // Draw-order and grouping caches key on the tree's version; a new canvas or group changes them.
         World?.MarkHierarchyChanged();
+        if (component.GroupsDescendants)
+            World?.MarkPlacementChanged(Transform);
         if (mActiveInHierarchy)
             World?.Lifecycle.Activate(component);
         return component;
@@ -237,7 +239,12 @@ public sealed partial class GameObject : EngineObject
         mComponents.Add(component);
     }
 
-    internal void RemoveComponentForDestroy(Component component) => mComponents.Remove(component);
+    internal void RemoveComponentForDestroy(Component component)
+    {
+        mComponents.Remove(component);
+        if (component.GroupsDescendants)
+            World?.MarkPlacementChanged(Transform);
+    }
 
     internal void OnParentChanged()
     {
@@ -245,6 +252,7 @@ public sealed partial class GameObject : EngineObject
             SetSceneRecursive(Transform, p.GameObject.SceneIndex);
         RefreshActiveInHierarchy(true);
         World?.MarkHierarchyChanged();
+        World?.MarkPlacementChanged(Transform);
     }
 
     private static void SetSceneRecursive(Transform t, int scene)
