@@ -168,6 +168,8 @@ public sealed class PlaySession
                 yield return line;
             yield return mPurse;
             yield return Invariant.Format("waited {0:0} min in the lobby for stamina", StaminaWaitSeconds / 60);
+            if (Player.Upgrades is { } round)
+                yield return "between battles: " + round.Tally();
         }
         var last = Player.Battles.LastOrDefault();
         // Long frames of waiting for stamina are not play: they would swell the speed-up.

@@ -25,6 +25,12 @@ public sealed class UpgradeRound(PointerHand rHand)
     /// <summary>Upgrade-all raises each item one level a press; a few presses spend a battle's coins.</summary>
     public const int UpgradeAllPresses = 8;
 
+    /// <summary>Canvas units an item must lie off the window's middle before the list is dragged for it.</summary>
+    public const float MinScroll = 40f;
+
+    /// <summary>A dragged list glides a little after the finger lifts: a few more frames before the next look.</summary>
+    public const int ScrollSettleFactor = 5;
+
     private enum Step
     {
         SignIn,
@@ -51,6 +57,18 @@ public sealed class UpgradeRound(PointerHand rHand)
     private int mPresses;
 
     public bool IsBusy => mStep != Step.Done;
+
+    /// <summary>Taps of each kind that paid or bought something, for the campaign's figures.</summary>
+    public Dictionary<string, int> Taken { get; } = [];
+
+    private void Count(string rWhat) => Taken[rWhat] = Taken.GetValueOrDefault(rWhat) + 1;
+
+    /// <summary>The counts in one line, in a fixed order.</summary>
+    public string Tally() =>
+        string.Join(
+            ", ",
+            Taken.OrderBy(t => t.Key, StringComparer.Ordinal).Select(t => Invariant.Format("{0} {1}", t.Value, t.Key))
+        );
 
     public string Doing { get; private set; } = "";
 
@@ -260,6 +278,7 @@ public sealed class UpgradeRound(PointerHand rHand)
                 continue;
             if (ScreenPoints.Tappable(card.GetComponent<Button>()) is { } point)
             {
+                Count("sign-in days");
                 TapAt(point, "claim a day of the sign-in week");
                 return;
             }
@@ -274,7 +293,10 @@ public sealed class UpgradeRound(PointerHand rHand)
     {
         if (rScreens.OfType<ViewLinePrizePanel>().FirstOrDefault() is { } prize)
         {
-            Tap(OfflinePrize.Choice(prize), "collect the offline prize");
+            var choice = OfflinePrize.Choice(prize);
+            if (choice != prize.CloseButton)
+                Count("offline prizes");
+            Tap(choice, "collect the offline prize");
             return;
         }
         var lobby = rScreens.OfType<ViewBeginPanel>().FirstOrDefault();
@@ -297,6 +319,7 @@ public sealed class UpgradeRound(PointerHand rHand)
         if (talents.CanOnclickAdvButton && talents.Alluis.Any(c => c.CanUpgrade()))
         {
             mLooks = 0;
+            Count("talent videos");
             Tap(talents.AdvButton, "watch the talent video");
             if (ScreenPoints.Tappable(talents.AdvButton) is null)
                 Next(Step.HomeTab);
@@ -343,7 +366,10 @@ public sealed class UpgradeRound(PointerHand rHand)
         if (!ReferenceEquals(rPanel.mCurPickUIGemItem, best))
             Tap(best.button, "pick a gem");
         else
+        {
+            Count("gems worn");
             Tap(rPanel.mSwitchEquipGemBtn, "wear the gem");
+        }
     }
 
     /// <summary>The cheapest work home still locked, bought (and so chosen) once the diamonds cover it.</summary>
@@ -362,7 +388,36 @@ public sealed class UpgradeRound(PointerHand rHand)
             Next(Step.StoreTab);
             return;
         }
-        Tap(next.UnlockButton, "buy a work home");
+        if (ScreenPoints.Tappable(next.UnlockButton) is { } point)
+        {
+            Count("homes bought");
+            TapAt(point, "buy a work home");
+        }
+        else
+            ScrollTo(next, "scroll the work homes");
+    }
+
+    /// <summary>
+    /// Drags a scrolled list so that an item outside its window comes to the window's middle, as a finger would;
+    /// nothing when the item is in view (something else covers it then).
+    /// </summary>
+    private void ScrollTo(Component rItem, string rWhat)
+    {
+        var list = rItem.GameObject.GetComponentInParent<ScrollRect>();
+        var window = list?.Viewport.GameObject;
+        if (
+            window is null
+            || ScreenPoints.Of(window) is not { } middle
+            || ScreenPoints.Of(rItem.GameObject) is not { } at
+        )
+            return;
+        var shift = new System.Numerics.Vector2(0f, middle.Y - at.Y);
+        if (MathF.Abs(shift.Y) < MinScroll)
+            return;
+        Doing = rWhat;
+        var from = middle - shift / 2;
+        rHand.Drag(from, from + shift, BattlePlayer.DragFrames);
+        rHand.Wait(BattlePlayer.SettleFrames * ScrollSettleFactor);
     }
 
     /// <summary>The locked home with the lowest price.</summary>
