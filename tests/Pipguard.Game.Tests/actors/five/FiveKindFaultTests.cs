@@ -4,8 +4,8 @@ using Pipguard.Game.Actors;
 using Pipguard.Game.Battle;
 using Pipguard.Game.Bullets;
 using Pipguard.Game.Data;
-using Pipguard.Game.Tests.Actors.Attacks;
 using Pipguard.Game.Monsters;
+using Pipguard.Game.Tests.Actors.Attacks;
 using W = Pipguard.Game.Actors.EFruitType;
 
 namespace Pipguard.Game.Tests.Actors.Five;
