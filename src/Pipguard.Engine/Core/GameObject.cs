@@ -135,6 +135,8 @@ public sealed partial class GameObject : EngineObject
         AttachComponent(component);
         // Draw-order and grouping caches key on the tree's version; a new canvas or group changes them.
         World?.MarkHierarchyChanged();
+        if (component.GroupsDescendants)
+            World?.MarkPlacementChanged(Transform);
         if (mActiveInHierarchy)
             World?.Lifecycle.Activate(component);
         return component;
@@ -259,6 +261,8 @@ public sealed partial class GameObject : EngineObject
     {
         if (mComponents.Remove(component))
             CountContactRoles(component, -1);
+        if (component.GroupsDescendants)
+            World?.MarkPlacementChanged(Transform);
     }
 
     /// <summary>
@@ -283,6 +287,7 @@ public sealed partial class GameObject : EngineObject
             SetSceneRecursive(Transform, p.GameObject.SceneIndex);
         RefreshActiveInHierarchy(true);
         World?.MarkHierarchyChanged();
+        World?.MarkPlacementChanged(Transform);
     }
 
     private static void SetSceneRecursive(Transform t, int scene)
