@@ -20,7 +20,7 @@ public sealed partial class UIViewportItemsAnimator
         content ??= Transform.Find("Content");
         if (content is not RectTransform contentRect)
         {
-            Log.Warning(LogPrefix + "Content对象未找到，将使用Viewport本身作为父对象。");
+            Warn("Content对象未找到，将使用Viewport本身作为父对象。");
             return;
         }
         Info($"找到Content对象: {contentRect.GameObject.Name}，子元素数量: {contentRect.Children.Count}");
@@ -33,7 +33,7 @@ public sealed partial class UIViewportItemsAnimator
             mContainer = level;
         }
         else
-            Log.Warning(LogPrefix + "目标层级 '" + targetLevelName + "' 未找到，将使用Content作为父对象。");
+            Warn("目标层级 '" + targetLevelName + "' 未找到，将使用Content作为父对象。");
     }
 
     /// <summary>The object whose children are the items.</summary>
@@ -74,10 +74,7 @@ public sealed partial class UIViewportItemsAnimator
         }
         if (IsEquipmentGrid && viewportItems.Count == 0 && parent.Children.Count > 0)
         {
-            Log.Warning(
-                LogPrefix
-                    + $"装备内容没有找到子元素，但父对象有 {parent.Children.Count} 个子对象，尝试直接添加所有子对象"
-            );
+            Warn($"装备内容没有找到子元素，但父对象有 {parent.Children.Count} 个子对象，尝试直接添加所有子对象");
             foreach (var child in parent.Children)
             {
                 if (child is not RectTransform rect)

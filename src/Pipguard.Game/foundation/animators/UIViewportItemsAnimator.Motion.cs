@@ -67,7 +67,7 @@ public sealed partial class UIViewportItemsAnimator
         if (!itemOriginalPositions.TryGetValue(item, out var target))
         {
             target = item.AnchoredPosition;
-            Log.Warning(LogPrefix + $"元素 {item.GameObject.Name} 没有保存原始位置，使用当前位置: {target}");
+            Warn($"元素 {item.GameObject.Name} 没有保存原始位置，使用当前位置: {target}");
         }
         Info($"元素 {item.GameObject.Name} (索引 {itemIndex}) 的目标位置: {target}");
         var start = CalculateItemStartPosition(item, target);

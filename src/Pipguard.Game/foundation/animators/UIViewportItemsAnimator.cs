@@ -339,9 +339,16 @@ public sealed partial class UIViewportItemsAnimator : Component
         Info($"保存了 {itemOriginalPositions.Count} 个元素的原始位置");
     }
 
+    // Every line of this component, warnings included, is written only while its debug log is on.
     private void Info(string rMessage)
     {
         if (enableDebugLogs)
             Log.Info(LogPrefix + rMessage);
+    }
+
+    private void Warn(string rMessage)
+    {
+        if (enableDebugLogs)
+            Log.Warning(LogPrefix + rMessage);
     }
 }
