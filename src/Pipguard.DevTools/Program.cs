@@ -263,6 +263,10 @@ public static class Program
                 "the save to start from: New, Advanced (levelled heroes and gear, coins and keys) or Strong (everything at its top level)",
             DefaultValueFactory = _ => MonkeySave.New,
         };
+        var mazeMap = new Option<int>("--maze-map")
+        {
+            Description = "with --mode MazeDefense: the maze layout to play, counted from 1 (0 keeps the save's)",
+        };
         var window = new Option<bool>("--window") { Description = "play in the real window at normal speed" };
         var fast = new Option<bool>("--fast") { Description = "the player turns the battle to double speed" };
         var campaign = new Option<bool>("--campaign") { Description = "play on from a new save, level after level" };
@@ -296,6 +300,7 @@ public static class Program
             {
                 level,
                 mode,
+                mazeMap,
                 save,
                 rSeed,
                 window,
@@ -315,6 +320,7 @@ public static class Program
                 {
                     Level = r.GetValue(level),
                     Mode = r.GetValue(mode),
+                    MazeMap = r.GetValue(mazeMap),
                     Save = r.GetValue(save),
                     Seed = r.GetValue(rSeed),
                     Fast = r.GetValue(fast),
