@@ -98,6 +98,11 @@ public abstract class Renderer : Component
 
     internal int RenderSlot = -1;
 
+    /// <summary>The last draw pass that took this renderer, and its keys there; kept by <see cref="DrawOrder"/>.</summary>
+    internal int SortPass;
+
+    internal DrawSortKey SortKey;
+
     private int mPlacementVersion = -1;
     private (bool InCanvas, SortingGroup? Group) mPlacement;
 
