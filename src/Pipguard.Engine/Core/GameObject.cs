@@ -67,7 +67,24 @@ public sealed partial class GameObject : EngineObject
     public Transform Transform { get; }
 
     /// <summary>Layer index, see <see cref="Layers"/>.</summary>
-    public int Layer { get; set; }
+    public int Layer
+    {
+        get => mLayer;
+        set
+        {
+            if (mLayer == value)
+                return;
+            mLayer = value;
+            // Physics keeps live colliders by layer, so a query on one layer walks only that layer's.
+            foreach (var c in mComponents)
+            {
+                if (c is Collisions.Collider collider)
+                    collider.Owner?.Relayer(collider);
+            }
+        }
+    }
+
+    private int mLayer;
 
     public string Tag { get; set; } = "Untagged";
 
@@ -237,13 +254,31 @@ public sealed partial class GameObject : EngineObject
             throw new InvalidOperationException("A component belongs to one object.");
         component.Attach(this);
         mComponents.Add(component);
+        CountContactRoles(component, 1);
     }
 
     internal void RemoveComponentForDestroy(Component component)
     {
-        mComponents.Remove(component);
+        if (mComponents.Remove(component))
+            CountContactRoles(component, -1);
         if (component.GroupsDescendants)
             World?.MarkPlacementChanged(Transform);
+    }
+
+    /// <summary>
+    /// Components that hear contacts, and receivers for children. A crowded lane tells thousands of contacts a
+    /// step to pests that hear none, so physics asks these counts before it looks through the components.
+    /// </summary>
+    internal int ContactHandlerCount { get; private set; }
+
+    internal int ContactReceiverCount { get; private set; }
+
+    private void CountContactRoles(Component component, int change)
+    {
+        if (component is Collisions.IContactHandler)
+            ContactHandlerCount += change;
+        if (component is Collisions.ContactReceiver)
+            ContactReceiverCount += change;
     }
 
     internal void OnParentChanged()
