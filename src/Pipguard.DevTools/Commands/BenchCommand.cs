@@ -42,6 +42,12 @@ internal static class BenchCommand
                 $"median {cascade.P50:F3} ms, 99th percentile {cascade.P99:F3} ms, worst {cascade.Max:F3} ms"
             )
         );
+        figures.Add(
+            (
+                "battle steps alone (the whole frame less the work after its steps)",
+                $"median {cascade.StepsAloneP50:F3} ms, 99th percentile {cascade.StepsAloneP99:F3} ms"
+            )
+        );
         figures.Add(("full collections during the battle", $"{cascade.FullCollections}"));
         figures.Add(
             (

@@ -124,14 +124,13 @@ public sealed class RenderWorld
     {
         mContext.Begin(list, cam.Transform.Position, cam.PixelsPerUnit, cam, canvas: false, mWorld.Time);
         var mask = cam.CullingMask;
-        var placementVersion = mWorld.PlacementVersion;
         var order = cam.Order ??= new DrawOrder();
         order.Begin(++mPass);
-        foreach (var r in mRenderers)
+        foreach (var r in CollectionsMarshal.AsSpan(mRenderers))
         {
             if (!r.Visible || (mask & (1 << r.GameObject.Layer)) == 0)
                 continue;
-            var placement = r.Placement(placementVersion);
+            var placement = r.Placement();
             if (!placement.InCanvas)
                 order.Add(r, placement.Group);
         }
