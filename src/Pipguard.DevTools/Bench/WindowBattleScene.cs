@@ -25,6 +25,9 @@ internal static class WindowBattleScene
     /// <summary>How late a frame may start before it counts as a missed beat: the sleep's own slack.</summary>
     public const double LateMs = 1.0;
 
+    /// <summary>Frames between readings of the working set, which asks the system each time.</summary>
+    public const int MemoryEvery = 60;
+
     public readonly record struct Result(
         int Frames,
         double GameP50,
@@ -34,7 +37,8 @@ internal static class WindowBattleScene
         double WorkOverBeat,
         double FrameP99,
         double MissedBeats,
-        double FramesPerSecond
+        double FramesPerSecond,
+        double WorkingSetMiB
     );
 
     /// <summary>The figures, or why there are none (no display, or the run failed).</summary>
@@ -60,6 +64,7 @@ internal static class WindowBattleScene
         private readonly List<double> mWork = [];
         private readonly List<double> mFrames = [];
         private double mBattleMs;
+        private long mWorkingSet;
 
         public int Frames => mWork.Count;
 
@@ -75,6 +80,8 @@ internal static class WindowBattleScene
             mBattleMs += rFrameMs;
             if (mBattleMs <= SettleSeconds * 1000.0)
                 return;
+            if (mWork.Count % MemoryEvery == 0)
+                mWorkingSet = Math.Max(mWorkingSet, Environment.WorkingSet);
             mGame.Add(rGameMs);
             mWork.Add(rWorkMs);
             mFrames.Add(rFrameMs);
@@ -96,7 +103,8 @@ internal static class WindowBattleScene
                 over / (double)work.Length,
                 frames[(int)(frames.Length * 0.99)],
                 missed / (double)frames.Length,
-                frames.Length / (frames.Sum() / 1000.0)
+                frames.Length / (frames.Sum() / 1000.0),
+                mWorkingSet / (1024 * 1024.0)
             );
         }
     }

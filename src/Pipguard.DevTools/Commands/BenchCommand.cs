@@ -91,8 +91,6 @@ internal static class BenchCommand
                 )
             );
             RenderFigures(figures);
-            if (!WindowBattleFigures(seed, figures))
-                failed = true;
         }
         using (var self = Process.GetCurrentProcess())
             figures.Add(
@@ -102,6 +100,9 @@ internal static class BenchCommand
                         + $"managed {GC.GetTotalMemory(false) / (1024 * 1024.0):F1} MiB"
                 )
             );
+        // Last, as it loads the whole game once more into a window of its own; it reports its own memory.
+        if (!battleOnly && !WindowBattleFigures(seed, figures))
+            failed = true;
         foreach (var (name, value) in figures)
             Console.WriteLine($"{name}: {value}");
         if (cascade.DrawP99 > CascadeFrameBudgetMs)
@@ -220,7 +221,8 @@ internal static class BenchCommand
                 $"{f.Frames} frames at {f.FramesPerSecond:F1} a second; game and draw lists median {f.GameP50:F2} ms, "
                     + $"99th percentile {f.GameP99:F2} ms; with the drawing, median {f.WorkP50:F2} ms, "
                     + $"99th percentile {f.WorkP99:F2} ms, {f.WorkOverBeat:P1} over 16.7 ms; "
-                    + $"frame 99th percentile {f.FrameP99:F2} ms, {f.MissedBeats:P1} missed the beat"
+                    + $"frame 99th percentile {f.FrameP99:F2} ms, {f.MissedBeats:P1} missed the beat; "
+                    + $"working set up to {f.WorkingSetMiB:F1} MiB during the battle"
             )
         );
         if (f.MissedBeats > MissedBeatShare)
