@@ -64,9 +64,18 @@ public static class Program
 
         var bench = new Command("bench", "step and frame cost, allocations, start-up and memory on fixed scenes");
         var battleOnly = new Option<bool>("--battle-only") { Description = "measure only the heaviest battle" };
+        var windowOnly = new Option<bool>("--window-only")
+        {
+            Description = "measure only a mid-campaign battle in the real window",
+        };
         bench.Options.Add(seed);
         bench.Options.Add(battleOnly);
-        bench.SetAction(r => BenchCommand.Run(r.GetValue(seed), r.GetValue(battleOnly)));
+        bench.Options.Add(windowOnly);
+        bench.SetAction(r =>
+            r.GetValue(windowOnly)
+                ? BenchCommand.RunWindowBattle(r.GetValue(seed))
+                : BenchCommand.Run(r.GetValue(seed), r.GetValue(battleOnly))
+        );
         root.Subcommands.Add(bench);
 
         var workbook = new Command("workbook", "write the spreadsheet test into a throw-away folder and read it back");

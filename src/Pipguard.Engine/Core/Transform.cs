@@ -16,9 +16,6 @@ public partial class Transform : Component
     private Matrix4x4 mLocalToWorld = Matrix4x4.Identity;
     private bool mWorldDirty = true;
 
-    /// <summary>The world's placement count when this object last changed parent or grouping components.</summary>
-    internal int PlacementStamp;
-
     /// <summary>
     /// Bumped on every change of this transform, and of an ancestor after this pose was last read; cheap "has it
     /// moved since I looked" checks.
@@ -177,6 +174,20 @@ public partial class Transform : Component
         }
         MarkDirty();
         GameObject.OnParentChanged();
+    }
+
+    /// <summary>
+    /// Tells every component in this subtree that what lies above it changed: a new parent, or a grouping
+    /// component (a canvas, a sorting group) gained or lost. Only the moved subtree hears it, so pooled shots
+    /// changing parents in a battle leave the rest of the field's caches alone.
+    /// </summary>
+    internal void MarkPlacementChanged()
+    {
+        var components = GameObject.Components;
+        for (var i = 0; i < components.Count; i++)
+            components[i].OnPlacementChanged();
+        for (var i = 0; i < mChildren.Count; i++)
+            mChildren[i].MarkPlacementChanged();
     }
 
     public int GetSiblingIndex() => mParent is null ? 0 : mParent.mChildren.IndexOf(this);
