@@ -14,6 +14,9 @@ public sealed class MazeDefenseGameExcelData
 
     public static string PathOf(int rLevel) => Invariant.Format(PathFormat, rLevel);
 
+    /// <summary>The layout a stored maze level plays: a value no win can store (a damaged save) plays the nearest one.</summary>
+    public static int LayoutOf(int rStoredLevel, int rMaps) => Math.Clamp(rStoredLevel, 1, Math.Max(1, rMaps));
+
     /// <summary>The level's waves and grid; the grid's rows are numbered from the bottom, seven signs each.</summary>
     public static MazeDefenseGameExcelData? Load(int rLevel) => Load(rLevel, rWaves: true, rGrid: true);
 
