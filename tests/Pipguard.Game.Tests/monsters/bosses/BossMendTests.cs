@@ -114,4 +114,26 @@ public sealed class BossMendTests
         Assert.Equal(overlord.createCount, made.Count);
         Assert.All(made, id => Assert.Contains(id, new[] { 1001, 1005 }));
     }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AnOverlordThatDiesMidDebuffLiftsItWithOrWithoutItsEffect(bool rWithEffect)
+    {
+        using var field = new MonsterField();
+        var overlord = (Monster_3020)field.Spawn(3020, new Vector3(0f, 3f, 0f));
+        if (!rWithEffect)
+            overlord.effectObj = null;
+        field.Seconds(0.05f);
+        // As its skill does: the effect shown, then the debuff.
+        overlord.mEffectObj?.SetActive(true);
+        overlord.PlayerDeBuff();
+        Assert.True(field.Battle.ReduceReloadTime);
+
+        overlord.ChangeHp(-overlord.mMaxHP, true);
+        field.Seconds(0.1f);
+
+        Assert.False(field.Battle.ReduceReloadTime);
+        Assert.False(overlord.mEffectObj?.ActiveSelf ?? false);
+    }
 }
