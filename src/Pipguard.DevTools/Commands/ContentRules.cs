@@ -18,6 +18,7 @@ internal static class ContentRules
         Growth,
         RewardContentRules.Check,
         MazeRules.Check,
+        AnimatorRules.Check,
     ];
 
     private static IEnumerable<string> Growth(AssetCatalog catalog) =>
