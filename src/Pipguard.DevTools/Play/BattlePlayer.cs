@@ -58,6 +58,9 @@ public sealed class BattlePlayer(PointerHand rHand, ReviveChoice rRevive = Reviv
     private bool mStaminaTapped;
     private bool mStaminaOfferUsedUp;
 
+    /// <summary>Game time at which the maze's screen was first seen: the lane's battle clock stands still there.</summary>
+    private float? mMazeSince;
+
     /// <summary>The screens up at this look, gathered in one pass over the world instead of one per kind.</summary>
     private readonly List<QX_AbstractModule> mScreens = [];
 
@@ -142,6 +145,7 @@ public sealed class BattlePlayer(PointerHand rHand, ReviveChoice rRevive = Reviv
             Tap(tips.CloseButton, "close the defeat tips");
         else if (Active<ViewMazeDefenseGamingPanel>() is { } maze)
         {
+            mMazeSince ??= Time.GameTime;
             mMaze.Look(maze);
             Doing = mMaze.Doing;
         }
@@ -153,6 +157,8 @@ public sealed class BattlePlayer(PointerHand rHand, ReviveChoice rRevive = Reviv
                 FollowHand(battle, guide);
             else if (battle.IsPageUp)
                 PlayPage(battle);
+            else if (GuideManager.Instance is { IsShown: true, Target: not null } lesson)
+                TapAt(lesson.HandPosition, "press what the lesson points at");
             else if (GuideManager.Instance is { IsShown: true, Target: null } hint && MergeHint(hint))
                 NotePlaced();
             else
@@ -302,6 +308,7 @@ public sealed class BattlePlayer(PointerHand rHand, ReviveChoice rRevive = Reviv
         }
         mLevel = GameTypeInfo.ModeLevel;
         mInBattle = true;
+        mMazeSince = null;
         mCardsPlaced = mRerolls = mReviveOffers = 0;
         mFastTapped = false;
         mCards = null;
@@ -357,7 +364,7 @@ public sealed class BattlePlayer(PointerHand rHand, ReviveChoice rRevive = Reviv
                 rResult,
                 maze?.CurWaveIndex ?? field?.CurCreateWaveIndex ?? 0,
                 maze?.WaveCount ?? field?.GetMaxwave() ?? 0,
-                field?.TotalGameTime ?? 0f,
+                maze is not null && mMazeSince is { } since ? Time.GameTime - since : field?.TotalGameTime ?? 0f,
                 mCardsPlaced,
                 mRerolls,
                 mReviveOffers

@@ -28,6 +28,9 @@ public sealed record PlayOptions
 
     public GameType Mode { get; init; } = GameType.None;
 
+    /// <summary>The maze layout the save stands at, counted from 1; 0 keeps the save's own.</summary>
+    public int MazeMap { get; init; }
+
     public int Seed { get; init; } = 1;
 
     /// <summary>The save the run starts from: a new player, or one with levelled heroes and gear to spend.</summary>

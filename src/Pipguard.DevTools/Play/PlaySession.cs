@@ -74,6 +74,8 @@ public sealed class PlaySession
         MonkeySaves.Prepare(Options.Save);
         if (Options.Level > 1)
             GameData.MaxGameLevel = Options.Level - 1;
+        if (Options.MazeMap > 0)
+            GameData.MazeDefenseGameLevel = Options.MazeMap;
     }
 
     public void BeforeFrame()

@@ -10,7 +10,8 @@ namespace Pipguard.DevTools.Shots;
 /// on the element's grid of game time, its field effect comes. The scene runs on until that moment itself, so the
 /// picture shows both.
 /// </summary>
-internal sealed class ElementBattleScene(string rName, EElementType rElement, int rCards, float rShotAt) : IShotScene
+internal sealed class ElementBattleScene(string rName, EElementType rElement, int rCards, float rShotAt)
+    : DressedBattleScene(rName)
 {
     /// <summary>Game time the run may take at most before the shot gives up.</summary>
     private const float LimitSeconds = 90f;
@@ -21,27 +22,17 @@ internal sealed class ElementBattleScene(string rName, EElementType rElement, in
     /// <summary>A ring or swamp pictured has at least this long left, so the warm-up does not outlive it.</summary>
     private const float StillLaidSeconds = 1f;
 
-    private readonly GameStartScene mStart = new(rName);
-
-    public string Name => rName;
-
-    public float Warmup => 0.05f;
-
-    public void Build(HeadlessHost host)
+    protected override void Dress(FruitWorkPlace rPlace, int rIndex)
     {
-        ShotBattle.Start(
-            host,
-            mStart,
-            (place, _) =>
-            {
-                for (var c = 0; c < rCards; c++)
-                    place.AddElement((int)rElement);
-            }
-        );
-        var start = host.World.Time.GameTime;
+        for (var c = 0; c < rCards; c++)
+            rPlace.AddElement((int)rElement);
+    }
+
+    protected override void RunToPicture(HeadlessHost host, float rStart)
+    {
         ShotBattle.RunUntil(host, () => host.World.Time.GameTime >= rShotAt, LimitSeconds);
         // On until the effect and a marked pest are both in view, so the picture is not of an empty lane.
-        ShotBattle.RunUntil(host, () => Showing(host), LimitSeconds - (host.World.Time.GameTime - start));
+        ShotBattle.RunUntil(host, () => Showing(host), LimitSeconds - (host.World.Time.GameTime - rStart));
     }
 
     private bool Showing(HeadlessHost host)

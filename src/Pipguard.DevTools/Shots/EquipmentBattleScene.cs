@@ -1,5 +1,6 @@
 using Pipguard.Engine;
 using Pipguard.Engine.Hosting;
+using Pipguard.Game.Battle;
 using Pipguard.Game.Bullets;
 
 namespace Pipguard.DevTools.Shots;
@@ -9,7 +10,7 @@ namespace Pipguard.DevTools.Shots;
 /// the short laser, the spinning and the homing dagger and the starfish. The scene runs until the spinning
 /// dagger's first turn has come and a few other objects fly beside it.
 /// </summary>
-internal sealed class EquipmentBattleScene(string rName) : IShotScene
+internal sealed class EquipmentBattleScene(string rName) : DressedBattleScene(rName)
 {
     /// <summary>Gleaming Petal Ring and Royal Seed Gloves throw the bombs; the rest lay the other objects.</summary>
     private static readonly int[][] sGear =
@@ -25,30 +26,18 @@ internal sealed class EquipmentBattleScene(string rName) : IShotScene
 
     private const int ObjectsWanted = 3;
 
-    private readonly GameStartScene mStart = new(rName);
-
-    public string Name => rName;
-
-    public float Warmup => 0.05f;
-
-    public void Build(HeadlessHost host)
+    protected override void Dress(FruitWorkPlace rPlace, int rIndex)
     {
-        ShotBattle.Start(
-            host,
-            mStart,
-            (place, i) =>
-            {
-                foreach (var id in sGear[i])
-                    place.AcquireEquipment(id);
-            }
-        );
-        var start = host.World.Time.GameTime;
+        foreach (var id in sGear[rIndex])
+            rPlace.AcquireEquipment(id);
+    }
+
+    protected override void RunToPicture(HeadlessHost host, float rStart) =>
         ShotBattle.RunUntil(
             host,
-            () => host.World.Time.GameTime >= start + FirstDaggerSeconds && Flying(host) >= ObjectsWanted,
+            () => host.World.Time.GameTime >= rStart + FirstDaggerSeconds && Flying(host) >= ObjectsWanted,
             LimitSeconds
         );
-    }
 
     /// <summary>Skill objects the camera shows; the spinning dagger must be among them.</summary>
     private static int Flying(HeadlessHost host)

@@ -68,6 +68,8 @@ internal sealed class TestBattle : IMonsterBattle
 
     public void PlayEffectByPool(EffectType rType, Vector3 rPosition) { }
 
+    public void PlayEffect(EffectType rType, Vector3 rPosition) { }
+
     public bool ShowDamageText(int rDamage, Vector3 rPosition, bool rIsNormal, bool rMiss)
     {
         Numbers.Add((rDamage, rIsNormal, rMiss));

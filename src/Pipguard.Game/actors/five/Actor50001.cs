@@ -131,8 +131,8 @@ public sealed class Actor50001 : FiveKindActor
         }
         mTarget = DetectAllMonster();
         mBeamTargets[0] = mTarget;
-        if (mTarget is not null)
-            mLaserWeapon?.PierceTargets(mBeamTargets, attackRadius);
+        // Asked with an empty slot too, so the beam goes out once its target is gone.
+        mLaserWeapon?.PierceTargets(mBeamTargets, attackRadius);
         mLaserWeaponCountTime += dt;
         if (mLaserWeaponCountTime >= mLaserIntervalTime)
         {

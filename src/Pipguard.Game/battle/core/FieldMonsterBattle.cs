@@ -100,6 +100,9 @@ public sealed class FieldMonsterBattle : IMonsterBattle
     public void PlayEffectByPool(EffectType rType, Vector3 rPosition) =>
         EffectManager.Instance?.PlayEffectByPool(rType, rPosition, Quaternion.Identity);
 
+    public void PlayEffect(EffectType rType, Vector3 rPosition) =>
+        EffectManager.Instance?.PlayEffect(rType, rPosition, Quaternion.Identity);
+
     public bool ShowDamageText(int rDamage, Vector3 rPosition, bool rIsNormal, bool rMiss)
     {
         if (DamageTextManager.GetInstance() is not { } text)

@@ -28,10 +28,6 @@ public sealed class EffectManager : SingletonComponent<EffectManager>, IEffectRe
     [Setting]
     public GameObject? gatherEffectTemplate;
 
-    /// <summary>The chain link copied for each strike of a prepared lightning hit; its first child stretches.</summary>
-    [Setting]
-    public GameObject? lightningEffect;
-
     [Setting]
     public GameObject? normalMergeEffectTemplate;
 

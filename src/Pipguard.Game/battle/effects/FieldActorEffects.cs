@@ -56,8 +56,8 @@ public sealed class FieldActorEffects : IActorEffects
             {
                 var hit = FruitAbilityCalculate.CalculateTouchMonsterMomentAbility(target, rAttackAbility);
                 hit.ATK += rMultipleAttackAmount * hit.ATK;
-                if (rActor.Exists())
-                    target.BeAttackedByActor(hit, rActor!);
+                if (rActor is not null)
+                    target.BeAttackedByActor(hit, rActor);
             },
             DrawCopiedLink
         );
@@ -117,7 +117,7 @@ public sealed class FieldActorEffects : IActorEffects
 
     private static void DrawCopiedLink(Vector3 rFrom, IActorTarget rMonster)
     {
-        var template = EffectManager.Instance?.lightningEffect;
+        var template = AbilityManager.Instance?.lightningEffect;
         if (template is null || !rMonster.GameObject.Exists())
             return;
         var centre = rMonster.Center.Position;

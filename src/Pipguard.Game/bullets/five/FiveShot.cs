@@ -28,11 +28,12 @@ public static class FiveShot
 
     /// <summary>
     /// An actor hit: the touch step against the monster, then the extra-hit multiplier unless the projectile leaves
-    /// it out, then delivery with the actor.
+    /// it out, then delivery with the actor. A projectile still hurts once its actor has left the field: its numbers
+    /// were taken at launch, and the gear's answer to the hit is what drops out.
     /// </summary>
     public static void Hit(IActorTarget rMonster, AttackAbility rSnapshot, BaseActor? rActor, bool rMultiplier = true)
     {
-        if (!rActor.Exists() || !rMonster.GameObject.Exists())
+        if (rActor is null || !rMonster.GameObject.Exists())
             return;
         var hit = FruitAbilityCalculate.CalculateTouchMonsterMomentAbility(rMonster, rSnapshot);
         if (rMultiplier)
@@ -43,7 +44,7 @@ public static class FiveShot
     /// <summary>A hit that carries only special states: no damage, no crit.</summary>
     public static void StatusHit(IActorTarget rMonster, BaseActor? rActor, params EAttackSpecialState[] rStates)
     {
-        if (!rActor.Exists() || !rMonster.GameObject.Exists())
+        if (rActor is null || !rMonster.GameObject.Exists())
             return;
         var hit = new AttackAbility(0, 0f, 0f, Vector3.UnitY);
         hit.SpecialStates.AddRange(rStates);

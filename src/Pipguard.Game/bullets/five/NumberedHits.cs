@@ -27,7 +27,7 @@ public static class NumberedHits
     )
     {
         var actor = rBullet.Actor;
-        if (actor.Exists() && rFactor > 0f)
+        if (actor is not null && rFactor > 0f)
         {
             var record = rBullet.GetAttackAbility(EFruitType.Watermelon);
             record.ATK = (int)MathF.Floor(rCoefficient * record.ATK * rFactor);

@@ -134,8 +134,8 @@ public sealed class TrapBullet_50005 : BaseBullet
                 lightningTriggered = true;
                 FruitHits.LemonChain(this, m);
             }
-            if (actor.Exists())
-                m.BeAttackedByActor(record, actor!);
+            if (actor is not null)
+                m.BeAttackedByActor(record, actor);
             if (isSuperAttack || !monstersInArea.Contains(m))
             {
                 monstersInArea.Add(m);

@@ -113,8 +113,8 @@ internal sealed class LaserRing
             {
                 var hit = FruitAbilityCalculate.CalculateTouchMonsterMomentAbility(monster, rRecord());
                 hit.ATK += hit.ATK * rBullet.MultipleAttackCoefficient;
-                if (rBullet.Actor.Exists())
-                    monster.BeAttackedByActor(hit, rBullet.Actor!);
+                if (rBullet.Actor is { } actor)
+                    monster.BeAttackedByActor(hit, actor);
             }
         }
         if (!rLightning)

@@ -42,8 +42,8 @@ public sealed class SplitThrowBullet : BaseBullet
         {
             var record = GetAttackAbility(EFruitType.Watermelon);
             record.ATK = FruitAbilityCalculate.RoundHalfEven(record.ATK * DamageShare);
-            if (mActor.Exists())
-                monster.BeAttackedByActor(record, mActor!);
+            if (mActor is not null)
+                monster.BeAttackedByActor(record, mActor);
         }
         Recycle();
         Blast.Burst(at);

@@ -117,7 +117,7 @@ public sealed partial class TrapBullet
             GetAttackAbility(EFruitType.Avocado)
         );
         hit.ATK += hit.ATK * MultipleAttackCoefficient;
-        if (mActor.Exists())
-            rMonster.BeAttackedByActor(hit, mActor!);
+        if (mActor is not null)
+            rMonster.BeAttackedByActor(hit, mActor);
     }
 }

@@ -26,8 +26,8 @@ public sealed partial class TrapBullet
                     GetAttackAbility(EFruitType.ManEating)
                 );
                 hit.ATK += hit.ATK * MultipleAttackCoefficient;
-                if (mActor.Exists())
-                    monster.BeAttackedByActor(hit, mActor!);
+                if (mActor is not null)
+                    monster.BeAttackedByActor(hit, mActor);
             }
             if (i == 0)
                 Sprung(monster, found[0].Transform.Position);

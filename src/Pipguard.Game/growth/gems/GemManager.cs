@@ -77,6 +77,15 @@ public sealed class GemManager : SingletonComponent<GemManager>
         }
     }
 
+    /// <summary>
+    /// True while a developer's test harness runs: a gem equipped then, as from a test card, is a trial and is not
+    /// saved. Taking a gem off, and every other change, is saved as always. Only the developer tools set it, on a
+    /// data folder of their own.
+    /// </summary>
+    public static Func<bool>? IsSaveBlocked;
+
+    static GemManager() => StaticState.Register(() => IsSaveBlocked = null);
+
     public void Save()
     {
         GameData.BackpackGems = GemText.Write(BackpackGems);
@@ -101,7 +110,8 @@ public sealed class GemManager : SingletonComponent<GemManager>
         if (index >= 0)
             BackpackGems[index] = rGem;
         RefreshBackpack();
-        Save();
+        if (IsSaveBlocked?.Invoke() != true)
+            Save();
         return index >= 0;
     }
 

@@ -32,6 +32,9 @@ public class Monster_3020 : BaseMonster
 
     public int Casts { get; private set; }
 
+    /// <summary>The debuff is on: known apart from the effect, which a template may leave out.</summary>
+    private bool mDebuffOn;
+
     protected override void OnStart()
     {
         StartRoutine(Skill());
@@ -65,9 +68,17 @@ public class Monster_3020 : BaseMonster
         }
     }
 
-    public void PlayerDeBuff() => MonsterBattle.Current?.ReduceReloadTime = true;
+    public void PlayerDeBuff()
+    {
+        mDebuffOn = true;
+        MonsterBattle.Current?.ReduceReloadTime = true;
+    }
 
-    public void RefreshPlayerState() => MonsterBattle.Current?.ReduceReloadTime = false;
+    public void RefreshPlayerState()
+    {
+        mDebuffOn = false;
+        MonsterBattle.Current?.ReduceReloadTime = false;
+    }
 
     public void CreateMonster()
     {
@@ -90,10 +101,10 @@ public class Monster_3020 : BaseMonster
 
     protected override void OnDestroy()
     {
-        if (mEffectObj is not null && mEffectObj.ActiveSelf)
-        {
-            mEffectObj.SetActive(false);
-            RefreshPlayerState();
-        }
+        if (!mDebuffOn)
+            return;
+        if (mEffectObj.Exists())
+            mEffectObj!.SetActive(false);
+        RefreshPlayerState();
     }
 }

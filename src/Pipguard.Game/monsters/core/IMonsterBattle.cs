@@ -74,6 +74,9 @@ public interface IMonsterBattle
 
     void PlayEffectByPool(EffectType rType, Vector3 rPosition);
 
+    /// <summary>A one-off copy of an effect with the effects' own lifetime, outside the pools.</summary>
+    void PlayEffect(EffectType rType, Vector3 rPosition);
+
     /// <summary>Shows a damage number; false when numbers are off or the pool gave none.</summary>
     bool ShowDamageText(int rDamage, Vector3 rPosition, bool rIsNormal, bool rMiss);
 

@@ -91,7 +91,7 @@ public partial class BaseMonster
         _inBrokenBlast = false;
         foreach (var other in MonstersAround(ShatterChainRange))
             other.BrokenFrozen(iceLevel, damage);
-        MonsterBattle.Current?.PlayEffectByPool(EffectType.IceBlastEffect, CenterPosition);
+        MonsterBattle.Current?.PlayEffect(EffectType.IceBlastEffect, CenterPosition);
     }
 
     /// <summary>The other living monsters whose colliders lie within the range, in the order found.</summary>

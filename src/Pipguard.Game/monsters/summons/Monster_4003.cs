@@ -19,10 +19,10 @@ public class Monster_4003 : BaseMonster
     protected override void OnStart()
     {
         normalActive = false;
-        StartRoutine(Hatch());
+        StartRoutine(Monster4003());
     }
 
-    private IEnumerator Hatch()
+    private IEnumerator Monster4003()
     {
         yield return Wait.Seconds(HatchTime);
         if (mIsDead)

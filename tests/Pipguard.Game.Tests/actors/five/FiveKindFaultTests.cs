@@ -5,6 +5,7 @@ using Pipguard.Game.Battle;
 using Pipguard.Game.Bullets;
 using Pipguard.Game.Data;
 using Pipguard.Game.Monsters;
+using Pipguard.Game.Tests.Actors.Attacks;
 using W = Pipguard.Game.Actors.EFruitType;
 
 namespace Pipguard.Game.Tests.Actors.Five;
@@ -102,6 +103,73 @@ public sealed class FiveKindFaultTests
         Assert.Equal(rBounces, bullet.HasBounced);
         // Moving right, it comes back left off the edge; moving left, it flies on as it was.
         Assert.True(bullet.Direction.X < 0f);
+    }
+
+    [Fact]
+    public void TheTrapLayersSuperBeamGoesOutWhenItsTargetIsGone()
+    {
+        // The beams come from the battle's beam pool, which the skill spawner carries.
+        using var field = new AttackStage();
+        var stage = field.Stage;
+        var actor = (Actor50001)
+            stage.Actor(new Vector3(0, -6, 0), W.Watermelon, W.Banana, W.ManEating, W.Avocado, W.Lemon);
+        var pest = stage.Monster(new Vector3(0, 0, 0));
+        var beam = actor.GetComponent<LaserWeapon>()!.Lasers[0]!;
+        actor.mSuperAttackCountTime = 0f;
+        actor.mCurWorkState = BaseActor.EWorkState.SuperAttack;
+        stage.Steps(3);
+        Assert.True(beam.GameObject.ActiveSelf);
+
+        EngineObject.Destroy(pest.GameObject);
+        stage.Steps(3);
+
+        Assert.Equal(BaseActor.EWorkState.SuperAttack, actor.mCurWorkState);
+        Assert.Null(actor.mTarget);
+        Assert.False(beam.GameObject.ActiveSelf);
+    }
+
+    /// <summary>A five-kind actor's shot, a numbered actor's bullet and a trap, each put out and left alone.</summary>
+    [Theory]
+    [InlineData("straight")]
+    [InlineData("numbered")]
+    [InlineData("trap")]
+    public void WhatAnActorPutOutStillHurtsAfterTheActorHasLeftTheField(string rShot)
+    {
+        using var field = new AttackStage();
+        var stage = field.Stage;
+        var pest = stage.Monster(new Vector3(0, 0, 0));
+        var below = new Vector3(0, -2, 0);
+        BaseActor actor;
+        switch (rShot)
+        {
+            case "straight":
+                var volley = (WBAGPActor)stage.Actor(below, W.Watermelon, W.Banana, W.Avocado, W.Grape, W.Pitaya);
+                var go = volley.GetBullet()!;
+                go.SetActive(true);
+                go.Transform.Position = below;
+                go.GetComponent<TestBullet>()!.Init(volley, Vector3.UnitY);
+                actor = volley;
+                break;
+            case "numbered":
+                var fan = (Actor50002)stage.Actor(below, W.Watermelon, W.Banana, W.ManEating, W.Avocado, W.Grape);
+                var bullet = fan.CreateBullet()!;
+                bullet.Transform.Position = below;
+                bullet.Init(Vector2.UnitY, fan, inSkill: false);
+                actor = fan;
+                break;
+            default:
+                var layer = (Actor50001)stage.Actor(below, W.Watermelon, W.Banana, W.ManEating, W.Avocado, W.Lemon);
+                layer.RandomCreateManEatingBullet(pest.Transform.Position);
+                actor = layer;
+                break;
+        }
+        actor.mCurWorkState = BaseActor.EWorkState.None;
+
+        EngineObject.Destroy(actor.GameObject);
+        stage.Steps(100);
+
+        Assert.False(actor.Exists());
+        Assert.Contains(pest.Hits, h => h.ATK > 0);
     }
 
     [Fact]

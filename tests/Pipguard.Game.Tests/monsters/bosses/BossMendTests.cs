@@ -138,4 +138,26 @@ public sealed class BossMendTests
     }
 
     private static Vector3 StatueAt(float rX, float rY) => new(rX, rY, 0f);
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AnOverlordThatDiesMidDebuffLiftsItWithOrWithoutItsEffect(bool rWithEffect)
+    {
+        using var field = new MonsterField();
+        var overlord = (Monster_3020)field.Spawn(3020, new Vector3(0f, 3f, 0f));
+        if (!rWithEffect)
+            overlord.effectObj = null;
+        field.Seconds(0.05f);
+        // As its skill does: the effect shown, then the debuff.
+        overlord.mEffectObj?.SetActive(true);
+        overlord.PlayerDeBuff();
+        Assert.True(field.Battle.ReduceReloadTime);
+
+        overlord.ChangeHp(-overlord.mMaxHP, true);
+        field.Seconds(0.1f);
+
+        Assert.False(field.Battle.ReduceReloadTime);
+        Assert.False(overlord.mEffectObj?.ActiveSelf ?? false);
+    }
 }

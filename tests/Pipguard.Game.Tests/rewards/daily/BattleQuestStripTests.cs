@@ -6,14 +6,21 @@ namespace Pipguard.Game.Tests.Rewards;
 
 public sealed class BattleQuestStripTests
 {
+    /// <summary>A live first battle with its quest strip standing.</summary>
+    private static GamingQuestPanel StartBattle(LaunchHost rGame)
+    {
+        rGame.Host.FailOnErrorLog = false;
+        LiveBattle.StartWithWatermelon(rGame);
+        var strip = rGame.Host.World.FindObjectOfType<GamingQuestPanel>()!;
+        rGame.Host.Frame();
+        return strip;
+    }
+
     [Fact]
     public void The_battle_strip_pays_a_finished_level_quest_once_marks_it_and_follows_the_next()
     {
         using var game = new LaunchHost(cartoonSeen: true);
-        game.Host.FailOnErrorLog = false;
-        LiveBattle.StartWithWatermelon(game);
-        var strip = game.Host.World.FindObjectOfType<GamingQuestPanel>()!;
-        game.Host.Frame();
+        var strip = StartBattle(game);
         var first = strip.CurrQuestValue!;
         var row = QuestData.Instance.GetLevelQuestValue(GameData.CurGameLevel + 1)!;
         var target = row.Requiretimes[Array.IndexOf(row.Id, first.QuestId)];
@@ -31,5 +38,25 @@ public sealed class BattleQuestStripTests
         Assert.Equal(coins + (int)first.AwardAmount, GameData.PlayerMoney);
         // The battle's own payment is no claim on the quest panel.
         Assert.Equal(claimCounts, claims.Select(id => GameData.QuestProgress(id, false, 0f, false)));
+    }
+
+    [Fact]
+    public void Once_the_last_level_quest_is_paid_the_strip_slides_away_and_its_button_stays_to_open_it()
+    {
+        using var game = new LaunchHost(cartoonSeen: true);
+        var strip = StartBattle(game);
+        var row = QuestData.Instance.GetLevelQuestValue(GameData.CurGameLevel + 1)!;
+        for (var i = 0; i < row.Id.Length && strip.CanUpdate && strip.CurrQuestValue is { } quest; i++)
+        {
+            var target = row.Requiretimes[Array.IndexOf(row.Id, quest.QuestId)];
+            var left = target - GameData.QuestProgress(quest.QuestId, true, 0f, false);
+            QuestEvents.Send(quest.EventType, (int)MathF.Ceiling(Math.Max(1f, left)));
+            game.Host.RunSeconds(2f);
+        }
+        game.Host.RunSeconds(1f);
+        Assert.All(row.Id, id => Assert.True(GameData.LevelQuestState(id, false, false)));
+        Assert.False(strip.MessagePanel!.GameObject.ActiveSelf);
+        Assert.True(strip.QuestButton!.GameObject.ActiveSelf);
+        Assert.True(strip.OpenImage!.ActiveSelf);
     }
 }
