@@ -69,7 +69,7 @@ public sealed class DesktopWindow : IDisposable
         else
             audio.UseBackend(Audio);
         var focused = true;
-        while (!Raylib.WindowShouldClose())
+        while (!Raylib.WindowShouldClose() && driver.World.GetService<GameHost>()?.QuitRequested != true)
         {
             var nowFocused = Raylib.IsWindowFocused() && !Raylib.IsWindowMinimized();
             if (nowFocused != focused)
