@@ -3,7 +3,9 @@ using System.Diagnostics;
 using Pipguard.DevTools.Commands;
 using Pipguard.DevTools.Play;
 using Pipguard.DevTools.Robustness;
+using Pipguard.Game.Actors;
 using Pipguard.Game.Battle;
+using Pipguard.Game.Data;
 
 namespace Pipguard.DevTools;
 
@@ -72,6 +74,7 @@ public static class Program
         root.Subcommands.Add(workbook);
 
         root.Subcommands.Add(PlayCommandLine(seed));
+        root.Subcommands.Add(HarnessCommandLine(seed));
 
         var minutes = new Option<float>("--minutes")
         {
@@ -140,6 +143,98 @@ public static class Program
         return kill;
     }
 
+    private static Command HarnessCommandLine(Option<int> rSeed)
+    {
+        var level = new Option<int?>("--level") { Description = "start this level (from 1) with its waves" };
+        var monster = new Option<int>("--monster")
+        {
+            Description = "without --level: the target monster's id, with 1,000,000,000 HP and no waves",
+            DefaultValueFactory = _ => Harness.HarnessOptions.DefaultMonster,
+        };
+        var standing = new Option<bool>("--standing")
+        {
+            Description = "the target stands still and plays its attack every 2 s once low on the field",
+        };
+        var fruit = new Option<int?>("--fruit") { Description = "put the actor of this fruit row on the middle place" };
+        var card = new Option<ECardType?>("--card")
+        {
+            Description = "then offer a test card on all three slots: FruitCard, EquipmentCard or GemCard",
+        };
+        var cardFruit = new Option<EFruitType>("--card-fruit")
+        {
+            Description = "the fruit of a fruit test card",
+            DefaultValueFactory = _ => EFruitType.Watermelon,
+        };
+        var equipment = new Option<int>("--equipment")
+        {
+            Description = "the equipment of an equipment test card",
+            DefaultValueFactory = _ => 1001,
+        };
+        var equipmentLevel = new Option<int>("--equipment-level")
+        {
+            Description = "its level, written to the harness's save",
+            DefaultValueFactory = _ => 5,
+        };
+        var gem = new Option<string>("--gem") { Description = "the gem id of a gem test card" };
+        var gemRarity = new Option<ERarityLevel>("--gem-rarity")
+        {
+            Description = "its rarity",
+            DefaultValueFactory = _ => ERarityLevel.Epic,
+        };
+        var home = new Option<int>("--home") { Description = "the work home to fight with" };
+        var seconds = new Option<float>("--seconds")
+        {
+            Description = "game seconds to run after the set-up (without a window)",
+            DefaultValueFactory = _ => 8f,
+        };
+        var window = new Option<bool>("--window") { Description = "play the harness by hand in the real window" };
+        var command = new Command(
+            "harness",
+            "start a level, a target monster, a fruit actor or a test card on a data folder of its own"
+        );
+        foreach (
+            var option in new Option[]
+            {
+                level,
+                monster,
+                standing,
+                fruit,
+                card,
+                cardFruit,
+                equipment,
+                equipmentLevel,
+                gem,
+                gemRarity,
+                home,
+                seconds,
+                window,
+                rSeed,
+            }
+        )
+            command.Options.Add(option);
+        command.SetAction(r =>
+        {
+            var options = new Harness.HarnessOptions
+            {
+                Level = r.GetValue(level),
+                Monster = r.GetValue(monster),
+                StandingMonster = r.GetValue(standing),
+                Fruit = r.GetValue(fruit),
+                Card = r.GetValue(card),
+                CardFruit = r.GetValue(cardFruit),
+                Equipment = r.GetValue(equipment),
+                EquipmentLevel = r.GetValue(equipmentLevel),
+                Gem = r.GetValue(gem) ?? "",
+                GemRarity = r.GetValue(gemRarity),
+                Home = r.GetValue(home),
+                Seconds = r.GetValue(seconds),
+                Seed = r.GetValue(rSeed),
+            };
+            return r.GetValue(window) ? Harness.HarnessWindow.Run(options) : new Harness.HarnessRun(options).Run();
+        });
+        return command;
+    }
+
     private static Command PlayCommandLine(Option<int> rSeed)
     {
         var level = new Option<int>("--level")
@@ -157,6 +252,10 @@ public static class Program
             Description =
                 "the save to start from: New, Advanced (levelled heroes and gear, coins and keys) or Strong (everything at its top level)",
             DefaultValueFactory = _ => MonkeySave.New,
+        };
+        var mazeMap = new Option<int>("--maze-map")
+        {
+            Description = "with --mode MazeDefense: the maze layout to play, counted from 1 (0 keeps the save's)",
         };
         var window = new Option<bool>("--window") { Description = "play in the real window at normal speed" };
         var fast = new Option<bool>("--fast") { Description = "the player turns the battle to double speed" };
@@ -191,6 +290,7 @@ public static class Program
             {
                 level,
                 mode,
+                mazeMap,
                 save,
                 rSeed,
                 window,
@@ -210,6 +310,7 @@ public static class Program
                 {
                     Level = r.GetValue(level),
                     Mode = r.GetValue(mode),
+                    MazeMap = r.GetValue(mazeMap),
                     Save = r.GetValue(save),
                     Seed = r.GetValue(rSeed),
                     Fast = r.GetValue(fast),

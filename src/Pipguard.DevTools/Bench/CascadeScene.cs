@@ -42,7 +42,13 @@ internal static class CascadeScene
         int YoungCollections,
         int MiddleCollections,
         double DrawP50,
-        double DrawP99
+        double DrawP99,
+        double AfterStepsP50,
+        double AfterStepsP99,
+        double BuildP50,
+        double BuildP99,
+        int Quads,
+        int DrawCalls
     );
 
     public static Result Run(int rSeed)
@@ -61,7 +67,10 @@ internal static class CascadeScene
         var step = Time.FixedDeltaTime / Speed;
         var warm = (int)(WarmSeconds / Time.FixedDeltaTime);
         for (var i = 0; i < warm; i++)
+        {
             host.Frame(1, step);
+            PassCardPage();
+        }
         var perRound = (int)(RoundSeconds / Time.FixedDeltaTime);
         // One round unmeasured, the way the loop runs, so the pools of shots, effects and numbers that grow once
         // are grown before the count.
@@ -70,11 +79,21 @@ internal static class CascadeScene
         {
             KeepHome(home);
             host.Frame(1, step);
+            PassCardPage();
         }
         GC.Collect();
         GC.WaitForPendingFinalizers();
         var costs = new List<double>(Rounds * perRound);
         var draws = new List<double>(Rounds * perRound);
+        var afterSteps = new List<double>(Rounds * perRound);
+        var builds = new List<double>(Rounds * perRound);
+        // Marks where the fixed steps end and the frame's own work begins: the last system after each step, or the
+        // start of a frame that runs none.
+        var stepsEnd = 0L;
+        host.World.AddBeforeSteps(() => stepsEnd = Stopwatch.GetTimestamp());
+        host.World.AddAfterEachStep(() => stepsEnd = Stopwatch.GetTimestamp());
+        var quads = 0;
+        var calls = 0;
         var clock = new Stopwatch();
         var bullets = 0;
         var hits = 0;
@@ -93,12 +112,23 @@ internal static class CascadeScene
                 clock.Restart();
                 host.Frame(1, step);
                 clock.Stop();
+                var after = Stopwatch.GetElapsedTime(stepsEnd).TotalMilliseconds;
                 costs.Add(clock.Elapsed.TotalMilliseconds);
+                afterSteps.Add(after);
                 // Building the frame's draw lists reads the scene and changes nothing in it.
                 clock.Restart();
-                host.Draw();
+                var lists = host.Draw();
                 clock.Stop();
                 draws.Add(clock.Elapsed.TotalMilliseconds);
+                builds.Add(after + clock.Elapsed.TotalMilliseconds);
+                PassCardPage();
+                quads = 0;
+                calls = 0;
+                foreach (var list in lists)
+                {
+                    quads += list.QuadCount;
+                    calls += list.CommandCount;
+                }
             }
             bullets = Math.Max(bullets, ActiveProjectiles(host));
         }
@@ -109,6 +139,8 @@ internal static class CascadeScene
         EventCenter.RemoveListener(GameEventType.BuffHandle, count);
         costs.Sort();
         draws.Sort();
+        afterSteps.Sort();
+        builds.Sort();
         return new Result(
             costs.Count,
             costs[costs.Count / 2],
@@ -121,7 +153,13 @@ internal static class CascadeScene
             young,
             middle,
             draws[draws.Count / 2],
-            draws[(int)(draws.Count * 0.99)]
+            draws[(int)(draws.Count * 0.99)],
+            afterSteps[afterSteps.Count / 2],
+            afterSteps[(int)(afterSteps.Count * 0.99)],
+            builds[builds.Count / 2],
+            builds[(int)(builds.Count * 0.99)],
+            quads,
+            calls
         );
     }
 
@@ -130,6 +168,18 @@ internal static class CascadeScene
     {
         if (rHome is not null)
             rHome.CurHP = rHome.MaxHP;
+    }
+
+    /// <summary>
+    /// Waves cleared by the kills open the card page, which stops game time; the player here waves it away at
+    /// once, so every measured frame runs its step.
+    /// </summary>
+    private static void PassCardPage()
+    {
+        if (GameManager.Instance is not { CurStatus: EGameStatus.ChooseCard } game)
+            return;
+        ((ViewGamingPanel)game.GamingPanel!).CloseUpgradePage();
+        game.GameGaming();
     }
 
     private static int ActiveProjectiles(HeadlessHost rHost) =>

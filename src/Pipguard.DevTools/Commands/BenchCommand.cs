@@ -14,6 +14,9 @@ internal static class BenchCommand
 
     /// <summary>The budget of one fixed step of the heaviest battle, at the 99th percentile.</summary>
     private const double CascadeStepBudgetMs = 2.0;
+
+    /// <summary>The budget of building the draw lists of one frame of it, likewise.</summary>
+    private const double CascadeFrameBudgetMs = 2.0;
     private const int MeasuredFrames = 600;
 
     public static int Run(int seed, bool battleOnly = false)
@@ -38,8 +41,21 @@ internal static class BenchCommand
         figures.Add(("full collections during the battle", $"{cascade.FullCollections}"));
         figures.Add(
             (
+                "battle frame after the steps (updates, routines, animation, layout, end of frame)",
+                $"median {cascade.AfterStepsP50:F3} ms, 99th percentile {cascade.AfterStepsP99:F3} ms"
+            )
+        );
+        figures.Add(
+            (
                 "battle frame build (draw lists)",
-                $"median {cascade.DrawP50:F3} ms, 99th percentile {cascade.DrawP99:F3} ms"
+                $"median {cascade.DrawP50:F3} ms, 99th percentile {cascade.DrawP99:F3} ms; "
+                    + $"{cascade.Quads} quads in {cascade.DrawCalls} draw calls"
+            )
+        );
+        figures.Add(
+            (
+                "battle frame beyond the steps (all work after them and the draw lists)",
+                $"median {cascade.BuildP50:F3} ms, 99th percentile {cascade.BuildP99:F3} ms"
             )
         );
         figures.Add(
@@ -76,15 +92,24 @@ internal static class BenchCommand
             );
         foreach (var (name, value) in figures)
             Console.WriteLine($"{name}: {value}");
+        var failed = false;
+        if (cascade.DrawP99 > CascadeFrameBudgetMs)
+        {
+            Console.Error.WriteLine(
+                $"bench: building a frame of the battle is over its budget of {CascadeFrameBudgetMs} ms "
+                    + "at the 99th percentile"
+            );
+            failed = true;
+        }
         if (cascade.P99 > CascadeStepBudgetMs || cascade.FullCollections > 0)
         {
             Console.Error.WriteLine(
                 $"bench: the battle step is over its budget of {CascadeStepBudgetMs} ms at the 99th percentile "
                     + "or collected fully"
             );
-            return 1;
+            failed = true;
         }
-        return 0;
+        return failed ? 1 : 0;
     }
 
     /// <summary>Physics, content, start-up and a steady sprite scene; false when the content does not load.</summary>

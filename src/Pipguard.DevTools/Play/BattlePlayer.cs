@@ -6,6 +6,7 @@ using Pipguard.Game.Actors;
 using Pipguard.Game.Battle;
 using Pipguard.Game.Data;
 using Pipguard.Game.Foundation;
+using Pipguard.Game.Rewards;
 
 namespace Pipguard.DevTools.Play;
 
@@ -53,6 +54,12 @@ public sealed class BattlePlayer(PointerHand rHand, ReviveChoice rRevive = Reviv
     private bool mFastTapped;
     private int mFramesSinceLook;
     private EFruitType? mLead;
+    private ViewBuyPanel? mLastStaminaOffer;
+    private bool mStaminaTapped;
+    private bool mStaminaOfferUsedUp;
+
+    /// <summary>Game time at which the maze's screen was first seen: the lane's battle clock stands still there.</summary>
+    private float? mMazeSince;
 
     /// <summary>The screens up at this look, gathered in one pass over the world instead of one per kind.</summary>
     private readonly List<QX_AbstractModule> mScreens = [];
@@ -89,6 +96,12 @@ public sealed class BattlePlayer(PointerHand rHand, ReviveChoice rRevive = Reviv
 
     /// <summary>A battle was started and its result screen has not been seen yet.</summary>
     public bool InBattle => mInBattle;
+
+    /// <summary>
+    /// The player stands in the lobby with too little stamina to play and nothing left to fill it: only time
+    /// passing helps, so the driver may run its frames long.
+    /// </summary>
+    public bool WaitingForStamina { get; private set; }
 
     /// <summary>The last thing the player did or waits for, for a dead end's report.</summary>
     public string Doing { get; private set; } = "starting";
@@ -132,6 +145,7 @@ public sealed class BattlePlayer(PointerHand rHand, ReviveChoice rRevive = Reviv
             Tap(tips.CloseButton, "close the defeat tips");
         else if (Active<ViewMazeDefenseGamingPanel>() is { } maze)
         {
+            mMazeSince ??= Time.GameTime;
             mMaze.Look(maze);
             Doing = mMaze.Doing;
         }
@@ -141,6 +155,8 @@ public sealed class BattlePlayer(PointerHand rHand, ReviveChoice rRevive = Reviv
                 FollowHand(battle, guide);
             else if (battle.IsPageUp)
                 PlayPage(battle);
+            else if (GuideManager.Instance is { IsShown: true, Target: not null } lesson)
+                TapAt(lesson.HandPosition, "press what the lesson points at");
             else if (GuideManager.Instance is { IsShown: true, Target: null } hint && MergeHint(hint))
                 NotePlaced();
             else
@@ -151,9 +167,14 @@ public sealed class BattlePlayer(PointerHand rHand, ReviveChoice rRevive = Reviv
         }
         else if (Active<ViewChooseGameTypePanel>() is { } chooser)
             PickMode(chooser);
+        else if (Active<ViewBuyPanel>() is { } stamina)
+            AnswerStaminaOffer(stamina);
+        else if (Active<ViewLinePrizePanel>() is { } offline)
+            Tap(OfflinePrize.Choice(offline), "collect the offline prize");
         else if (Active<ViewBeginPanel>() is { } lobby)
         {
             InLobby = true;
+            WaitingForStamina = false;
             if (WantsBattle && Upgrades is { } next && mRoundAfter != mBattles.Count)
             {
                 mRoundAfter = mBattles.Count;
@@ -193,12 +214,22 @@ public sealed class BattlePlayer(PointerHand rHand, ReviveChoice rRevive = Reviv
             Doing = "waiting for the play button";
             return;
         }
+        // Short of stamina, the play button offers what the stamina popup gives; once that is used up the player
+        // waits in the lobby while the refill counts on the game's clock.
+        if (GameData.PlayerStamina < ViewBeginPanel.PlayStaminaCost)
+        {
+            if (mStaminaOfferUsedUp)
+            {
+                WaitingForStamina = true;
+                Doing = "waiting for the stamina to refill";
+            }
+            else
+                TapAt(point, "press play short of stamina");
+            return;
+        }
+        mStaminaOfferUsedUp = false;
         // Only the normal levels start from the play button; a mode is chosen as its own card would choose it.
         BattleEntry.ChooseGameType(Mode);
-        // A run is about the battles, not the stamina clock: a long campaign would otherwise stop at the stamina
-        // popup after a few plays, so the player never has less than one play's worth when it presses play.
-        if (GameData.PlayerStamina < ViewBeginPanel.PlayStaminaCost)
-            GameData.PlayerStamina = ViewBeginPanel.PlayStaminaCost;
         mLevel = GameData.CurGameLevel + 1;
         mInBattle = true;
         mCardsPlaced = mRerolls = mReviveOffers = 0;
@@ -252,10 +283,33 @@ public sealed class BattlePlayer(PointerHand rHand, ReviveChoice rRevive = Reviv
         }
         mLevel = GameTypeInfo.ModeLevel;
         mInBattle = true;
+        mMazeSince = null;
         mCardsPlaced = mRerolls = mReviveOffers = 0;
         mFastTapped = false;
         mCards = null;
         Tap(card.freePlayButton, "start " + Mode);
+    }
+
+    /// <summary>
+    /// The stamina popup: its free fill or video once; a popup still up at the next look gave nothing more, so it
+    /// is closed and the player waits. Diamonds are kept for the chests.
+    /// </summary>
+    private void AnswerStaminaOffer(ViewBuyPanel rOffer)
+    {
+        if (rOffer != mLastStaminaOffer)
+        {
+            mLastStaminaOffer = rOffer;
+            mStaminaTapped = false;
+        }
+        if (!mStaminaTapped)
+        {
+            mStaminaTapped = true;
+            Tap(rOffer.mRewardADBtn, "take the stamina popup's fill");
+            return;
+        }
+        mStaminaOfferUsedUp = true;
+        mLastStaminaOffer = null;
+        Tap(rOffer.mCloseBtn, "close the stamina popup");
     }
 
     private void AnswerRevive(ViewFailtimerPanel rOffer)
@@ -285,7 +339,7 @@ public sealed class BattlePlayer(PointerHand rHand, ReviveChoice rRevive = Reviv
                 rResult,
                 maze?.CurWaveIndex ?? field?.CurCreateWaveIndex ?? 0,
                 maze?.WaveCount ?? field?.GetMaxwave() ?? 0,
-                field?.TotalGameTime ?? 0f,
+                maze is not null && mMazeSince is { } since ? Time.GameTime - since : field?.TotalGameTime ?? 0f,
                 mCardsPlaced,
                 mRerolls,
                 mReviveOffers

@@ -19,6 +19,12 @@ public static class HeadlessPlay
     /// </summary>
     public static readonly TimeSpan BundleWaitLimit = TimeSpan.FromSeconds(60);
 
+    /// <summary>
+    /// Frame length while the player only waits in the lobby for the stamina to refill: the game's clock runs on
+    /// as it would for a player watching the lobby, without drawing sixty frames a second of it.
+    /// </summary>
+    public const float WaitFrameSeconds = 1f;
+
     public static PlaySession Run(PlayOptions rOptions, Action<HeadlessHost>? rEachFrame = null)
     {
         using var host = new HeadlessHost(seed: rOptions.Seed);
@@ -54,9 +60,10 @@ public static class HeadlessPlay
                     rHost.PointerUp();
                 }
                 AwaitBundles();
-                rHost.Frame();
+                var seconds = session.Player.WaitingForStamina ? WaitFrameSeconds : HeadlessHost.FrameSeconds;
+                rHost.Frame(1, seconds);
                 rEachFrame?.Invoke(rHost);
-                session.AfterFrame(HeadlessHost.FrameSeconds);
+                session.AfterFrame(seconds);
                 if (rUntil?.Invoke() == true)
                     break;
             }

@@ -8,8 +8,11 @@ public sealed record PlayOptions
     /// <summary>Seconds of frames without any sign of progress after which the run counts as a dead end.</summary>
     public const float DefaultDeadEndSeconds = 120f;
 
-    /// <summary>Frame seconds a single battle may take at most; the longest levels end well inside it.</summary>
-    public const float DefaultBattleLimitSeconds = 3600f;
+    /// <summary>
+    /// Frame seconds a single battle may take at most: the longest levels take about six minutes, so one still
+    /// going at three times that can no longer end, and the run says what stands on the field.
+    /// </summary>
+    public const float DefaultBattleLimitSeconds = 1200f;
 
     /// <summary>Battles a campaign plays at most unless told otherwise: every level at its limit of tries.</summary>
     public const int DefaultCampaignBattles = LastLevel * DefaultTriesPerLevel;
@@ -24,6 +27,9 @@ public sealed record PlayOptions
     public int Level { get; init; } = 1;
 
     public GameType Mode { get; init; } = GameType.None;
+
+    /// <summary>The maze layout the save stands at, counted from 1; 0 keeps the save's own.</summary>
+    public int MazeMap { get; init; }
 
     public int Seed { get; init; } = 1;
 

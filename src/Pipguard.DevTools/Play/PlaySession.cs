@@ -55,6 +55,9 @@ public sealed class PlaySession
     /// <summary>Seconds of frames played inside battles, and the wall-clock seconds they took: the start-up aside.</summary>
     public double BattleFrameSeconds { get; private set; }
 
+    /// <summary>Seconds of the game's clock the player spent in the lobby waiting for stamina.</summary>
+    public double StaminaWaitSeconds { get; private set; }
+
     public double BattleRealSeconds => mBattleWall.Elapsed.TotalSeconds;
 
     public int BattlesWanted => Options.Campaign ? Options.Battles : 1;
@@ -68,6 +71,8 @@ public sealed class PlaySession
         MonkeySaves.Prepare(Options.Save);
         if (Options.Level > 1)
             GameData.MaxGameLevel = Options.Level - 1;
+        if (Options.MazeMap > 0)
+            GameData.MazeDefenseGameLevel = Options.MazeMap;
     }
 
     public void BeforeFrame()
@@ -96,13 +101,28 @@ public sealed class PlaySession
             if (Ledger.StoppedAt is { } level && !Options.NoUpgrades)
                 Fail(Invariant.Format("level {0} was lost {1} times in a row", level, Options.TriesPerLevel));
         }
-        Watch.Observe(rFrameSeconds, Player.Steps);
+        if (Player.WaitingForStamina)
+            StaminaWaitSeconds += rFrameSeconds;
+        // Waiting for the refill is a move of its own: nothing else changes for minutes.
+        Watch.Observe(Player.WaitingForStamina ? 0f : rFrameSeconds, Player.Steps);
         if (Watch.StalledSeconds > Options.DeadEndSeconds)
             Fail(
-                Invariant.Format("dead end: nothing moved for {0:0} s while {1}", Options.DeadEndSeconds, Player.Doing)
+                Invariant.Format(
+                    "dead end: nothing moved for {0:0} s while {1}{2}",
+                    Options.DeadEndSeconds,
+                    Player.Doing,
+                    Player.InBattle ? "; " + FieldReport.Describe() : ""
+                )
             );
         else if (Player.InBattle && mBattleSeconds > Options.BattleLimitSeconds)
-            Fail(Invariant.Format("the battle did not end within {0:0} s", Options.BattleLimitSeconds));
+            Fail(
+                Invariant.Format(
+                    "the battle of level {0} did not end within {1:0} s; {2}",
+                    GameData.CurGameLevel + 1,
+                    Options.BattleLimitSeconds,
+                    FieldReport.Describe()
+                )
+            );
         mBattleSeconds = Player.InBattle ? mBattleSeconds + rFrameSeconds : 0f;
         if ((Player.Battles.Count >= BattlesWanted || Ledger?.IsFinished == true) && !Player.InBattle && Player.InLobby)
             End();
@@ -149,9 +169,13 @@ public sealed class PlaySession
             foreach (var line in Ledger.Figures())
                 yield return line;
             yield return mPurse;
+            yield return Invariant.Format("waited {0:0} min in the lobby for stamina", StaminaWaitSeconds / 60);
+            if (Player.Upgrades is { } round)
+                yield return "between battles: " + round.Tally();
         }
         var last = Player.Battles.LastOrDefault();
-        var speed = RealSeconds > 0 ? FrameSeconds / RealSeconds : 0;
+        // Long frames of waiting for stamina are not play: they would swell the speed-up.
+        var speed = RealSeconds > 0 ? (FrameSeconds - StaminaWaitSeconds) / RealSeconds : 0;
         var battleSpeed = BattleRealSeconds > 0 ? BattleFrameSeconds / BattleRealSeconds : 0;
         yield return Invariant.Format(
             "result {0}, waves cleared {1}/{2}, game {3:0.0} s, real {4:0.00} s with the start-up, speed-up {5:0}x over real time, "

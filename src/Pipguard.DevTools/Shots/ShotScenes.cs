@@ -67,7 +67,19 @@ internal static class ShotScenes
                 "MazeDefenseGamingPanel/Wave",
             ]
         ),
+        .. MazeLayoutScenes.All(),
         new RewardScreenScene("lesson", ["BeginPanel/PlayButton"], () => GameData.GuideIndex = 0),
+        // The heroes lesson after its upgrade: the hand on the page's close button.
+        new RewardScreenScene(
+            "lesson-hero-close",
+            ["MainPanel/TabBar/Heroes", "HeroPanel/Plants/Cards/Banana", "HeroInfoPanel/Panel/Upgrade"],
+            () =>
+            {
+                GameData.GuideIndex = 21;
+                GameData.PlayerMoney = 1000;
+                GameData.SetFruitUpgradeProgress(1, 10);
+            }
+        ),
         new RewardScreenScene(
             "continue",
             [],
@@ -241,5 +253,20 @@ internal static class ShotScenes
                 "AccountPanel/Account/Delete",
             ]
         ),
+        new AccountRankScene("account-rank"),
+        new HarnessShotScene("harness", new Harness.HarnessOptions { Fruit = 30001, Seconds = 1.5f }),
+        new HarnessShotScene(
+            "harness-card",
+            new Harness.HarnessOptions
+            {
+                Fruit = 20001,
+                Card = Game.Battle.ECardType.GemCard,
+                Gem = "Gem01",
+                Seconds = 0f,
+            }
+        ),
+        new EntranceScene("gift-tree-entrance", ["BeginPanel/GiftTreeButton"], 0.5f),
+        new EntranceScene("codex-entrance", ["BeginPanel/CodexButton"], 0.3f),
+        new EntranceScene("sign-entrance", ["BeginPanel/SignButton"], 0.35f),
     ];
 }

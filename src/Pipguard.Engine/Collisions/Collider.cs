@@ -26,6 +26,10 @@ public abstract class Collider : Component
 
     internal PhysicsWorld? Owner;
     internal int RegistryIndex = -1;
+
+    /// <summary>The layer the collider is kept under in its world, and its place in that layer's list.</summary>
+    internal int RegisteredLayer;
+    internal int LayerIndex = -1;
     internal int Slot = -1;
     internal GridPlacement Placement;
     internal int CellMinX;

@@ -4,6 +4,8 @@ namespace Pipguard.Engine.Collisions;
 
 public sealed partial class PhysicsWorld
 {
+    private const int InitialCellRow = 64;
+
     private readonly Dictionary<long, Contact> mContacts = [];
     private readonly List<long> mStaleKeys = [];
     private readonly List<ContactEvent> mBegins = [];
@@ -13,6 +15,7 @@ public sealed partial class PhysicsWorld
     /// <summary>Waiting to be told: ends from colliders that left, then each step's ends and begins.</summary>
     private readonly List<ContactEvent> mEvents = [];
     private readonly Stack<List<IContactHandler>> mHandlerLists = new();
+    private int[] mCellLayers = new int[InitialCellRow];
     private int mStepStamp;
     private bool mDelivering;
 
@@ -40,11 +43,21 @@ public sealed partial class PhysicsWorld
         foreach (var cell in mGrid.Cells)
         {
             var items = cell.Items;
+            // A lane's cells hold crowds of pests that never touch each other: the layers are read into a row
+            // once, so such pairs are passed over without looking at either collider.
+            if (mCellLayers.Length < items.Count)
+                mCellLayers = new int[Math.Max(items.Count, mCellLayers.Length * 2)];
+            var layers = mCellLayers;
+            for (var i = 0; i < items.Count; i++)
+                layers[i] = items[i].RegisteredLayer;
             for (var i = 0; i < items.Count; i++)
             {
                 var a = items[i];
+                var meets = mLayerMatrix[layers[i]];
                 for (var j = i + 1; j < items.Count; j++)
                 {
+                    if ((meets & 1u << layers[j]) == 0)
+                        continue;
                     var b = items[j];
                     // Test a pair once: in the first cell the two share.
                     if (Math.Max(a.CellMinX, b.CellMinX) != cell.X || Math.Max(a.CellMinY, b.CellMinY) != cell.Y)
@@ -172,6 +185,8 @@ public sealed partial class PhysicsWorld
         TellObject(go, other, begin);
         for (var t = go.Transform.Parent; t is not null; t = t.Parent)
         {
+            if (t.GameObject.ContactReceiverCount == 0)
+                continue;
             var receiver = t.GameObject.GetComponent<ContactReceiver>();
             if (receiver is null)
                 continue;
@@ -184,7 +199,7 @@ public sealed partial class PhysicsWorld
     private void TellObject(GameObject go, Collider other, bool begin)
     {
         // An object switched off or destroyed meanwhile hears nothing more.
-        if (!go.ActiveInHierarchy)
+        if (!go.ActiveInHierarchy || go.ContactHandlerCount == 0)
             return;
         var handlers = mHandlerLists.Count > 0 ? mHandlerLists.Pop() : [];
         go.GetComponents(handlers);

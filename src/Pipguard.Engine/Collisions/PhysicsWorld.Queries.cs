@@ -4,6 +4,9 @@ namespace Pipguard.Engine.Collisions;
 
 public sealed partial class PhysicsWorld
 {
+    /// <summary>Up to this many colliders on a ray's layers are tested outright instead of walking the cells.</summary>
+    private const int DirectRayLimit = 16;
+
     private readonly List<Collider> mPointScratch = [];
     private int mQueryStamp;
 
@@ -47,10 +50,27 @@ public sealed partial class PhysicsWorld
         var minY = mGrid.ToCell(bounds.Min.Y);
         var maxX = mGrid.ToCell(bounds.Max.X);
         var maxY = mGrid.ToCell(bounds.Max.Y);
-        if ((long)(maxX - minX + 1) * (maxY - minY + 1) > mGrid.CellCount)
+        var cells = (long)(maxX - minX + 1) * (maxY - minY + 1);
+        if (cells > mGrid.CellCount)
         {
             foreach (var c in mColliders)
                 AddIfNear(c, bounds, layerMask, results);
+            return results.Count;
+        }
+        // A wide search for one layer in a crowded lane would pass over every shot in the cells it covers:
+        // when that layer holds fewer colliders than the cells are likely to, its own list is read instead.
+        if (layerMask != Layers.All && CountIn(layerMask) < cells * mGrid.EntryCount / Math.Max(1, mGrid.CellCount))
+        {
+            for (var layer = 0; layer < LayerCount; layer++)
+            {
+                if ((layerMask & 1 << layer) == 0)
+                    continue;
+                foreach (var c in mByLayer[layer])
+                {
+                    if (c.HasShape && c.Bounds.Overlaps(bounds))
+                        results.Add(c);
+                }
+            }
             return results.Count;
         }
         for (var y = minY; y <= maxY; y++)
@@ -99,11 +119,26 @@ public sealed partial class PhysicsWorld
         if (!(length > 0f) || !float.IsFinite(length) || distance == 0f)
             return PointHits(origin, length > 0f ? -direction / length : Vector2.Zero, layerMask, results);
         var unit = direction / length;
-        var stamp = ++mQueryStamp;
-        if (ClipToUsedCells(origin, unit, distance, out var enter, out var exit))
-            WalkCells(origin, unit, distance, enter, exit, stamp, layerMask, results);
-        foreach (var c in mGrid.Large)
-            AddIfHit(c, origin, unit, distance, layerMask, results);
+        if (layerMask != Layers.All && CountIn(layerMask) <= DirectRayLimit)
+        {
+            // A walker feeling for the home: the few colliders of that layer are tested outright, which is
+            // cheaper than walking cells full of pests and shots to find them.
+            for (var layer = 0; layer < LayerCount; layer++)
+            {
+                if ((layerMask & 1 << layer) == 0)
+                    continue;
+                foreach (var c in mByLayer[layer])
+                    AddIfHit(c, origin, unit, distance, layerMask, results);
+            }
+        }
+        else
+        {
+            var stamp = ++mQueryStamp;
+            if (ClipToUsedCells(origin, unit, distance, out var enter, out var exit))
+                WalkCells(origin, unit, distance, enter, exit, stamp, layerMask, results);
+            foreach (var c in mGrid.Large)
+                AddIfHit(c, origin, unit, distance, layerMask, results);
+        }
         results.Sort(HitOrder.Compare);
         return results.Count;
     }

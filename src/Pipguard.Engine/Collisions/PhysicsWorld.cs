@@ -14,6 +14,9 @@ public sealed partial class PhysicsWorld
 
     private readonly World mWorld;
     private readonly List<Collider> mColliders = [];
+
+    /// <summary>The live colliders again, by layer: queries on one layer bring up to date and walk only those.</summary>
+    private readonly List<Collider>[] mByLayer = new List<Collider>[LayerCount];
     private readonly Stack<int> mFreeSlots = new();
     private readonly uint[] mLayerMatrix = new uint[LayerCount];
     private SpatialGrid mGrid = new(DefaultCellSize);
@@ -23,6 +26,8 @@ public sealed partial class PhysicsWorld
     {
         mWorld = world;
         Array.Fill(mLayerMatrix, AllLayers);
+        for (var i = 0; i < LayerCount; i++)
+            mByLayer[i] = [];
     }
 
     /// <summary>Makes the world's physics and hooks it into the step loop; a second call does nothing.</summary>
@@ -92,6 +97,47 @@ public sealed partial class PhysicsWorld
 
     private static bool InMask(Collider c, int layerMask) => (layerMask & 1 << (c.GameObject.Layer & 31)) != 0;
 
+    private void AddToLayer(Collider c)
+    {
+        var list = mByLayer[c.GameObject.Layer & 31];
+        c.RegisteredLayer = c.GameObject.Layer & 31;
+        c.LayerIndex = list.Count;
+        list.Add(c);
+    }
+
+    private void RemoveFromLayer(Collider c)
+    {
+        var list = mByLayer[c.RegisteredLayer];
+        var last = list[^1];
+        list[c.LayerIndex] = last;
+        last.LayerIndex = c.LayerIndex;
+        list.RemoveAt(list.Count - 1);
+        c.LayerIndex = -1;
+    }
+
+    /// <summary>Files a live collider under its object's new layer.</summary>
+    internal void Relayer(Collider c)
+    {
+        if (c.Owner != this || c.RegisteredLayer == (c.GameObject.Layer & 31))
+            return;
+        RemoveFromLayer(c);
+        AddToLayer(c);
+    }
+
+    /// <summary>How many live colliders lie on the masked layers.</summary>
+    private int CountIn(int layerMask)
+    {
+        if (layerMask == Layers.All)
+            return mColliders.Count;
+        var count = 0;
+        for (var layer = 0; layer < LayerCount; layer++)
+        {
+            if ((layerMask & 1 << layer) != 0)
+                count += mByLayer[layer].Count;
+        }
+        return count;
+    }
+
     internal void Register(Collider c)
     {
         if (c.Owner is not null)
@@ -100,6 +146,7 @@ public sealed partial class PhysicsWorld
         c.Slot = mFreeSlots.Count > 0 ? mFreeSlots.Pop() : mNextSlot++;
         c.RegistryIndex = mColliders.Count;
         mColliders.Add(c);
+        AddToLayer(c);
         c.Rebuild();
         mGrid.Place(c);
     }
@@ -116,6 +163,7 @@ public sealed partial class PhysicsWorld
         mColliders[c.RegistryIndex] = last;
         last.RegistryIndex = c.RegistryIndex;
         mColliders.RemoveAt(mColliders.Count - 1);
+        RemoveFromLayer(c);
         mFreeSlots.Push(c.Slot);
         c.Slot = -1;
         c.RegistryIndex = -1;
@@ -134,11 +182,24 @@ public sealed partial class PhysicsWorld
     /// </summary>
     private void SyncTransforms(int layerMask)
     {
-        var colliders = mColliders;
+        if (layerMask == Layers.All)
+        {
+            Sync(mColliders);
+            return;
+        }
+        for (var layer = 0; layer < LayerCount; layer++)
+        {
+            if ((layerMask & 1 << layer) != 0)
+                Sync(mByLayer[layer]);
+        }
+    }
+
+    private void Sync(List<Collider> colliders)
+    {
         for (var i = 0; i < colliders.Count; i++)
         {
             var c = colliders[i];
-            if (InMask(c, layerMask) && c.NeedsRebuild)
+            if (c.NeedsRebuild)
             {
                 c.Rebuild();
                 mGrid.Place(c);

@@ -21,6 +21,9 @@ internal sealed class SpatialGrid(float cellSize)
 
     public int CellCount => mCells.Count;
 
+    /// <summary>Cell entries over all cells: a collider counts once for every cell it reaches into.</summary>
+    public int EntryCount { get; private set; }
+
     public Dictionary<long, GridCell>.ValueCollection Cells => mCells.Values;
 
     /// <summary>The range of cells ever used, which bounds how far a ray without an end needs to walk.</summary>
@@ -78,6 +81,7 @@ internal sealed class SpatialGrid(float cellSize)
             for (var x = minX; x <= maxX; x++)
                 GetOrAdd(x, y).Items.Add(c);
         }
+        EntryCount += (int)cells;
     }
 
     public void Remove(Collider c)
@@ -110,6 +114,7 @@ internal sealed class SpatialGrid(float cellSize)
         // Order inside a cell does not matter: contacts and query results are sorted afterwards.
         items[i] = items[^1];
         items.RemoveAt(items.Count - 1);
+        EntryCount--;
         if (items.Count == 0)
         {
             mCells.Remove(key);

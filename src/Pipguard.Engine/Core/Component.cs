@@ -58,6 +58,9 @@ public abstract class Component : EngineObject
 
     protected internal virtual void OnCreate() { }
 
+    /// <summary>True for components that decide how the renderers below them draw (canvases, sorting groups).</summary>
+    internal virtual bool GroupsDescendants => false;
+
     protected internal virtual void OnEnable() { }
 
     protected internal virtual void OnStart() { }

@@ -67,7 +67,24 @@ public sealed partial class GameObject : EngineObject
     public Transform Transform { get; }
 
     /// <summary>Layer index, see <see cref="Layers"/>.</summary>
-    public int Layer { get; set; }
+    public int Layer
+    {
+        get => mLayer;
+        set
+        {
+            if (mLayer == value)
+                return;
+            mLayer = value;
+            // Physics keeps live colliders by layer, so a query on one layer walks only that layer's.
+            foreach (var c in mComponents)
+            {
+                if (c is Collisions.Collider collider)
+                    collider.Owner?.Relayer(collider);
+            }
+        }
+    }
+
+    private int mLayer;
 
     public string Tag { get; set; } = "Untagged";
 
@@ -118,6 +135,8 @@ public sealed partial class GameObject : EngineObject
         AttachComponent(component);
         // Draw-order and grouping caches key on the tree's version; a new canvas or group changes them.
         World?.MarkHierarchyChanged();
+        if (component.GroupsDescendants)
+            World?.MarkPlacementChanged(Transform);
         if (mActiveInHierarchy)
             World?.Lifecycle.Activate(component);
         return component;
@@ -235,9 +254,32 @@ public sealed partial class GameObject : EngineObject
             throw new InvalidOperationException("A component belongs to one object.");
         component.Attach(this);
         mComponents.Add(component);
+        CountContactRoles(component, 1);
     }
 
-    internal void RemoveComponentForDestroy(Component component) => mComponents.Remove(component);
+    internal void RemoveComponentForDestroy(Component component)
+    {
+        if (mComponents.Remove(component))
+            CountContactRoles(component, -1);
+        if (component.GroupsDescendants)
+            World?.MarkPlacementChanged(Transform);
+    }
+
+    /// <summary>
+    /// Components that hear contacts, and receivers for children. A crowded lane tells thousands of contacts a
+    /// step to pests that hear none, so physics asks these counts before it looks through the components.
+    /// </summary>
+    internal int ContactHandlerCount { get; private set; }
+
+    internal int ContactReceiverCount { get; private set; }
+
+    private void CountContactRoles(Component component, int change)
+    {
+        if (component is Collisions.IContactHandler)
+            ContactHandlerCount += change;
+        if (component is Collisions.ContactReceiver)
+            ContactReceiverCount += change;
+    }
 
     internal void OnParentChanged()
     {
@@ -245,6 +287,7 @@ public sealed partial class GameObject : EngineObject
             SetSceneRecursive(Transform, p.GameObject.SceneIndex);
         RefreshActiveInHierarchy(true);
         World?.MarkHierarchyChanged();
+        World?.MarkPlacementChanged(Transform);
     }
 
     private static void SetSceneRecursive(Transform t, int scene)

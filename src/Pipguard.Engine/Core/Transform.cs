@@ -16,6 +16,9 @@ public partial class Transform : Component
     private Matrix4x4 mLocalToWorld = Matrix4x4.Identity;
     private bool mWorldDirty = true;
 
+    /// <summary>The world's placement count when this object last changed parent or grouping components.</summary>
+    internal int PlacementStamp;
+
     /// <summary>Bumped on every change of this transform or an ancestor; cheap "has it moved" checks.</summary>
     public int Version { get; private set; }
 

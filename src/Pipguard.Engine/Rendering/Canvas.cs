@@ -30,6 +30,8 @@ public sealed class Canvas : Component
     /// <summary>Whether this canvas draws as a unit of its own.</summary>
     public bool IsSortRoot => mOverrideSorting || Transform.Parent?.GameObject.GetComponentInParent<Canvas>() is null;
 
+    internal override bool GroupsDescendants => true;
+
     protected internal override void OnEnable() => RenderWorld.Of(GameObject.World)?.AddCanvas(this);
 
     protected internal override void OnDisable() => RenderWorld.Of(GameObject.World)?.RemoveCanvas(this);

@@ -17,6 +17,7 @@ public sealed class RenderWorld
     private readonly List<DrawList> mFrame = [];
     private readonly RenderContext mContext = new();
     private SortEntry[] mSort = new SortEntry[1024];
+    private Renderer?[] mSorted = new Renderer?[1024];
     private readonly List<Camera> mCameraScratch = [];
     private readonly List<Canvas> mCanvasScratch = [];
 
@@ -123,25 +124,30 @@ public sealed class RenderWorld
         mContext.Begin(list, cam.Transform.Position, cam.PixelsPerUnit, cam, canvas: false, mWorld.Time);
         var mask = cam.CullingMask;
         var count = 0;
-        var hierarchy = mWorld.HierarchyVersion;
+        var placementVersion = mWorld.PlacementVersion;
         foreach (var r in mRenderers)
         {
             if (!r.Visible || (mask & (1 << r.GameObject.Layer)) == 0)
                 continue;
-            var placement = r.Placement(hierarchy);
+            var placement = r.Placement(placementVersion);
             if (placement.InCanvas)
                 continue;
             if (count == mSort.Length)
+            {
                 Array.Resize(ref mSort, mSort.Length * 2);
-            mSort[count++] = SortEntry.For(r, placement.Group);
+                Array.Resize(ref mSorted, mSort.Length);
+            }
+            mSorted[count] = r;
+            mSort[count] = SortEntry.For(r, placement.Group, count);
+            count++;
         }
         // Struct comparers keep the sorts free of delegates, so drawing allocates nothing.
         SpanSort.Sort(mSort.AsSpan(0, count), new SortEntry.Ordering());
         for (var i = 0; i < count; i++)
         {
-            var r = mSort[i].Renderer;
-            mSort[i] = default;
-            Draw(r);
+            ref var slot = ref mSorted[mSort[i].Slot];
+            Draw(slot!);
+            slot = null;
         }
     }
 
@@ -228,67 +234,86 @@ public sealed class RenderWorld
             a!.SortOrder != b!.SortOrder ? a.SortOrder.CompareTo(b.SortOrder) : a.Id.CompareTo(b.Id);
     }
 
+    /// <summary>
+    /// One renderer's place in the draw order, in plain integers: the sort moves these and no references, so it
+    /// pays no write barriers, and each key compares in one instruction. Field by field it orders exactly as
+    /// layer rank, order, depth (farther first) and id, first of the sorting group (or the renderer alone), then
+    /// of the renderer itself.
+    /// </summary>
     private struct SortEntry
     {
-        public Renderer Renderer;
-        public int PrimaryRank;
-        public int PrimaryOrder;
-        public float PrimaryDepth;
+        public ulong Primary;
+        public uint PrimaryDepth;
         public long PrimaryId;
-        public int Rank;
-        public int Order;
-        public float Depth;
+        public ulong Secondary;
+        public uint Depth;
+        public long Id;
 
-        public static SortEntry For(Renderer r, SortingGroup? group)
+        /// <summary>Where the renderer waits in the parallel list of renderers.</summary>
+        public int Slot;
+
+        public static SortEntry For(Renderer r, SortingGroup? group, int slot)
         {
-            var depth = r.Transform.Position.Z;
+            var rank = r.SortingLayerRank;
+            var order = r.SortingOrder;
+            var depth = FarFirst(r.Transform.Position.Z);
             var e = new SortEntry
             {
-                Renderer = r,
-                Rank = r.SortingLayerRank,
-                Order = r.SortingOrder,
+                Secondary = LayerAndOrder(rank, order),
                 Depth = depth,
+                Id = r.Id,
+                Slot = slot,
             };
             if (group is null)
             {
-                e.PrimaryRank = e.Rank;
-                e.PrimaryOrder = e.Order;
+                e.Primary = e.Secondary;
                 e.PrimaryDepth = depth;
-                e.PrimaryId = r.Id;
+                e.PrimaryId = e.Id;
             }
             else
             {
-                e.PrimaryRank = SortingLayers.Rank(group.SortingLayer);
-                e.PrimaryOrder = group.SortingOrder;
-                e.PrimaryDepth = group.Transform.Position.Z;
+                e.Primary = LayerAndOrder(SortingLayers.Rank(group.SortingLayer), group.SortingOrder);
+                e.PrimaryDepth = FarFirst(group.Transform.Position.Z);
                 e.PrimaryId = group.Id;
             }
             return e;
         }
 
-        public readonly struct Ordering : IComparer<SortEntry>
+        /// <summary>Layer rank above, order below with its sign flipped, so unsigned order is numeric order.</summary>
+        private static ulong LayerAndOrder(int rank, int order) =>
+            ((ulong)(uint)rank << 32) | (uint)(order ^ int.MinValue);
+
+        /// <summary>
+        /// A depth as a key that sorts larger z first. Both zeros are one depth, and an undefined depth draws
+        /// after every other, as a float comparison orders them.
+        /// </summary>
+        private static uint FarFirst(float z)
         {
-            public int Compare(SortEntry a, SortEntry b) => SortEntry.Compare(a, b);
+            if (float.IsNaN(z))
+                return uint.MaxValue;
+            if (z == 0f)
+                z = 0f;
+            var bits = BitConverter.SingleToUInt32Bits(z);
+            var ascending = (bits & 0x8000_0000u) != 0 ? ~bits : bits | 0x8000_0000u;
+            return ~ascending;
         }
 
-        private static int Compare(SortEntry a, SortEntry b)
+        public readonly struct Ordering : IComparer<SortEntry>
         {
-            if (a.PrimaryRank != b.PrimaryRank)
-                return a.PrimaryRank.CompareTo(b.PrimaryRank);
-            if (a.PrimaryOrder != b.PrimaryOrder)
-                return a.PrimaryOrder.CompareTo(b.PrimaryOrder);
-            // Farther (larger z) draws first.
-            if (a.PrimaryDepth != b.PrimaryDepth)
-                return b.PrimaryDepth.CompareTo(a.PrimaryDepth);
-            if (a.PrimaryId != b.PrimaryId)
-                return a.PrimaryId.CompareTo(b.PrimaryId);
-            if (a.Rank != b.Rank)
-                return a.Rank.CompareTo(b.Rank);
-            if (a.Order != b.Order)
-                return a.Order.CompareTo(b.Order);
-            if (a.Depth != b.Depth)
-                return b.Depth.CompareTo(a.Depth);
-            return a.Renderer.Id.CompareTo(b.Renderer.Id);
+            public int Compare(SortEntry a, SortEntry b)
+            {
+                if (a.Primary != b.Primary)
+                    return a.Primary < b.Primary ? -1 : 1;
+                if (a.PrimaryDepth != b.PrimaryDepth)
+                    return a.PrimaryDepth < b.PrimaryDepth ? -1 : 1;
+                if (a.PrimaryId != b.PrimaryId)
+                    return a.PrimaryId < b.PrimaryId ? -1 : 1;
+                if (a.Secondary != b.Secondary)
+                    return a.Secondary < b.Secondary ? -1 : 1;
+                if (a.Depth != b.Depth)
+                    return a.Depth < b.Depth ? -1 : 1;
+                return a.Id.CompareTo(b.Id);
+            }
         }
     }
 }

@@ -101,12 +101,18 @@ public abstract class Renderer : Component
     private int mPlacementVersion = -1;
     private (bool InCanvas, SortingGroup? Group) mPlacement;
 
-    /// <summary>Whether this renderer lies under a canvas, and its sorting group; cached until the tree changes.</summary>
-    internal (bool InCanvas, SortingGroup? Group) Placement(int hierarchyVersion)
+    /// <summary>
+    /// Whether this renderer lies under a canvas, and its sorting group; cached until this object or one above
+    /// it changes parent or grouping components.
+    /// </summary>
+    internal (bool InCanvas, SortingGroup? Group) Placement(int placementVersion)
     {
-        if (mPlacementVersion != hierarchyVersion)
+        var stale = mPlacementVersion < 0;
+        for (var t = Transform; !stale && t is not null; t = t.Parent)
+            stale = t.PlacementStamp > mPlacementVersion;
+        if (stale)
         {
-            mPlacementVersion = hierarchyVersion;
+            mPlacementVersion = placementVersion;
             mPlacement = (GetComponentInParent<Canvas>() is not null, GetComponentInParent<SortingGroup>());
         }
         return mPlacement;

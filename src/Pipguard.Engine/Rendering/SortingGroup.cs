@@ -9,6 +9,8 @@ public sealed class SortingGroup : Component
     [Setting]
     private int mSortingOrder;
 
+    internal override bool GroupsDescendants => true;
+
     public string SortingLayer
     {
         get => mSortingLayer;

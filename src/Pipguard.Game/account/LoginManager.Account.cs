@@ -72,6 +72,9 @@ public sealed partial class LoginManager
         }
         GameData.IsLogin = true;
         GameData.LoginAccountType = ELoginAccountType.Google;
+        // Nothing else names the player: the rank list shows the account's own name.
+        if (GameData.PlayerName.Length == 0 && rReply.DisplayName is { Length: > 0 } name)
+            GameData.PlayerName = name;
         Log.Info(LogPrefix + "账号服务登录成功: " + (rReply.DisplayName ?? "") + " (" + user + ")");
         Log.Info("准备开始比较数据");
         var save = GameDataSave.Instance;

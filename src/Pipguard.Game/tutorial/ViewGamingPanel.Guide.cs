@@ -35,9 +35,24 @@ public sealed partial class ViewGamingPanel
     {
         if (Step != FirstPageStep)
             return false;
-        CreateGuideFruitCards(EFruitType.Watermelon, EFruitType.Banana, EFruitType.Lemon);
+        CreateGuide1Cards();
         PointAtFirstCard();
         return true;
+    }
+
+    /// <summary>The first page: three fruits of different kinds.</summary>
+    public void CreateGuide1Cards() =>
+        CreateGuideFruitCards(EFruitType.Watermelon, EFruitType.Banana, EFruitType.Lemon);
+
+    /// <summary>The second page: a Banana, which the first pick holds too, leads to the merge.</summary>
+    public void CreateGuide2Cards() => CreateGuideFruitCards(EFruitType.Banana, EFruitType.Lemon, EFruitType.Avocado);
+
+    /// <summary>The third page: three pieces of gear at level 1.</summary>
+    public void CreateGuide3Cards()
+    {
+        ClearCards();
+        for (var i = 0; i < mAllCardToggles.Length && i < TutorialGear.Length; i++)
+            mAllCardToggles[i]?.InitTargetEquipmentCard(TutorialGear[i], 1);
     }
 
     /// <summary>The lesson pages dealt instead of random ones; the roll lesson points at the roll button.</summary>
@@ -46,12 +61,10 @@ public sealed partial class ViewGamingPanel
         switch (Step)
         {
             case SecondFruitStep:
-                CreateGuideFruitCards(EFruitType.Banana, EFruitType.Lemon, EFruitType.Avocado);
+                CreateGuide2Cards();
                 break;
             case GearStep:
-                ClearCards();
-                for (var i = 0; i < mAllCardToggles.Length && i < TutorialGear.Length; i++)
-                    mAllCardToggles[i]?.InitTargetEquipmentCard(TutorialGear[i], 1);
+                CreateGuide3Cards();
                 break;
             case RollStep:
                 if (mRollBtn is { } roll)

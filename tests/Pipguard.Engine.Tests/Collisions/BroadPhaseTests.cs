@@ -53,4 +53,47 @@ public sealed class BroadPhaseTests
         Assert.True(hits.Count > 3);
         Assert.Empty(world.TakeExceptions());
     }
+
+    /// <summary>
+    /// Physics files live colliders by layer; an object that changes layer while live must be found under the new
+    /// one by rays (which test a small layer outright), circles (which read a crowded layer's own list) and contacts.
+    /// </summary>
+    [Fact]
+    public void A_collider_that_changes_layer_while_live_is_found_under_its_new_layer_only()
+    {
+        using var world = new World { ExceptionPolicy = ExceptionPolicy.Collect };
+        Physics.SetLayerCollision(Layers.Monster, Layers.Monster, false);
+        var pests = new List<CircleCollider>();
+        for (var i = 0; i < 40; i++)
+            pests.Add(Scene.Circle($"pest{i}", i % 8, 2f + i / 8, 0.4f, Layers.Monster));
+        // Shots crowd the same cells, so a circle search on the pests' layer is cheaper from the layer's list.
+        for (var i = 0; i < 120; i++)
+            Scene.Circle($"spark{i}", i % 8 + 0.5f, 2f + i % 5, 0.1f, Layers.Bullet);
+        var wall = Scene.Circle("wall", 3f, -3f, 0.5f, Layers.Monster);
+        var shot = Scene.Circle("shot", 3f, -3f, 0.3f, Layers.Bullet);
+        var log = ContactLog.On([], shot);
+        world.Steps();
+        Assert.Equal(["begin shot/wall"], log);
+
+        shot.GameObject.Layer = Layers.Monster;
+        world.Steps();
+        Assert.Equal(["begin shot/wall", "end shot/wall"], log);
+
+        wall.GameObject.Layer = Layers.PlayerHome;
+        var down = -Vector2.UnitY;
+        Assert.Equal(wall, Physics.Raycast(new Vector2(3f, 0f), down, 10f, Layers.MaskOf(Layers.PlayerHome))?.Collider);
+        Assert.Null(Physics.Raycast(new Vector2(3f, 0f), down, 10f, Layers.MaskOf(Layers.Bullet)));
+        Assert.Equal(
+            ["shot"],
+            Physics.OverlapCircleAll(new Vector2(3f, -3f), 0.5f, Layers.MaskOf(Layers.Monster)).Names()
+        );
+        var centre = new Vector2(3f, 4f);
+        var near = pests.Where(p =>
+            Vector2.Distance(new Vector2(p.Transform.Position.X, p.Transform.Position.Y), centre) < 2.9f
+        );
+        Assert.Equal(near.Names(), Physics.OverlapCircleAll(centre, 2.5f, Layers.MaskOf(Layers.Monster)).Names());
+        // The forty pests and the shot that joined them; the wall has left.
+        Assert.Equal(41, Physics.OverlapCircleAll(centre, 40f, Layers.MaskOf(Layers.Monster)).Count);
+        Assert.Empty(world.TakeExceptions());
+    }
 }

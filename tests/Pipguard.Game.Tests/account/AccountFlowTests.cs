@@ -76,6 +76,9 @@ public sealed class AccountFlowTests
         public string BackupLabel =>
             Game.World.Find("Canvas/SettingPanel/Center/Backup/Time")!.GetComponent<Text>()!.Value;
 
+        public string RankText(string rPath) =>
+            Game.World.Find("Canvas/AccountPanel/Rank/" + rPath)!.GetComponent<Text>()!.Value;
+
         public void Dispose() => Game.Dispose();
     }
 
@@ -180,5 +183,43 @@ public sealed class AccountFlowTests
         Assert.True(GameData.IsLogin);
         Assert.Equal(800, GameData.PlayerMoney);
         Assert.False(stage.Account?.IsLoadingPageShown ?? false);
+    }
+
+    [Fact]
+    public void The_ranking_page_lists_a_new_linked_player_and_shows_others_their_own_row_unranked()
+    {
+        using var stage = new Stage();
+        GameData.MaxGameLevel = 0;
+        stage.SignIn();
+        stage.Press("AccountPanel/Account/Ranking");
+        var rows = stage.Game.World.FindObjectOfType<PlayerRankPanel>()!;
+        Assert.True(stage.Game.World.Find("Canvas/AccountPanel/Rank")!.ActiveSelf);
+        Assert.Equal(stage.User, Assert.Single(rows.Entries).Id);
+        Assert.True(rows.RankMessage[0].ActiveSelf);
+        Assert.False(rows.RankMessage[1].ActiveSelf);
+        Assert.Equal("1", RowText("Rows/Row1/Place"));
+        Assert.Equal("Lv. 1", RowText("Rows/Row1/Level"));
+        Assert.Equal(LocalAccountService.DisplayName, RowText("Rows/Row1/Name"));
+        Assert.Equal("1", RowText("Own/Place"));
+        // The avatar comes in from nothing to its full size in its slot.
+        var avatar = stage.Game.World.Find("Canvas/AccountPanel/Rank/Own/Avatar")!.Transform.GetChild(0);
+        Assert.Equal(System.Numerics.Vector3.One, avatar.LocalScale);
+        stage.Press("AccountPanel/Rank/Close");
+        Assert.False(rows.mRankPage!.ActiveSelf);
+
+        string RowText(string rPath) => stage.RankText(rPath);
+    }
+
+    [Fact]
+    public void A_signed_out_player_with_progress_sees_only_an_unranked_own_row()
+    {
+        using var stage = new Stage();
+        GameData.MaxGameLevel = 4;
+        stage.OpenAccount();
+        stage.Press("AccountPanel/Account/Ranking");
+        Assert.True(stage.Game.World.Find("Canvas/AccountPanel/Rank/Empty")!.ActiveSelf);
+        Assert.False(stage.Game.World.FindObjectOfType<PlayerRankPanel>()!.RankMessage[0].ActiveSelf);
+        Assert.Equal("###", stage.RankText("Own/Place"));
+        Assert.Equal("Lv. 5", stage.RankText("Own/Level"));
     }
 }

@@ -88,10 +88,12 @@ public sealed class GrowthByPointerTests
             // Sell the equipped Epic: 100 diamonds, and the backpack closes up.
             var before = GameData.PlayerDiamond;
             Press(game, Find<UIGemItem>(game, t => !t.isInLibrary && t.Gem!.rarityLevel == ERarityLevel.Epic));
-            Press(game, screen.mSellButton!);
+            Press(game, screen.m_SellButton!);
             Assert.Equal(before + GemValue.values[3], GameData.PlayerDiamond);
             Assert.Equal(ERarityLevel.Common, gems.BackpackGems[0]!.rarityLevel);
             Assert.Null(gems.BackpackGems[1]);
+            var award = UIManager.Instance!.GetViewModule<ViewAwardPanel>(Pipguard.Game.Foundation.UIPanel.AwardPanel)!;
+            Assert.Equal("diamond", award.Allui.Single().GetSprite()?.Name);
             UIManager.Instance!.CloseView(Pipguard.Game.Foundation.UIPanel.AwardPanel);
             game.Run(0.2f);
 
@@ -102,6 +104,9 @@ public sealed class GrowthByPointerTests
             Press(game, screen.allHomeItems[bought].UnlockButton!);
             Assert.False(GameData.GetHomeIsLocked(bought));
             Assert.Equal(bought, GameData.HomeIndex);
+            // The showcase draws the selected home whole, not its list icon.
+            var homes = MenuTables.Current!.WorkHomeInfoExcelData.workHomeInfos;
+            Assert.Equal(homes[bought].FullIconPath, screen.mHomeShow!.icon!.Sprite?.Name);
             Press(game, offered.AdvButton!);
             Assert.Equal(offered.index, GameData.HomeIndex);
             Assert.Equal(bought, GameData.TempHomeIndex);

@@ -128,7 +128,9 @@ public sealed class HeroScreenTests
         Assert.Equal(23, guide.GuideIndex);
         Assert.Same(stage.Find("HeroInfoPanel/Panel/Upgrade")!.Transform, guide.PointedAt);
         stage.ClickOn("HeroInfoPanel/Panel/Upgrade");
-        Assert.False(guide.Shown);
+        // The lesson goes on at the page's close, so the hand shows it rather than leaving nothing pointed at.
+        Assert.Equal(23, guide.GuideIndex);
+        Assert.Same(stage.Find("HeroInfoPanel/Panel/Close")!.Transform, guide.PointedAt);
         stage.ClickOn("HeroInfoPanel/Panel/Close");
         Assert.Equal(24, guide.GuideIndex);
         Assert.Equal(24, GameData.GuideIndex);

@@ -56,6 +56,26 @@ public sealed class MazeFieldTests
         Assert.DoesNotContain(BFS.Instance.path, p => maze.fruitList.Any(f => At(f) == p));
     }
 
+    [Fact]
+    public void The_speed_switch_outlasts_a_pause_waits_while_paused_and_is_noted_for_the_record()
+    {
+        using var game = StartMaze();
+        var screen = Assert.IsType<ViewMazeDefenseGamingPanel>(GameManager.Instance!.MazeDefenseGamingPanel);
+        screen.SwitchVariator(true);
+        Assert.Equal(2f, Engine.Time.TimeScale);
+        Assert.Equal("x2", screen.mSpeedText!.Value);
+        Assert.Equal(1, Pipguard.Game.Rewards.SDKEventControl.Instance!.SpeedUpTimes);
+        screen.OnClickPauseBtn();
+        screen.OnClickContinueBtn();
+        Assert.Equal(2f, Engine.Time.TimeScale);
+        screen.OnClickPauseBtn();
+        screen.SwitchVariator(false);
+        Assert.Equal(0f, Engine.Time.TimeScale);
+        Assert.Equal("x1", screen.mSpeedText.Value);
+        screen.OnClickContinueBtn();
+        Assert.Equal(1f, Engine.Time.TimeScale);
+    }
+
     [Theory]
     [InlineData(-2f, 0f)]
     [InlineData(0f, 10f)]

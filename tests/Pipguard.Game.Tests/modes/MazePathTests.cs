@@ -122,21 +122,31 @@ public sealed class MazePathTests
         Assert.DoesNotContain(bfs.Map, m => m.Value == BFS.Fruit);
     }
 
-    [Fact]
-    public void The_shipped_maze_is_one_connected_way_with_its_two_ends_apart()
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(4)]
+    public void Every_shipped_layout_is_one_connected_way_with_its_two_ends_apart(int rMap)
     {
         using var stage = new Data.Menu.LobbyStage();
-        var level = MazeDefenseGameExcelData.Load(1)!;
+        var level = MazeDefenseGameExcelData.LoadGrid(rMap)!;
         Assert.Equal(BFS.Columns * BFS.Rows, level.sceneBuildSigns.Length);
         Assert.Single(level.sceneBuildSigns, s => s == BFS.OriginSign);
         Assert.Single(level.sceneBuildSigns, s => s == BFS.TerminusSign);
-        Assert.NotEmpty(level.allMazeDefenseGameWaveData);
-        Assert.All(
-            level.allMazeDefenseGameWaveData,
-            w => Assert.True(w.MonsterAmount >= 1 && w.CreateMonsterHp.All(hp => hp > 0))
-        );
         var bfs = Search(level.sceneBuildSigns);
         Assert.True(bfs.BFS_Map());
         Assert.True(bfs.path.Count > 2);
+    }
+
+    [Fact]
+    public void The_layouts_share_the_first_tables_waves_and_the_last_layout_is_kept()
+    {
+        using var stage = new Data.Menu.LobbyStage();
+        var waves = MazeDefenseGameExcelData.LoadWaves(1)!.allMazeDefenseGameWaveData;
+        Assert.NotEmpty(waves);
+        Assert.All(waves, w => Assert.True(w.MonsterAmount >= 1 && w.CreateMonsterHp.All(hp => hp > 0)));
+        var template = Engine.Content.AssetCatalog.Of(Engine.World.Current)!.Template(MazeScene.TemplateName)!;
+        Assert.Equal(4, template.GetComponent<MazeDefenseGameManager>()!.mMaxMapAmount);
     }
 }

@@ -14,6 +14,8 @@ public sealed class ModePlayTests
     /// <summary>The level the save has reached: the player has cleared the two before it.</summary>
     private const int ReachedLevel = 3;
 
+    private const int LastMazeLayout = 4;
+
     [Theory]
     [InlineData(GameType.BossRush, MonkeySave.Strong, BattleResult.Victory)]
     [InlineData(GameType.WeaponMaster, MonkeySave.Strong, BattleResult.Victory)]
@@ -68,9 +70,16 @@ public sealed class ModePlayTests
     }
 
     [Theory]
-    [InlineData(MonkeySave.Strong, BattleResult.Victory)]
-    [InlineData(MonkeySave.New, BattleResult.Defeat)]
-    public void The_maze_is_played_by_pointer_to_its_end_and_its_way_is_never_sealed(
+    [InlineData(1, MonkeySave.Strong, BattleResult.Victory)]
+    [InlineData(1, MonkeySave.New, BattleResult.Defeat)]
+    [InlineData(2, MonkeySave.Strong, BattleResult.Victory)]
+    [InlineData(2, MonkeySave.New, BattleResult.Defeat)]
+    [InlineData(3, MonkeySave.Strong, BattleResult.Victory)]
+    [InlineData(3, MonkeySave.New, BattleResult.Defeat)]
+    [InlineData(4, MonkeySave.Strong, BattleResult.Victory)]
+    [InlineData(4, MonkeySave.New, BattleResult.Defeat)]
+    public void Each_maze_layout_is_played_by_pointer_to_its_end_and_its_way_is_never_sealed(
+        int rMap,
         MonkeySave rSave,
         BattleResult rExpected
     )
@@ -84,6 +93,7 @@ public sealed class ModePlayTests
             {
                 Level = ReachedLevel,
                 Mode = GameType.MazeDefense,
+                MazeMap = rMap,
                 Save = rSave,
                 Revive = ReviveChoice.Decline,
             },
@@ -110,8 +120,17 @@ public sealed class ModePlayTests
         else
             Assert.True(battle.WavesCleared < battle.WaveCount);
         Assert.True(fieldFruits > 1, "the player put no fruits on the field");
+        // The record holds the battle's own time: at least a second a monster spawned before the end.
+        Assert.True(battle.GameSeconds > battle.WavesCleared, $"a maze battle of {battle.GameSeconds} s");
         Assert.Equal(0, sealedFrames);
         Assert.Equal(ReachedLevel - 1, GameData.MaxGameLevel);
+        // A win moves on to the next layout, the last one kept; a defeat stays on the layout.
+        Assert.Equal(
+            rExpected == BattleResult.Victory ? Math.Min(rMap + 1, LastMazeLayout) : rMap,
+            GameData.MazeDefenseGameLevel
+        );
+        if (rExpected == BattleResult.Victory)
+            Assert.Equal($"{rMap + 1}-1", GameData.MazeDefenseData);
     }
 
     private static string RewardName(MonsterManager rWaves, GameType rMode) =>

@@ -53,6 +53,9 @@ internal sealed class PanelWalk : IDisposable
 
     public HeadlessHost Host { get; private set; }
 
+    /// <summary>Runs after every frame the walk plays, for a test that watches the game as it goes.</summary>
+    public Action? EachFrame { get; set; }
+
     /// <summary>Every panel that has been open at the end of some frame.</summary>
     public HashSet<string> Seen { get; } = [];
 
@@ -87,9 +90,10 @@ internal sealed class PanelWalk : IDisposable
     }
 
     /// <summary>Plays the next levels by pointer until <paramref name="rCount"/> have been won, back in the lobby.</summary>
-    public void WinLevels(int rCount)
+    /// <param name="rUpgrade">The player spends its earnings on heroes and gear in the lobby before each battle.</param>
+    public void WinLevels(int rCount, bool rUpgrade = false)
     {
-        Play(GameType.None, rCount + MaxLosses, p => p.InLobby && Won(p) >= rCount, rCount + " won levels");
+        Play(GameType.None, rCount + MaxLosses, p => p.InLobby && Won(p) >= rCount, rCount + " won levels", rUpgrade);
     }
 
     /// <summary>Battles a player may lose on the way to the levels wanted, as a real one would try again.</summary>
@@ -97,10 +101,10 @@ internal sealed class PanelWalk : IDisposable
 
     private static int Won(BattlePlayer rPlayer) => rPlayer.Battles.Count(b => b.Result == BattleResult.Victory);
 
-    private void Play(GameType rMode, int rBattles, Func<BattlePlayer, bool> rDone, string rWhat)
+    private void Play(GameType rMode, int rBattles, Func<BattlePlayer, bool> rDone, string rWhat, bool rUpgrade = false)
     {
         var hand = new PointerHand();
-        var player = new BattlePlayer(hand) { Mode = rMode };
+        var player = new BattlePlayer(hand) { Mode = rMode, Upgrades = rUpgrade ? new UpgradeRound(hand) : null };
         var frames = (int)MathF.Ceiling(BattleSeconds * rBattles / HeadlessHost.FrameSeconds);
         for (var i = 0; i < frames && !rDone(player); i++)
         {
@@ -171,6 +175,12 @@ internal sealed class PanelWalk : IDisposable
         Tap(target.GameObject, typeof(T).Name);
     }
 
+    /// <summary>The module of the open panel of a kind.</summary>
+    public static T Panel<T>()
+        where T : QX_AbstractModule =>
+        World.Current?.FindObjectsOfType<T>().FirstOrDefault(p => p.IsActiveAndEnabled)
+        ?? throw new InvalidOperationException($"no open {typeof(T).Name}; open: {OpenPanels}");
+
     /// <summary>Taps an object again and again, as an impatient player would, until a panel opens.</summary>
     public void TapUntil(string rPath, string rPanel, int rMaxTaps = 30)
     {
@@ -227,6 +237,7 @@ internal sealed class PanelWalk : IDisposable
     {
         HeadlessPlay.AwaitBundles();
         Host.Frame();
+        EachFrame?.Invoke();
         if (UIManager.Instance is { } ui)
             foreach (var view in ui.ViewPool)
                 if (view.Exists() && view.GameObject.ActiveInHierarchy)

@@ -84,7 +84,15 @@ public sealed class ElementBackpack : Component, IElementBackpack
             AddElement(kind, level);
     }
 
-    public List<ElementAttack> GetElements() => [.. mAllElementsDic.Select(p => new ElementAttack(p.Key, p.Value, 0f))];
+    /// <summary>A fresh list of fresh records: a shot's hits may raise their values. Every shot asks, so no query
+    /// objects are made on the way.</summary>
+    public List<ElementAttack> GetElements()
+    {
+        var list = new List<ElementAttack>(mAllElementsDic.Count);
+        foreach (var (kind, level) in mAllElementsDic)
+            list.Add(new ElementAttack(kind, level, 0f));
+        return list;
+    }
 
     public ElementAttack? GetTargetElementAttack(EElementType rType) =>
         mAllElementsDic.TryGetValue(rType, out var level) ? new ElementAttack(rType, level, 0f) : null;

@@ -43,6 +43,12 @@ public interface IActorTarget
     /// <summary>Held in place (Idle) or let go to walk again (Move).</summary>
     void SetHeld(bool rHeld);
 
+    /// <summary>
+    /// It never walks (a totem, a statue): nothing may drag it from where it was set down, since it would never
+    /// come back into the fruits' reach by itself.
+    /// </summary>
+    bool Stationary => false;
+
     /// <summary>A freezing hit without damage.</summary>
     void Freeze();
 }

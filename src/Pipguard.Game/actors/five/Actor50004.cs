@@ -144,8 +144,8 @@ public sealed class Actor50004 : FiveKindActor
 
     /// <summary>
     /// The living monster within the chain's reach nearest to the point, passing over those the chain struck; of
-    /// equals the oldest collider. Each link of a cascade asks this, so only a monster that would be nearer than
-    /// the best so far has its collider tested against the reach.
+    /// equals the oldest collider. Each link of a cascade asks this, so only a collider that would be nearer than
+    /// the best so far is looked at further.
     /// </summary>
     private IActorTarget? NearestNotYetHit(Vector3 rAt, List<IActorTarget> rHit)
     {
@@ -158,11 +158,15 @@ public sealed class Actor50004 : FiveKindActor
             Physics.OverlapCircleCandidates(at, chainAttackRadius, mScratch, Layers.MaskOf(Layers.Monster));
             foreach (var c in mScratch)
             {
+                // A monster's collider sits on its own object, so the distance is read before anything else:
+                // only one that would win is asked whether it is a living monster the chain has not struck.
+                var d = Distance2D(c.Transform.Position, rAt);
+                var nearer = d < best || (d == best && c.Id < bestId);
+                if (!nearer)
+                    continue;
                 if (ActorField.TargetOf(c.GameObject) is not { } m || !FiveKit.Alive(m) || rHit.Contains(m))
                     continue;
-                var d = Distance2D(m.Transform.Position, rAt);
-                var nearer = d < best || (d == best && c.Id < bestId);
-                if (!nearer || !Physics.CircleTouches(c, at, chainAttackRadius))
+                if (!Physics.CircleTouches(c, at, chainAttackRadius))
                     continue;
                 best = d;
                 bestId = c.Id;

@@ -128,7 +128,9 @@ public sealed class BlackHoleTrap : BaseBullet
         var centre = Transform.Position;
         foreach (var m in GetMonsters())
         {
-            if (!m.GameObject.Exists() || FiveShot.IsRealBoss(m))
+            // A totem dragged up the field would stay there out of every fruit's reach, and the battle would
+            // wait for its death for ever; so what never walks is hurt but not moved.
+            if (!m.GameObject.Exists() || FiveShot.IsRealBoss(m) || m.Stationary)
                 continue;
             m.SetHeld(true);
             var p = m.Transform.Position;

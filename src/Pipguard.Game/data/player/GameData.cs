@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using Pipguard.Engine;
 using Pipguard.Engine.Platform;
 
@@ -79,6 +80,15 @@ public static partial class GameData
     }
 
     private static string Key(string rFormat, object rA) => Invariant.Format(rFormat, rA);
+
+    /// <summary>
+    /// Battle code reads hero levels and talent flags for every shot; the keys of a number are few and stay the
+    /// same, so each is formatted once instead of a fresh text every read.
+    /// </summary>
+    private static string Key(string rFormat, int rA) =>
+        sNumberedKeys.GetOrAdd((rFormat, rA), static k => Invariant.Format(k.Format, k.Value));
+
+    private static readonly ConcurrentDictionary<(string Format, int Value), string> sNumberedKeys = new();
 
     private static string Key(string rFormat, object rA, object rB) => Invariant.Format(rFormat, rA, rB);
 }

@@ -9,7 +9,7 @@ namespace Pipguard.Game.Data;
 /// local file, the cloud copy and the choice between local and cloud data after a sign-in. Made in the launch
 /// scene and kept for the run.
 /// </summary>
-public sealed class GameDataSave : Foundation.SingletonComponent<GameDataSave>
+public sealed partial class GameDataSave : Foundation.SingletonComponent<GameDataSave>
 {
     public const string SaveVersion = "1.0.0.0";
 
@@ -27,8 +27,6 @@ public sealed class GameDataSave : Foundation.SingletonComponent<GameDataSave>
 
     public Dictionary<string, string> GameDateDic = [];
     public Dictionary<string, string> RemoteDataDic = [];
-    public string AllPlayerRankMessage = "";
-    public int MaxRankNumber = 100;
 
     private GameHost? mHost;
 

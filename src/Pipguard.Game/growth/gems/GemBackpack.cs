@@ -23,7 +23,19 @@ public sealed class GemBackpack : Component, IHomeGems, IGemHome
 
     public float AddHomeMaxHP => SumOf(EGemSkillType.AddHomeMaxHP);
 
-    public IReadOnlyList<GemAttack> AllGemValues => [.. AllGems.Select(g => new GemAttack(g.Kind, g.Value))];
+    /// <summary>Fresh records of the gems' kinds and values; every shot reads them, so no query objects on the way.</summary>
+    public IReadOnlyList<GemAttack> AllGemValues
+    {
+        get
+        {
+            if (AllGems.Length == 0)
+                return [];
+            var values = new GemAttack[AllGems.Length];
+            for (var i = 0; i < values.Length; i++)
+                values[i] = new GemAttack(AllGems[i].Kind, AllGems[i].Value);
+            return values;
+        }
+    }
 
     public List<GemAttack> GetGemAttacks()
     {

@@ -77,8 +77,18 @@ public sealed class GemManager : SingletonComponent<GemManager>
         }
     }
 
+    /// <summary>
+    /// True while a developer's test harness runs: its gem changes are trials, never saved. Only the developer
+    /// tools set it, on a data folder of their own.
+    /// </summary>
+    public static Func<bool>? IsSaveBlocked;
+
+    static GemManager() => StaticState.Register(() => IsSaveBlocked = null);
+
     public void Save()
     {
+        if (IsSaveBlocked?.Invoke() == true)
+            return;
         GameData.BackpackGems = GemText.Write(BackpackGems);
         GameData.LibraryGems = GemText.Write(LibraryGems);
         GameDataSave.Instance?.Save();

@@ -1,4 +1,6 @@
 using Pipguard.Engine;
+using Pipguard.Engine.Content;
+using Pipguard.Engine.Rendering;
 using Pipguard.Engine.UI;
 using Pipguard.Game.Data;
 using Pipguard.Game.Foundation;
@@ -33,8 +35,16 @@ public sealed class HomeShow : Component
         if (descriptionText is not null)
             descriptionText.Value = row.Description;
         if (icon is not null)
-            icon.Sprite = ABResourceManager.Instance?.LoadImageSprite(row.ShortIconPath) ?? icon.Sprite;
+            icon.Sprite = FullPicture(row) ?? icon.Sprite;
         if (bg is not null)
             bg.Color = row.Color;
     }
+
+    /// <summary>
+    /// The showcase draws the home whole; that drawing is the battle model's, kept with the homes rather than the
+    /// interface, so it is found through the catalogue. The list's small icon stands in should it be missing.
+    /// </summary>
+    private static Sprite? FullPicture(WorkHomeInfo rRow) =>
+        AssetCatalog.Of(World.Current)?.Sprite(rRow.FullIconPath)
+        ?? ABResourceManager.Instance?.LoadImageSprite(rRow.ShortIconPath);
 }

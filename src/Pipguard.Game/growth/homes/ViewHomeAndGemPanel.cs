@@ -23,7 +23,7 @@ public sealed partial class ViewHomeAndGemPanel : QX_AbstractModule, IRedPointJu
     public const int RedPointHomes = 5;
     public const float ConfirmOpenTime = 0.2f;
     public const int SellPanelLayer = 10;
-    public const string DiamondSprite = "diamond";
+    public const string DiamondSprite = "Sprites/Diamond";
 
     [Setting]
     public HomeShow? mHomeShow;
@@ -95,7 +95,7 @@ public sealed partial class ViewHomeAndGemPanel : QX_AbstractModule, IRedPointJu
     public GemMergeAnima? mGemMergeAnima;
 
     [Setting]
-    public Button? mSellButton;
+    public Button? m_SellButton;
 
     public UIGemItem? mCurPickUIGemItem;
     public int AdvhomeIndex = -1;
@@ -117,7 +117,7 @@ public sealed partial class ViewHomeAndGemPanel : QX_AbstractModule, IRedPointJu
         mGetGemBtn?.GameObject.SetActive(false);
         mMergeConfirmBtn?.OnClick.AddListener(OnClickMergeConfirmBtn);
         mConfirmPageCloseBtn?.OnClick.AddListener(() => mConfirmPage?.SetActive(false));
-        mSellButton?.OnClick.AddListener(OnclickSellButton);
+        m_SellButton?.OnClick.AddListener(OnclickSellButton);
         if (mGemBackpackUI is not null)
             mGemBackpackUI.mView = this;
         if (mGemLibraryUI is not null)
@@ -306,13 +306,7 @@ public sealed partial class ViewHomeAndGemPanel : QX_AbstractModule, IRedPointJu
         if (UIManager.Instance?.GetViewModule<ViewAwardPanel>(UIPanel.AwardPanel) is { } panel)
         {
             panel.SetFly(false);
-            panel.InitAwardMessage(
-                [Engine.Content.AssetCatalog.Of(World.Current)?.Sprite(DiamondSprite)],
-                [price],
-                null,
-                false,
-                0
-            );
+            panel.InitAwardMessage([RewardSprites.Load(DiamondSprite)], [price], null, false, 0);
         }
         _ = award;
     }

@@ -58,10 +58,16 @@ public sealed class NewFruit_LL : RollingFruit
             monster.BeAttacked(HitRecord(EElementType.Fire, EAttackSpecialState.Pushback, push));
         }
         Body?.SetActive(false);
-        CurrState = NewFruitState.Idle;
+        RefreshState();
+        StartRoutine(DelayRefresh());
+    }
+
+    /// <summary>No target, nowhere to go, idle: the end of a burst, and reachable by name from an animation event.</summary>
+    private void RefreshState()
+    {
         target = null;
         targetPos = default;
-        StartRoutine(DelayRefresh());
+        CurrState = NewFruitState.Idle;
     }
 
     private GameObject? Body => Transform.Children.Count > 0 ? Transform.Children[0].GameObject : null;

@@ -50,6 +50,12 @@ public sealed class NewFruit_XRK_SYJL : BaseNewFruit
         durationTime = Row.Duration;
     }
 
+    /// <summary>
+    /// Switches the fruit off, for an animation event to call by name. Nothing switches it on again, so no clip of
+    /// these fruits raises it: the quit clip parks the fruit instead.
+    /// </summary>
+    private void HideFruit() => GameObject.SetActive(false);
+
     public override void StepUpdate()
     {
         base.StepUpdate();

@@ -59,12 +59,18 @@ public sealed class NewFruit_YT : BaseNewFruit
     public override void Attack()
     {
         base.Attack();
+        RefreshState();
+        _animator?.SetTrigger(InTrigger);
+        StartRoutine(Enter());
+    }
+
+    /// <summary>A summon starts the skill's time afresh and waits out the entry idle; the attack clock runs on.</summary>
+    private void RefreshState()
+    {
         CurrState = NewFruitState.Idle;
         inSkill = true;
         skillTimer = Row.Duration;
         atkTime = Row.TriggerInterval;
-        _animator?.SetTrigger(InTrigger);
-        StartRoutine(Enter());
     }
 
     private IEnumerator Enter()
@@ -166,12 +172,15 @@ public sealed class NewFruit_YT : BaseNewFruit
         bomb.Transform.Position = rHand.Transform.Position;
         bomb.Transform.Rotation = rHand.Transform.Rotation;
         bomb.SetActive(true);
-        var to = LowestMonster() is { } monster ? monster.Transform.Position : Vector3.Zero;
+        var to = BombPosition();
         var angle = MathF.Atan2(rHand.Transform.Rotation.Z, rHand.Transform.Rotation.W) * 2f * 180f / MathF.PI;
         bomb.Transform.Move(to, ThrowTime).SetTarget(bomb);
         bomb.Transform.Rotate(new Vector3(0f, 0f, angle + 360f), ThrowTime, RotateMode.FastBeyond360).SetTarget(bomb);
         bomb.Transform.Scale(BombEndScale, ThrowTime).SetTarget(bomb).OnComplete(() => Explode(bomb));
     }
+
+    /// <summary>Where a bomb is thrown: the pest lowest on the field, or the field's centre when none is left.</summary>
+    private static Vector3 BombPosition() => LowestMonster() is { } monster ? monster.Transform.Position : Vector3.Zero;
 
     private void Explode(GameObject rBomb)
     {

@@ -30,6 +30,14 @@ public sealed class Lock : Component
         reward?.SetActive(false);
     }
 
+    /// <summary>The first-sight reward badge in place of the lock; no screen offers those rewards yet.</summary>
+    public void ShowReward()
+    {
+        GameObject.SetActive(true);
+        lockObject?.SetActive(false);
+        reward?.SetActive(true);
+    }
+
     protected override void OnEnable()
     {
         if (diamond is null)

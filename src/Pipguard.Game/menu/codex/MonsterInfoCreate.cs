@@ -33,18 +33,18 @@ public sealed class MonsterInfoCreate : Component
 
     public MonsterInfo? CurrentMonsterInfo { get; private set; }
     public bool unlock;
-    private List<MonsterInfo> mCurrentMonsterInfos = [];
-    private int mCurrentMonsterIndex;
-    private Button? mCurrentButton;
+    private List<MonsterInfo> _currentMonsterInfos = [];
+    private int _currentMonsterIndex;
+    private Button? _currentButton;
 
-    protected override void OnStart() => mCurrentButton ??= GameObject.GetComponent<Button>();
+    protected override void OnStart() => _currentButton ??= GameObject.GetComponent<Button>();
 
     public void Init(List<MonsterInfo> rMonsterInfos, int rIndex)
     {
-        mCurrentButton ??= GameObject.GetComponent<Button>();
-        mCurrentButton?.OnClick.RemoveAllListeners();
-        mCurrentMonsterInfos = rMonsterInfos;
-        mCurrentMonsterIndex = rIndex;
+        _currentButton ??= GameObject.GetComponent<Button>();
+        _currentButton?.OnClick.RemoveAllListeners();
+        _currentMonsterInfos = rMonsterInfos;
+        _currentMonsterIndex = rIndex;
         var row = rMonsterInfos[rIndex];
         CurrentMonsterInfo = row;
         unlock = MonsterManager.Instance?.IsUnlockMonster(row.ID) ?? false;
@@ -80,7 +80,7 @@ public sealed class MonsterInfoCreate : Component
             upIcon?.SetActive(false);
         }
         var met = unlock;
-        mCurrentButton?.OnClick.AddListener(() => detailInfo?.Init(mCurrentMonsterInfos, mCurrentMonsterIndex, met));
+        _currentButton?.OnClick.AddListener(() => detailInfo?.Init(_currentMonsterInfos, _currentMonsterIndex, met));
     }
 
     /// <summary>Turns the card edge-on at once, as before a page is filled.</summary>

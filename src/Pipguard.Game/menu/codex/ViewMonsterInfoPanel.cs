@@ -151,6 +151,12 @@ public sealed class ViewMonsterInfoPanel : QX_AbstractModule
             if (_btnGroups[i].Exists())
                 _btnGroups[i]!.Alpha = i == rIndex ? 1f : 0f;
         }
+        ChangeShowType(rIndex);
+    }
+
+    /// <summary>The cards turn away, and come back with the first page of the tab's list.</summary>
+    public void ChangeShowType(int rIndex)
+    {
         var list = ListOf(rIndex);
         TurnCards(() =>
         {

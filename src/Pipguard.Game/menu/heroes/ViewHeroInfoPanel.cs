@@ -109,8 +109,13 @@ public sealed class ViewHeroInfoPanel : QX_AbstractModule
             if (GameData.PlayerMoney < row.UpgradeNeedMoneyAmount)
                 mBuyTips?.Show(true);
         }
+        // The lesson goes on when the page is closed; the hand moves to the close button so the player is shown
+        // the way on rather than left on a page with nothing pointed at.
         if (MenuGuide.GuideIndex == PressGuideStep)
+        {
             MenuGuide.HideGuide();
+            MenuGuide.ShowGuide(mCloseDetailInfoPageBtn?.Transform as RectTransform, 0f, 0f);
+        }
     }
 
     public void OnClickCloseDetailInfoPageBtn()

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Pipguard.Engine;
 using Pipguard.Engine.Platform;
+using Pipguard.Game.Foundation;
 
 namespace Pipguard.Game.Battle;
 
@@ -8,7 +9,7 @@ namespace Pipguard.Game.Battle;
 /// The maze's grid and the monsters' way through it: the shortest way over free cells from the entry to the
 /// home, searched from the home's side. A move that leaves no way is refused by whoever asked for the search.
 /// </summary>
-public sealed class BFS
+public sealed class BFS : Singleton<BFS>
 {
     public const int Free = 0;
     public const int Fruit = 1;
@@ -27,12 +28,6 @@ public sealed class BFS
 
     private static readonly EDir[] sOrder = [EDir.Up, EDir.Down, EDir.Left, EDir.Right];
 
-    private static BFS? sInstance;
-
-    static BFS() => StaticState.Register(() => sInstance = null);
-
-    public static BFS Instance => sInstance ??= new BFS();
-
     private readonly Queue<Pos> mQueue = new();
     private readonly List<Pos> mDeList = [];
     private readonly Dictionary<Pos, int> mMap = [];
@@ -48,6 +43,9 @@ public sealed class BFS
     public float ScaleSize { get; set; } = 2f;
 
     public IReadOnlyDictionary<Pos, int> Map => mMap;
+
+    /// <summary>Nothing to set up: each maze start builds its own map.</summary>
+    protected override void Initialize() { }
 
     /// <summary>Reads the level's 70 signs, bottom row first; every cell that is not O, T or S starts free.</summary>
     public void CreateMap(IReadOnlyList<string> rSigns, Action<Pos, string>? rOnCell = null)

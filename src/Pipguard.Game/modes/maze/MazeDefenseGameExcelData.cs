@@ -15,17 +15,28 @@ public sealed class MazeDefenseGameExcelData
     public static string PathOf(int rLevel) => Invariant.Format(PathFormat, rLevel);
 
     /// <summary>The level's waves and grid; the grid's rows are numbered from the bottom, seven signs each.</summary>
-    public static MazeDefenseGameExcelData? Load(int rLevel)
+    public static MazeDefenseGameExcelData? Load(int rLevel) => Load(rLevel, rWaves: true, rGrid: true);
+
+    /// <summary>
+    /// The grid the maze field is built on. Every layout has one; only the first layout's table has waves,
+    /// which every layout plays (the wave table number stays 1 while the layouts are counted through).
+    /// </summary>
+    public static MazeDefenseGameExcelData? LoadGrid(int rLevel) => Load(rLevel, rWaves: false, rGrid: true);
+
+    /// <summary>The waves the maze battle plays.</summary>
+    public static MazeDefenseGameExcelData? LoadWaves(int rLevel) => Load(rLevel, rWaves: true, rGrid: false);
+
+    private static MazeDefenseGameExcelData? Load(int rLevel, bool rWaves, bool rGrid)
     {
         if (ExcelDataManager.Instance is not { } tables)
             return null;
         var path = PathOf(rLevel);
         return tables.LoadTable(loader =>
         {
-            var waves = loader.Rows(path, MazeDefenseGameWaveData.Read);
-            var rows = loader.Rows(path + GridSuffix, r => (Row: r.Key("Row"), Signs: r.Texts("Signs")));
+            var waves = rWaves ? loader.Rows(path, MazeDefenseGameWaveData.Read) : [];
             var signs = new string[BFS.Columns * BFS.Rows];
             Array.Fill(signs, "");
+            var rows = rGrid ? loader.Rows(path + GridSuffix, r => (Row: r.Key("Row"), Signs: r.Texts("Signs"))) : [];
             foreach (var (row, cells) in rows)
             {
                 for (var c = 0; c < cells.Length && c < BFS.Columns && row is >= 0 and < BFS.Rows; c++)

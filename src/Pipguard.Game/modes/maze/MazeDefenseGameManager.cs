@@ -94,7 +94,7 @@ public sealed class MazeDefenseGameManager : SingletonComponent<MazeDefenseGameM
             mWorkPlaceDic[collider] = place;
             mBornPlaceDic[collider] = place;
         }
-        mazeDefenseGameExcelData = MazeDefenseGameExcelData.Load(GameData.MazeDefenseGameLevel);
+        mazeDefenseGameExcelData = MazeDefenseGameExcelData.LoadGrid(GameData.MazeDefenseGameLevel);
         Grid.ScaleSize = scaleSize;
         Grid.CreateMap(mazeDefenseGameExcelData?.sceneBuildSigns ?? [], BuildCell);
         Grid.BFS_Map();

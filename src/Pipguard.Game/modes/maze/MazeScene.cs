@@ -14,11 +14,12 @@ public static class MazeScene
 
     public static void Build()
     {
-        new GameObject(nameof(WaveMonsterManager)).AddComponent<WaveMonsterManager>();
+        // The field first: the wave manager reads how many layouts the field has to find its wave table.
         var template = AssetCatalog.Of(World.Current)?.Template(TemplateName);
-        if (template is null)
+        var maze = template is null ? null : EngineObject.Instantiate(template);
+        new GameObject(nameof(WaveMonsterManager)).AddComponent<WaveMonsterManager>();
+        if (maze is null)
             return;
-        var maze = EngineObject.Instantiate(template);
         maze.Name = TemplateName;
         if (maze.Transform.Find("Board/" + MazeDefenseGameManager.BenchPlaceName) is not { } first)
             return;

@@ -71,9 +71,9 @@ public sealed class ViewMazeDefenseGamingPanel : QX_AbstractModule, IMazeBattleS
     [Setting]
     public Button? mRightBtn;
 
-    /// <summary>The speed with the switch on; the switch reads "x2", so it is 2.</summary>
+    /// <summary>The speed with the switch on; the screen's template sets 2, as its label reads "x2".</summary>
     [Setting]
-    public float speedMultiplier = 2f;
+    public float speedMultiplier = 1.5f;
 
     [Setting]
     public Sprite? starSprite;
@@ -119,8 +119,16 @@ public sealed class ViewMazeDefenseGamingPanel : QX_AbstractModule, IMazeBattleS
     {
         if (mWaveText.Exists())
             mWaveText.Value = Invariant.Format("{0} / {1}", rCurWaveIndex + 1, rMaxWaveAmount);
-        if (mProgressSlider.Exists())
+        if (!mProgressSlider.Exists())
+            return;
+        try
+        {
             mProgressSlider.FillAmount = rProgress;
+        }
+        catch (Exception e)
+        {
+            Log.Error("更新进度条时出错: " + e.Message);
+        }
     }
 
     public void RefreshMoney()
@@ -160,6 +168,8 @@ public sealed class ViewMazeDefenseGamingPanel : QX_AbstractModule, IMazeBattleS
     {
         mIsDoubleSpeed = rIsToggle;
         mLastTimeScale = rIsToggle ? speedMultiplier : 1f;
+        if (rIsToggle)
+            Rewards.SDKEventControl.Instance?.GameSpeedUp();
         if (Time.TimeScale > 0f)
             Time.TimeScale = mLastTimeScale;
         UpdateSpeedText(mIsDoubleSpeed);

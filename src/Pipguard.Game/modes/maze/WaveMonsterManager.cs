@@ -17,6 +17,7 @@ public sealed class WaveMonsterManager : SingletonComponent<WaveMonsterManager>,
 
     public int mProgressCount;
     public int mCurWaveIndex;
+    public MonsterInfoExcelData? mMonsterInfoData;
     public MazeDefenseGameWaveData? mCurWaveCreateInfo;
     public readonly List<int> bossMonsterId = [];
     public int[][] maxLevelMonsterWaveHp = [];
@@ -37,7 +38,8 @@ public sealed class WaveMonsterManager : SingletonComponent<WaveMonsterManager>,
             return;
         World.Current?.SetService<IMazeWaveRewards>(this);
         var maps = Math.Max(1, MazeDefenseGameManager.Instance?.mMaxMapAmount ?? 1);
-        mPathGameExcelData = MazeDefenseGameExcelData.Load((GameData.MazeDefenseGameLevel - 1) / maps + 1);
+        mMonsterInfoData = ExcelDataManager.Instance?.LoadMonsterInfo();
+        mPathGameExcelData = MazeDefenseGameExcelData.LoadWaves((GameData.MazeDefenseGameLevel - 1) / maps + 1);
         maxLevelMonsterWaveHp = [.. Rows.Select(r => r.CreateMonsterHp.Take(r.CreateMonsterId.Length).ToArray())];
     }
 
@@ -45,7 +47,7 @@ public sealed class WaveMonsterManager : SingletonComponent<WaveMonsterManager>,
     {
         mCurWaveIndex = Math.Clamp(mCurWaveIndex, 0, Math.Max(0, Rows.Length - 1));
         bossMonsterId.Clear();
-        foreach (var row in ExcelDataManager.Instance?.LoadMonsterInfo().MonsterInfoList ?? [])
+        foreach (var row in mMonsterInfoData?.MonsterInfoList ?? [])
         {
             if (row.ID is >= 3000 and <= 3999)
                 bossMonsterId.Add(row.ID);
@@ -116,6 +118,14 @@ public sealed class WaveMonsterManager : SingletonComponent<WaveMonsterManager>,
                 )
             : GetMonsterHpById(drawn);
         monster.Init(hp, false, 0);
+    }
+
+    /// <summary>A copy of the monster template of this id under the wave manager, not set up; null without one.</summary>
+    public IFieldMonster? CreateMonsterById(int rMonsterId)
+    {
+        if (MonsterManager.Instance is not { } spawner || !spawner.MonsterDic.TryGetValue(rMonsterId, out var template))
+            return null;
+        return Instantiate(template, Transform).GetComponent<IFieldMonster>();
     }
 
     public int GetMonsterHpById(int rMonsterId)

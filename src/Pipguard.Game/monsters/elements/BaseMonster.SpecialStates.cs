@@ -129,9 +129,32 @@ public partial class BaseMonster
     {
         if (mSpecialStates.Count == 0)
             return;
-        foreach (var s in mSpecialStates.Values.ToArray())
+        // A state's step may start another on this monster, so the pass walks a copy. Every monster under a
+        // cascade takes this pass each step: the copies are lent, not made.
+        var stateLists = sStateScratch ??= new();
+        var endedLists = sEndedScratch ??= new();
+        var states = stateLists.Count > 0 ? stateLists.Pop() : [];
+        states.AddRange(mSpecialStates.Values);
+        foreach (var s in states)
             s.FixedUpdateState();
-        foreach (var key in mSpecialStates.Where(p => !p.Value.isWorking).Select(p => p.Key).ToArray())
+        states.Clear();
+        stateLists.Push(states);
+        var ended = endedLists.Count > 0 ? endedLists.Pop() : [];
+        foreach (var (key, s) in mSpecialStates)
+        {
+            if (!s.isWorking)
+                ended.Add(key);
+        }
+        foreach (var key in ended)
             mSpecialStates.Remove(key);
+        ended.Clear();
+        endedLists.Push(ended);
     }
+
+    // Worlds run side by side on their own threads (the tests do), so each thread lends its own lists.
+    [ThreadStatic]
+    private static Stack<List<MonsterSpecialState>>? sStateScratch;
+
+    [ThreadStatic]
+    private static Stack<List<EAttackSpecialState>>? sEndedScratch;
 }

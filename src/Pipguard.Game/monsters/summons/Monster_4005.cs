@@ -5,6 +5,9 @@ public class Monster_4005 : BaseMonster
 {
     public override bool AttacksByClip => false;
 
+    /// <summary>It walks nowhere: it only stands idle in its pose.</summary>
+    public override bool Stationary => true;
+
     protected override void OnStart()
     {
         mCurMonsterState = EMonsterState.Idle;

@@ -179,7 +179,7 @@ public sealed class GamingQuestPanel : Component
         OpenImage?.SetActive(true);
         CloseImage?.SetActive(false);
         MessagePanel?.GameObject.SetActive(false);
-        QuestButton?.GameObject.SetActive(CanUpdate || HasOpen);
+        QuestButton?.GameObject.SetActive(true);
     }
 
     public void OnclickButton()
@@ -201,14 +201,7 @@ public sealed class GamingQuestPanel : Component
                 }
             );
         else
-            Slide(
-                false,
-                () =>
-                {
-                    Hidden();
-                    QuestButton?.GameObject.SetActive(true);
-                }
-            );
+            Slide(false, Hidden);
     }
 
     private void Slide(bool rIn, Action rDone)

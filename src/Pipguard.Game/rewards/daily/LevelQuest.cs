@@ -23,6 +23,10 @@ public sealed class LevelQuest : QuestUi
 
     protected override float Target => requiretimes;
 
+    /// <summary>A level's counts are written out whole, never shortened to thousands.</summary>
+    protected override string ProgressLine(float rProgress, float rTarget) =>
+        Invariant.Format("{0}/{1}", Invariant.Text(rProgress), Invariant.Text(rTarget));
+
     protected override bool Claimed =>
         questValue is not null && GameData.LevelQuestState(questValue.QuestId, CurrLevel, false);
 

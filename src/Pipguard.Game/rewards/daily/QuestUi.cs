@@ -87,7 +87,7 @@ public class QuestUi : Component
             QuestSlider.FillAmount = target > 0f ? Math.Clamp(QuestProgress / target, 0f, 1f) : 1f;
         if (ProgressText.Exists())
         {
-            ProgressText.Value = Short(QuestProgress) + "/" + Short(target);
+            ProgressText.Value = ProgressLine(QuestProgress, target);
             ProgressText.GameObject.SetActive(!Finish);
         }
         FinishImage?.SetActive(Finish);
@@ -109,6 +109,8 @@ public class QuestUi : Component
         if (Background2.Exists())
             Background2.Color = rClaimable ? ClaimColor2 : Color.White;
     }
+
+    protected virtual string ProgressLine(float rProgress, float rTarget) => Short(rProgress) + "/" + Short(rTarget);
 
     /// <summary>Below 1000 the number itself; from 1000 thousands with one decimal at most ("1.5K", "1K").</summary>
     public static string Short(float rValue) =>

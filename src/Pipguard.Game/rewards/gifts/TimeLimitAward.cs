@@ -12,6 +12,7 @@ public class TimeLimitAward : Component
 {
     public const string RowName = "LimitGift";
     public const string Placement = "RV_SummerAward";
+    public const string SproutIcon = "sprout_fragment";
     public const int AwardSortingLayer = 10;
 
     [Setting]
@@ -142,13 +143,19 @@ public class TimeLimitAward : Component
         {
             GiftType.Diamond => RewardSprites.Award("Diamond"),
             GiftType.Money => RewardSprites.Award("Money"),
-            GiftType.NewPlantCard => RewardSprites.Load("sprout_fragment"),
+            GiftType.NewPlantCard => NewFruitIcon(rId),
             GiftType.PlantCard or GiftType.WeaponCard or GiftType.Gem => Icon(
                 catalogue.GetAssignGoods(rType.ToString(), rId)
             ),
             _ => Icon(catalogue.GetAssignGoods(rType.ToString(), 0)),
         };
     }
+
+    /// <summary>A new fruit's picture from its first-level row; the plain sprout when the table is not at hand.</summary>
+    private static Sprite? NewFruitIcon(int rIndex) =>
+        NewFruitManager.Instance?.GetFruitInfo(NewFruitInfo.IdOf(rIndex, 0)) is { } row
+            ? RewardSprites.Load(row.IconSprite)
+            : RewardSprites.Load(SproutIcon);
 
     private static Sprite? Icon(GoodsValue? rGoods) => rGoods is null ? null : RewardSprites.Load(rGoods.Icon);
 }

@@ -102,8 +102,9 @@ public sealed class GoodsCard : Component
     public void InitUiMessage(GoodsValue rValue)
     {
         Currgood = rValue;
+        // The card is labelled with its kind as the catalogue writes it; the icon tells the goods apart.
         if (Goodstype.Exists())
-            Goodstype.Value = rValue.Name;
+            Goodstype.Value = rValue.Type;
         if (Amount.Exists())
             Amount.Value = "x" + Invariant.Text(rValue.GoodsNumber);
         if (MoneyText.Exists())

@@ -4,6 +4,7 @@ using Pipguard.Game.Actors;
 using Pipguard.Game.Battle;
 using Pipguard.Game.Bullets;
 using Pipguard.Game.Data;
+using Pipguard.Game.Monsters;
 using Pipguard.Game.Tests.Actors.Attacks;
 using W = Pipguard.Game.Actors.EFruitType;
 
@@ -169,5 +170,49 @@ public sealed class FiveKindFaultTests
 
         Assert.False(actor.Exists());
         Assert.Contains(pest.Hits, h => h.ATK > 0);
+    }
+
+    [Fact]
+    public void ABlackHoleHurtsButNeverDragsOrLetsGoWhatNeverWalks()
+    {
+        using var battle = new FiveKindBattle();
+        var actor = (WALGPActor)
+            battle.Fuse(ExcelDataManager.Instance!.FruitResourceDic[50015].OwnTypes.Select(k => (W)k));
+        // Only the black hole laid here works on the field.
+        actor.mCurWorkState = BaseActor.EWorkState.None;
+        var at = new Vector3(0f, 2f, 0f);
+        BaseMonster Make(int rId, Vector3 rAt)
+        {
+            var body = MonsterManager.Instance!.CreateMonsterById(rId)!;
+            body.GameObject.Transform.Position = rAt;
+            body.Init(FiveKindBattle.CrowdHp, rId >= 4000, 0);
+            return (BaseMonster)body;
+        }
+        var totem = Make(4002, at);
+        var statue = Make(4005, at + new Vector3(-0.7f, 0.3f, 0f));
+        var pest = Make(FiveKindBattle.CrowdId, at + new Vector3(0.7f, 0.3f, 0f));
+        battle.Run(0.1f);
+        var totemAt = totem.Transform.Position;
+        var statueAt = statue.Transform.Position;
+
+        var go = actor.GetBullet()!;
+        go.SetActive(true);
+        go.Transform.Position = at;
+        var hole = go.GetComponent<BlackHoleTrap>()!;
+        hole.Init(actor, false);
+        hole.TouchMonster(totem);
+        battle.Run(2f);
+        Assert.Equal(EMonsterState.Idle, pest.CurMonsterState);
+        battle.Run(4f);
+
+        Assert.False(go.ActiveSelf);
+        // The hole rose two units and more while it pulled: the totem would have gone with it, up the field.
+        Assert.Equal(totemAt, totem.Transform.Position);
+        Assert.Equal(statueAt, statue.Transform.Position);
+        Assert.True(totem.HP < FiveKindBattle.CrowdHp && statue.HP < FiveKindBattle.CrowdHp);
+        // Let go at the end, the statue stays as it stood instead of walking off to the home.
+        Assert.Equal(EMonsterState.Idle, statue.CurMonsterState);
+        Assert.True(MathF.Abs(pest.Transform.Position.X) < 0.6f, "the walking pest was not pulled in");
+        Assert.Equal(EMonsterState.Move, pest.CurMonsterState);
     }
 }

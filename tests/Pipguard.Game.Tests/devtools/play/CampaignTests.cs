@@ -64,4 +64,41 @@ public sealed class CampaignTests
         Assert.Equal(rNoUpgrades, raised == 0);
         Assert.True(GameData.PlayerMoney >= 0);
     }
+
+    [Fact]
+    public void APlayerOutOfStaminaTakesWhatThePopupGivesThenWaitsForTheRefillInsteadOfMakingAny()
+    {
+        using var host = new HeadlessHost(seed: 1);
+        var options = new PlayOptions
+        {
+            Campaign = true,
+            Battles = 1,
+            ToLevel = 1,
+            NoUpgrades = true,
+        };
+        var emptied = false;
+        var session = HeadlessPlay.Run(
+            host,
+            options,
+            _ =>
+            {
+                // Once the lobby stands (and the day's reset has run), the purse is empty and the popup spent.
+                if (
+                    emptied
+                    || Engine.World.Current?.FindObjectOfType<ViewBeginPanel>() is not { IsActiveAndEnabled: true }
+                )
+                    return;
+                emptied = true;
+                GameData.PlayerStamina = 0;
+                GameData.AdvFreeState(ViewBuyPanel.FreeEnergyKey, true, 1);
+                GameData.ADGetStaminaCount = 0;
+            }
+        );
+
+        Assert.Null(session.Failure);
+        Assert.Single(session.Player.Battles);
+        // Five points at one each five minutes of the game's clock, with no shortcut.
+        var refill = ViewBeginPanel.PlayStaminaCost * ViewMainPanel.RefillMinutes * 60;
+        Assert.InRange(session.StaminaWaitSeconds, refill - 60, refill + 60);
+    }
 }

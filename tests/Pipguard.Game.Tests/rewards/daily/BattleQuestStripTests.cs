@@ -32,4 +32,27 @@ public sealed class BattleQuestStripTests
         // The battle's own payment is no claim on the quest panel.
         Assert.Equal(claimCounts, claims.Select(id => GameData.QuestProgress(id, false, 0f, false)));
     }
+
+    [Fact]
+    public void Once_the_last_level_quest_is_paid_the_strip_slides_away_and_its_button_stays_to_open_it()
+    {
+        using var game = new LaunchHost(cartoonSeen: true);
+        game.Host.FailOnErrorLog = false;
+        LiveBattle.StartWithWatermelon(game);
+        var strip = game.Host.World.FindObjectOfType<GamingQuestPanel>()!;
+        game.Host.Frame();
+        var row = QuestData.Instance.GetLevelQuestValue(GameData.CurGameLevel + 1)!;
+        for (var i = 0; i < row.Id.Length && strip.CanUpdate && strip.CurrQuestValue is { } quest; i++)
+        {
+            var target = row.Requiretimes[Array.IndexOf(row.Id, quest.QuestId)];
+            var left = target - GameData.QuestProgress(quest.QuestId, true, 0f, false);
+            QuestEvents.Send(quest.EventType, (int)MathF.Ceiling(Math.Max(1f, left)));
+            game.Host.RunSeconds(2f);
+        }
+        game.Host.RunSeconds(1f);
+        Assert.All(row.Id, id => Assert.True(GameData.LevelQuestState(id, false, false)));
+        Assert.False(strip.MessagePanel!.GameObject.ActiveSelf);
+        Assert.True(strip.QuestButton!.GameObject.ActiveSelf);
+        Assert.True(strip.OpenImage!.ActiveSelf);
+    }
 }

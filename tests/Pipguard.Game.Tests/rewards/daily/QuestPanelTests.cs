@@ -110,4 +110,19 @@ public sealed class QuestPanelTests
         stage.Host.RunSeconds(0.3f);
         Assert.Equal(coins, GameData.PlayerMoney);
     }
+
+    [Fact]
+    public void A_daily_row_writes_thousands_short_while_a_level_row_writes_its_counts_whole()
+    {
+        using var stage = Lobby(0f);
+        GameData.QuestProgress("DailyQuest05", false, 1234f, true);
+        GameData.CurGameLevel = 0;
+        GameData.QuestProgress("LevelQuest01", true, 1234f, true);
+        Open(stage);
+        Assert.Equal("1.2K/1K", Row(stage, "DailyQuest05").ProgressText!.Value);
+        var level = stage
+            .Host.World.FindObjectsOfType<LevelQuest>(includeInactive: true)
+            .Single(r => r.questValue?.QuestId == "LevelQuest01");
+        Assert.Equal("1234/20", level.ProgressText!.Value);
+    }
 }

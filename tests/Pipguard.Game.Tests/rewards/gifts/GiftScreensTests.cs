@@ -116,4 +116,12 @@ public sealed class GiftScreensTests
         again.ClickOn("SummerPackPanel/Center/Steps/Step2/Take");
         Assert.Equal(2300, GameData.PlayerMoney);
     }
+
+    [Fact]
+    public void A_new_fruit_gift_shows_that_fruits_own_picture()
+    {
+        using var stage = new LobbyStage();
+        var row = Pipguard.Game.Battle.NewFruitManager.Instance!.GetFruitInfo(3001)!;
+        Assert.Equal(row.IconSprite, TimeLimitAward.GetGiftSprite(GiftType.NewPlantCard, 2)?.Name);
+    }
 }

@@ -42,6 +42,7 @@ public sealed class StoreTests
         {
             OpenStore(stage);
             var cards = Cards(stage);
+            Assert.All(cards, c => Assert.Equal(c.Currgood!.Type, c.Goodstype!.Value));
             goods = GameData.GoodsIndex;
             discounted = cards.FindIndex(c => c.isDiscount);
             Assert.Single(cards, c => c.isDiscount);

@@ -1,0 +1,110 @@
+using System.Numerics;
+
+namespace Pipguard.Engine.Tests.Rendering;
+
+public sealed class DrawOrderTests
+{
+    private static readonly Sprite Dot = new("dot", new Texture("dot", 1, 1), new Rect(0, 0, 1, 1), Vector2.Zero, 1f);
+
+    [Fact]
+    public void The_world_draws_by_layer_order_and_depth_with_each_group_as_one_unit()
+    {
+        using var world = DrawKit.NewWorld();
+        string[] layers = ["Top", "Background", "Monster"];
+        int[] orders = [int.MaxValue, -3, 0, int.MinValue, 7];
+        float[] depths = [-0f, 2.5f, 0f, -40f, float.PositiveInfinity, -1e-7f];
+        var groups = new[]
+        {
+            Group("shadows", "Monster", -3, 1f),
+            Group("flock", "Monster", -3, -1f),
+            Group("sky", "Background", int.MaxValue, 0f),
+        };
+        var drawn = new List<SpriteRenderer>();
+        for (var i = 0; i < 60; i++)
+        {
+            var go = new GameObject($"r{i}");
+            if (i % 4 == 3)
+                go.Transform.SetParent(groups[i % groups.Length].Transform, keepWorldPose: false);
+            go.Transform.LocalPosition = new Vector3(0f, 0f, depths[i % depths.Length]);
+            drawn.Add(Paint(go, i, layers[i % layers.Length], orders[i % orders.Length]));
+        }
+
+        // The rule: a renderer in a sorting group first sorts as the group would (layer, order, farther first,
+        // creation), and only then among the group's own renderers by the same keys.
+        var expected = drawn
+            .OrderBy(r => Key(r.GetComponentInParent<SortingGroup>(), r))
+            .ThenBy(r => Key(null, r))
+            .Select(Index);
+
+        Assert.Equal(expected, DrawnIndices(world));
+    }
+
+    [Fact]
+    public void A_renderer_regroups_when_it_or_an_object_above_it_changes_parent_or_grouping()
+    {
+        using var world = DrawKit.NewWorld();
+        var holder = new GameObject("holder");
+        var front = new GameObject("front");
+        front.Transform.SetParent(holder.Transform);
+        var back = new GameObject("back");
+        Paint(front, 0, "Top", 0);
+        Paint(back, 1, "Background", 0);
+        var ground = Group("ground", "Ground", 0, 0f);
+        Assert.Equal([1, 0], DrawnIndices(world));
+
+        // A group put on a parent pulls the renderer below it down to the group's layer.
+        holder.AddComponent<SortingGroup>().SortingLayer = "Background";
+        holder.GetComponent<SortingGroup>()!.SortingOrder = -1;
+        Assert.Equal([0, 1], DrawnIndices(world));
+
+        // Moving the object above it under another group regroups it, though its own transform never moved.
+        var mount = new GameObject("mount");
+        mount.Transform.SetParent(ground.Transform);
+        Assert.Equal([0, 1], DrawnIndices(world));
+        holder.Transform.SetParent(mount.Transform);
+        EngineObject.DestroyImmediate(holder.GetComponent<SortingGroup>());
+        Assert.Equal([1, 0], DrawnIndices(world));
+
+        // The group's own settings are read afresh each frame.
+        (ground.SortingLayer, ground.SortingOrder) = ("Background", -5);
+        Assert.Equal([0, 1], DrawnIndices(world));
+        front.Transform.SetParent(null);
+        Assert.Equal([1, 0], DrawnIndices(world));
+    }
+
+    private static SortingGroup Group(string name, string layer, int order, float z)
+    {
+        var go = new GameObject(name) { Transform = { LocalPosition = new Vector3(0f, 0f, z) } };
+        var group = go.AddComponent<SortingGroup>();
+        (group.SortingLayer, group.SortingOrder) = (layer, order);
+        return group;
+    }
+
+    /// <summary>A dot whose colour carries its index, so the order of the quads tells who drew when.</summary>
+    private static SpriteRenderer Paint(GameObject go, int index, string layer, int order)
+    {
+        var r = go.AddComponent<SpriteRenderer>();
+        (r.Sprite, r.SortingLayer, r.SortingOrder) = (Dot, layer, order);
+        r.Color = Color.FromBytes((byte)index, 0, 0);
+        return r;
+    }
+
+    private static int Index(SpriteRenderer r) => (int)MathF.Round(r.Color.R * 255f);
+
+    private static List<int> DrawnIndices(World world)
+    {
+        var list = RenderWorld.Of(world)!.BuildFrame()[^1];
+        var indices = new List<int>();
+        for (var v = 0; v < list.VertexCount; v += 4)
+            indices.Add((int)(list.Vertices[v].Color & 0xFF));
+        return indices;
+    }
+
+    private static (int Rank, int Order, float Depth, long Id) Key(SortingGroup? group, Renderer r) =>
+        group is null
+            ? (SortingLayers.Rank(r.SortingLayer), r.SortingOrder, -Flat(r.Transform.Position.Z), r.Id)
+            : (SortingLayers.Rank(group.SortingLayer), group.SortingOrder, -Flat(group.Transform.Position.Z), group.Id);
+
+    /// <summary>Minus zero is the same depth as zero.</summary>
+    private static float Flat(float z) => z == 0f ? 0f : z;
+}
