@@ -1,4 +1,5 @@
 using System.Numerics;
+using Pipguard.Engine.Rendering;
 using Raylib_cs;
 using Material = Pipguard.Engine.Rendering.Material;
 
@@ -23,6 +24,29 @@ internal sealed class ShaderProgram : IDisposable
         Material.Names.Softness,
         Material.Names.Radius,
         Material.Names.RectSize,
+        RoundedRectNames.Size,
+        RoundedRectNames.CornerRadiusTopLeft,
+        RoundedRectNames.CornerRadiusTopRight,
+        RoundedRectNames.CornerRadiusBottomLeft,
+        RoundedRectNames.CornerRadiusBottomRight,
+        RoundedRectNames.BorderWidth,
+        RoundedRectNames.EnableBorderGradient,
+        RoundedRectNames.BorderColor,
+        RoundedRectNames.BorderInnerColor,
+        RoundedRectNames.BorderOuterColor,
+        RoundedRectNames.BorderGradientType,
+        RoundedRectNames.BorderGradientEasing,
+        RoundedRectNames.BorderGradientFactor,
+        RoundedRectNames.BorderGradientOffset,
+        RoundedRectNames.BorderGradientAngle,
+        RoundedRectNames.EdgeSoftness,
+        RoundedRectNames.GradientType,
+        RoundedRectNames.CenterColor,
+        RoundedRectNames.EdgeColor,
+        RoundedRectNames.GradientFactor,
+        RoundedRectNames.GradientOffset,
+        RoundedRectNames.GradientEasing,
+        RoundedRectNames.GradientAngle,
     ];
 
     private readonly (string Name, int Location)[] mUniforms;

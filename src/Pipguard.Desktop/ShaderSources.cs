@@ -94,22 +94,97 @@ internal static class ShaderSources
                     finalColor = texture(texture0, fragTexCoord) * fragColor;
                 }
                 """,
-            // The quad's uv runs 0..1 over the rectangle; _RectSize is its size and _Radius the corner radius,
-            // both in pixels. The edge fades over one screen pixel.
+            // A rounded card. _RectSize holds the sprite's uv range, so the shape covers the sprite and not its atlas
+            // page; _Size is the card in canvas units and the radii, border and softness are in the same units.
+            // Blends run 0 at the start (left, top, along the angle, or the middle) to 1 at the far side; the factor
+            // spreads them (2 reaches the edge colour exactly at the far side) and the offset holds the start colour
+            // longer. Easing kinds: linear, in, out, in-out, exponential.
             ShaderKind.RoundedRect => """
-                uniform vec4 _Radius;
                 uniform vec4 _RectSize;
+                uniform vec4 _Size;
+                uniform vec4 _CornerRadiusTopLeft;
+                uniform vec4 _CornerRadiusTopRight;
+                uniform vec4 _CornerRadiusBottomLeft;
+                uniform vec4 _CornerRadiusBottomRight;
+                uniform vec4 _BorderWidth;
+                uniform vec4 _EnableBorderGradient;
+                uniform vec4 _BorderColor;
+                uniform vec4 _BorderInnerColor;
+                uniform vec4 _BorderOuterColor;
+                uniform vec4 _BorderGradientType;
+                uniform vec4 _BorderGradientEasing;
+                uniform vec4 _BorderGradientFactor;
+                uniform vec4 _BorderGradientOffset;
+                uniform vec4 _BorderGradientAngle;
+                uniform vec4 _EdgeSoftness;
+                uniform vec4 _GradientType;
+                uniform vec4 _CenterColor;
+                uniform vec4 _EdgeColor;
+                uniform vec4 _GradientFactor;
+                uniform vec4 _GradientOffset;
+                uniform vec4 _GradientEasing;
+                uniform vec4 _GradientAngle;
+
+                float easeBy(float t, float kind)
+                {
+                    t = clamp(t, 0.0, 1.0);
+                    if (kind < 0.5) return t;
+                    if (kind < 1.5) return t * t;
+                    if (kind < 2.5) return 1.0 - (1.0 - t) * (1.0 - t);
+                    if (kind < 3.5) return t < 0.5 ? 2.0 * t * t : 1.0 - 2.0 * (1.0 - t) * (1.0 - t);
+                    return (exp2(10.0 * t) - 1.0) / 1023.0;
+                }
+
+                // p runs -0.5..0.5 across the card, y up.
+                float blendAt(vec2 p, float kind, float angle, float factor, float offset, float easing)
+                {
+                    float b;
+                    if (kind < 2.5) b = p.x + 0.5;
+                    else if (kind < 3.5) b = 0.5 - p.y;
+                    else if (kind < 4.5) b = dot(p, vec2(cos(angle), sin(angle))) + 0.5;
+                    else b = length(p) * 2.0;
+                    b = (b - offset) / max(1.0 - offset, 1e-4);
+                    return easeBy(b * 2.0 / max(factor, 0.1), easing);
+                }
+
                 void main()
                 {
-                    vec2 size = max(_RectSize.xy, vec2(1.0));
-                    float r = clamp(_Radius.x, 0.0, 0.5 * min(size.x, size.y));
-                    vec2 p = (fragTexCoord - 0.5) * size;
-                    vec2 q = abs(p) - (0.5 * size - vec2(r));
-                    float d = length(max(q, 0.0)) + min(max(q.x, q.y), 0.0) - r;
-                    float px = max(fwidth(d), 1e-4);
-                    float a = clamp(0.5 - d / px, 0.0, 1.0);
+                    vec2 uv0 = min(_RectSize.xy, _RectSize.zw);
+                    vec2 uv1 = max(_RectSize.xy, _RectSize.zw);
+                    if (uv1.x <= uv0.x || uv1.y <= uv0.y) { uv0 = vec2(0.0); uv1 = vec2(1.0); }
+                    vec2 local = (fragTexCoord - uv0) / (uv1 - uv0);
+                    vec2 p = vec2(local.x - 0.5, 0.5 - local.y);
+                    vec2 size = max(_Size.xy, vec2(1.0));
+                    vec2 q = p * size;
+                    float r = q.x < 0.0
+                        ? (q.y > 0.0 ? _CornerRadiusTopLeft.x : _CornerRadiusBottomLeft.x)
+                        : (q.y > 0.0 ? _CornerRadiusTopRight.x : _CornerRadiusBottomRight.x);
+                    r = clamp(r, 0.0, 0.5 * min(size.x, size.y));
+                    vec2 k = abs(q) - (0.5 * size - vec2(r));
+                    float d = length(max(k, 0.0)) + min(max(k.x, k.y), 0.0) - r;
+                    float soft = max(max(fwidth(d), 1e-4), _EdgeSoftness.x);
+                    float shape = clamp(0.5 - d / soft, 0.0, 1.0);
+
                     vec4 c = texture(texture0, fragTexCoord) * fragColor;
-                    finalColor = vec4(c.rgb, c.a * a);
+                    if (_GradientType.x > 1.5)
+                    {
+                        float t = blendAt(p, _GradientType.x, _GradientAngle.x, _GradientFactor.x, _GradientOffset.x, _GradientEasing.x);
+                        c *= mix(_CenterColor, _EdgeColor, t);
+                    }
+                    float bw = max(_BorderWidth.x, 0.0);
+                    if (bw > 0.0)
+                    {
+                        vec4 border = _BorderColor;
+                        if (_EnableBorderGradient.x > 0.5)
+                        {
+                            float t = blendAt(p, max(_BorderGradientType.x, 2.0), _BorderGradientAngle.x, _BorderGradientFactor.x, _BorderGradientOffset.x, _BorderGradientEasing.x);
+                            border = mix(_BorderInnerColor, _BorderOuterColor, t);
+                        }
+                        border.a *= fragColor.a;
+                        float inside = clamp(0.5 - (d + bw) / soft, 0.0, 1.0);
+                        c = mix(border, c, inside);
+                    }
+                    finalColor = vec4(c.rgb, c.a * shape);
                 }
                 """,
             _ => throw new ArgumentOutOfRangeException(nameof(kind), kind, "No shader for this kind."),

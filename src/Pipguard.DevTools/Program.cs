@@ -73,6 +73,16 @@ public static class Program
         workbook.SetAction(_ => Prototype.WorkbookCommand.Run());
         root.Subcommands.Add(workbook);
 
+        var record = new Command("record", "the game in the real window with the screen-recording hand cursor");
+        record.Options.Add(seed);
+        record.SetAction(r => Prototype.PrototypeWindow.Record(r.GetValue(seed)));
+        root.Subcommands.Add(record);
+
+        var character = new Command("character", "the touch-moved test character in the real window");
+        character.Options.Add(seed);
+        character.SetAction(r => Prototype.PrototypeWindow.Character(r.GetValue(seed)));
+        root.Subcommands.Add(character);
+
         root.Subcommands.Add(PlayCommandLine(seed));
         root.Subcommands.Add(HarnessCommandLine(seed));
 

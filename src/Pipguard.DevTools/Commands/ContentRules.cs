@@ -17,6 +17,7 @@ internal static class ContentRules
         CodexModels,
         Growth,
         RewardContentRules.Check,
+        AnimatorRules.Check,
     ];
 
     private static IEnumerable<string> Growth(AssetCatalog catalog) =>

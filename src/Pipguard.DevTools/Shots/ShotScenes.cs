@@ -1,4 +1,5 @@
 using Pipguard.Game.Data;
+using Pipguard.Game.Foundation;
 
 namespace Pipguard.DevTools.Shots;
 
@@ -254,6 +255,9 @@ internal static class ShotScenes
             ]
         ),
         new AccountRankScene("account-rank"),
+        new RecordingShotScene("recording"),
+        new NetworkWarningScene("network-warning"),
+        new CharacterShotScene("character"),
         new HarnessShotScene("harness", new Harness.HarnessOptions { Fruit = 30001, Seconds = 1.5f }),
         new HarnessShotScene(
             "harness-card",
@@ -268,5 +272,7 @@ internal static class ShotScenes
         new EntranceScene("gift-tree-entrance", ["BeginPanel/GiftTreeButton"], 0.5f),
         new EntranceScene("codex-entrance", ["BeginPanel/CodexButton"], 0.3f),
         new EntranceScene("sign-entrance", ["BeginPanel/SignButton"], 0.35f),
+        new OpenedPanelScene("continue-entrance", UIPanel.ContinuePanel, 10, 0.1f),
+        new EntranceScene("sign-claimed", ["BeginPanel/SignButton", "SignPanel/Center/Days/Day1/Claim"], 1.2f),
     ];
 }

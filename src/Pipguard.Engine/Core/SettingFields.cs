@@ -43,6 +43,14 @@ public static class SettingFields
                     copy.Add(CopyValue(item, map));
                 return copy;
             }
+            // A row of settings inside a component (an entry of a list of animated items, say) is copied with
+            // its references remapped, so the copy's entries point at the copy's objects and not the template's.
+            case not ValueType when Of(value.GetType()).Length > 0:
+            {
+                var copy = Activator.CreateInstance(value.GetType())!;
+                Copy(value, copy, map);
+                return copy;
+            }
             default:
                 return value;
         }

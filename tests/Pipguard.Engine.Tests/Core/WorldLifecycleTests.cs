@@ -210,6 +210,36 @@ public sealed class WorldLifecycleTests : IDisposable
     }
 
     [Fact]
+    public void Rows_of_settings_are_copied_with_their_references_pointing_into_the_copy()
+    {
+        var root = GameObject.NewTemplate("root");
+        var child = new GameObject("child", root.Transform);
+        var list = root.AddComponent<RowList>();
+        list.Rows.Add(new Row { Target = child, Amount = 3 });
+
+        var copy = EngineObject.Instantiate(list);
+        var row = Assert.Single(copy.Rows);
+        Assert.NotSame(list.Rows[0], row);
+        Assert.Same(copy.Transform.Find("child")!.GameObject, row.Target);
+        Assert.Equal(3, row.Amount);
+    }
+
+    private sealed class Row
+    {
+        [Setting]
+        public GameObject? Target;
+
+        [Setting]
+        public int Amount;
+    }
+
+    private sealed class RowList : Component
+    {
+        [Setting]
+        public List<Row> Rows = [];
+    }
+
+    [Fact]
     public void A_template_copied_into_another_template_keeps_its_own_active_flag()
     {
         var shown = GameObject.NewTemplate("shown");

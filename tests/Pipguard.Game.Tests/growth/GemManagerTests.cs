@@ -118,6 +118,20 @@ public sealed class GemManagerTests
     }
 
     [Fact]
+    public void UnderTheHarnessAnEquippedGemIsNotSavedButTakingOneOffIs()
+    {
+        using var f = new GemFixture();
+        var kept = f.Gem(EGemSkillType.ATK, ERarityLevel.Rare);
+        f.Manager.EquipGem(kept);
+        Assert.Equal("G0,2/", GameData.BackpackGems);
+        GemManager.IsSaveBlocked = static () => true;
+        Assert.True(f.Manager.EquipGem(f.Gem(EGemSkillType.AddDamage, ERarityLevel.Epic)));
+        Assert.Equal("G0,2/", GameData.BackpackGems);
+        f.Manager.UnEquipGem(kept);
+        Assert.Equal("G15,3/", GameData.BackpackGems);
+    }
+
+    [Fact]
     public void ReturningAnEpicToTheLibraryReportsItAgainWithoutTheRedPoint()
     {
         using var f = new GemFixture();

@@ -68,12 +68,7 @@ public sealed class UIAnimationEffect : Component, IPointerDownHandler, IPointer
 
     protected override void OnDestroy() => KillCurrentTween();
 
-    public void KillCurrentTween()
-    {
-        if (currentTween is { IsActive: true })
-            currentTween.Kill();
-        currentTween = null;
-    }
+    public void KillCurrentTween() => UiRestPose.Kill(ref currentTween);
 
     public void ResetScale()
     {

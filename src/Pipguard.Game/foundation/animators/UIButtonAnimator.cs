@@ -61,9 +61,7 @@ public sealed class UIButtonAnimator
     [Setting]
     public float offsetDuration = 0.1f;
 
-    private Vector3 originalScale = Vector3.One;
-    private Vector2 originalPosition;
-    private Color originalColor = Color.White;
+    private UiRestPose? mRest;
     private Tween? currentTween;
     private Tween? currentColorTween;
     private Tween? currentPositionTween;
@@ -83,15 +81,15 @@ public sealed class UIButtonAnimator
     private bool UsesOffset =>
         animationType is ButtonAnimationType.Offset or ButtonAnimationType.ScaleAndOffset or ButtonAnimationType.All;
 
+    private Vector3 originalScale => mRest?.Scale ?? Vector3.One;
+    private Vector2 originalPosition => mRest?.Position ?? Vector2.Zero;
+    private Color originalColor => mRest?.Color ?? Color.White;
+
     protected override void OnCreate()
     {
         buttonImage = GetComponent<Image>();
         rectTransform = GetComponent<RectTransform>();
-        originalScale = Transform.LocalScale;
-        if (rectTransform.Exists())
-            originalPosition = rectTransform.AnchoredPosition;
-        if (buttonImage.Exists())
-            originalColor = buttonImage.Color;
+        mRest = UiRestPose.Take(Transform, rectTransform, buttonImage, rWithRotation: false);
     }
 
     protected override void OnDisable()
@@ -130,23 +128,16 @@ public sealed class UIButtonAnimator
 
     public void KillAllTweens()
     {
-        Kill(ref currentTween);
-        Kill(ref currentColorTween);
-        Kill(ref currentPositionTween);
+        UiRestPose.Kill(ref currentTween);
+        UiRestPose.Kill(ref currentColorTween);
+        UiRestPose.Kill(ref currentPositionTween);
     }
 
-    public void ResetToOriginal()
-    {
-        Transform.LocalScale = originalScale;
-        if (rectTransform.Exists())
-            rectTransform.AnchoredPosition = originalPosition;
-        if (buttonImage.Exists())
-            buttonImage.Color = originalColor;
-    }
+    public void ResetToOriginal() => mRest?.Restore();
 
     public void PlayScaleAnimation(bool isDown)
     {
-        Kill(ref currentTween);
+        UiRestPose.Kill(ref currentTween);
         currentTween = isDown
             ? Transform.Scale(originalScale * pressScale, pressDuration).SetEase(pressEase).SetTarget(this)
             : Transform.Scale(originalScale, releaseDuration).SetEase(releaseEase).SetTarget(this);
@@ -160,7 +151,7 @@ public sealed class UIButtonAnimator
     {
         if (!rectTransform.Exists())
             return;
-        Kill(ref currentPositionTween);
+        UiRestPose.Kill(ref currentPositionTween);
         var rect = rectTransform;
         var to = isDown ? originalPosition + pressOffset : originalPosition;
         currentPositionTween = Tween
@@ -173,15 +164,8 @@ public sealed class UIButtonAnimator
     {
         if (!buttonImage.Exists())
             return;
-        Kill(ref currentColorTween);
+        UiRestPose.Kill(ref currentColorTween);
         var image = buttonImage;
         currentColorTween = Tween.To(() => image.Color, c => image.Color = c, rTo, colorChangeDuration).SetTarget(this);
-    }
-
-    private static void Kill(ref Tween? rTween)
-    {
-        if (rTween is { IsActive: true })
-            rTween.Kill();
-        rTween = null;
     }
 }

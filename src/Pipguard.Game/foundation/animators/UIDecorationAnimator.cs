@@ -147,10 +147,7 @@ public sealed partial class UIDecorationAnimator : Component
     [Setting]
     public Ease customMoveEase = Ease.InOutQuad;
 
-    private Vector3 originalScale = Vector3.One;
-    private Vector2 originalPosition;
-    private Quaternion originalRotation = Quaternion.Identity;
-    private Color originalColor = Color.White;
+    private UiRestPose? mRest;
     private Graphic? targetGraphic;
     private RectTransform? rectTransform;
     private bool isPlaying;
@@ -161,16 +158,16 @@ public sealed partial class UIDecorationAnimator : Component
 
     public bool IsWaitingToPlay => mDelayedPlay is not null;
 
+    private Vector3 originalScale => mRest?.Scale ?? Vector3.One;
+    private Vector2 originalPosition => mRest?.Position ?? Vector2.Zero;
+    private Quaternion originalRotation => mRest?.Rotation ?? Quaternion.Identity;
+    private Color originalColor => mRest?.Color ?? Color.White;
+
     protected override void OnCreate()
     {
         targetGraphic = GetComponent<Graphic>();
         rectTransform = GetComponent<RectTransform>();
-        originalScale = Transform.LocalScale;
-        originalRotation = Transform.LocalRotation;
-        if (rectTransform.Exists())
-            originalPosition = rectTransform.AnchoredPosition;
-        if (targetGraphic.Exists())
-            originalColor = targetGraphic.Color;
+        mRest = UiRestPose.Take(Transform, rectTransform, targetGraphic, rWithRotation: true);
         triggerButton?.OnClick.AddListener(OnTrigger);
     }
 
@@ -239,15 +236,7 @@ public sealed partial class UIDecorationAnimator : Component
         isPlaying = false;
     }
 
-    public void ResetToOriginal()
-    {
-        Transform.LocalScale = originalScale;
-        Transform.LocalRotation = originalRotation;
-        if (rectTransform.Exists())
-            rectTransform.AnchoredPosition = originalPosition;
-        if (targetGraphic.Exists())
-            targetGraphic.Color = originalColor;
-    }
+    public void ResetToOriginal() => mRest?.Restore();
 
     public void PlayAnimation()
     {

@@ -84,14 +84,11 @@ public sealed class UIPopupAnimator : Component
     [Setting]
     public bool disableAfterClose = true;
 
-    private Vector3 originalScale = Vector3.One;
-    private Vector2 originalPosition;
-    private Quaternion originalRotation = Quaternion.Identity;
+    private UiRestPose? mRest;
     private CanvasGroup? canvasGroup;
     private RectTransform? rectTransform;
     private Sequence? currentSequence;
     private bool isClosing;
-    private bool mRecorded;
 
     public bool IsClosing => isClosing;
 
@@ -104,6 +101,9 @@ public sealed class UIPopupAnimator : Component
                 or PopupAnimationType.MoveAndFade
                 or PopupAnimationType.All;
 
+    private Vector3 originalScale => mRest?.Scale ?? Vector3.One;
+    private Vector2 originalPosition => mRest?.Position ?? Vector2.Zero;
+
     protected override void OnCreate() => RecordRestState();
 
     /// <summary>
@@ -112,17 +112,13 @@ public sealed class UIPopupAnimator : Component
     /// </summary>
     private void RecordRestState()
     {
-        if (mRecorded)
+        if (mRest is not null)
             return;
-        mRecorded = true;
         rectTransform = GetComponent<RectTransform>();
         canvasGroup = GetComponent<CanvasGroup>();
         if (!canvasGroup.Exists() && Fades)
             canvasGroup = GameObject.AddComponent<CanvasGroup>();
-        originalScale = Transform.LocalScale;
-        if (rectTransform.Exists())
-            originalPosition = rectTransform.AnchoredPosition;
-        originalRotation = Transform.LocalRotation;
+        mRest = UiRestPose.Take(Transform, rectTransform, null, rWithRotation: true);
     }
 
     protected override void OnEnable()
@@ -140,11 +136,7 @@ public sealed class UIPopupAnimator : Component
 
     protected override void OnDestroy() => KillCurrentSequence();
 
-    public void KillCurrentSequence()
-    {
-        currentSequence?.Kill();
-        currentSequence = null;
-    }
+    public void KillCurrentSequence() => UiRestPose.Kill(ref currentSequence);
 
     /// <summary>Stops a close midway so the body can open again; the open animation starts from its own start state.</summary>
     public void EndClosing()
@@ -156,10 +148,7 @@ public sealed class UIPopupAnimator : Component
     public void ResetToOriginal()
     {
         RecordRestState();
-        Transform.LocalScale = originalScale;
-        Transform.LocalRotation = originalRotation;
-        if (rectTransform.Exists())
-            rectTransform.AnchoredPosition = originalPosition;
+        mRest!.Restore();
         if (canvasGroup.Exists())
             canvasGroup.Alpha = 1f;
     }

@@ -229,6 +229,26 @@ public sealed class UIPopupController : Component
         backgroundTween = null;
     }
 
+    /// <summary>A popup made from a template keeps the calls wired on the template's four lists, aimed at its own objects.</summary>
+    protected override void CopySettingsTo(Component copy, CloneMap map)
+    {
+        base.CopySettingsTo(copy, map);
+        var other = (UIPopupController)copy;
+        CopyCalls(onBeforeOpen, other.onBeforeOpen, map);
+        CopyCalls(onAfterOpen, other.onAfterOpen, map);
+        CopyCalls(onBeforeClose, other.onBeforeClose, map);
+        CopyCalls(onAfterClose, other.onAfterClose, map);
+    }
+
+    private static void CopyCalls(UiEvent rFrom, UiEvent rTo, CloneMap rMap)
+    {
+        foreach (var call in rFrom.PersistentCalls)
+        {
+            if (rMap.RemapObject(call.Target) is EngineObject target)
+                rTo.AddPersistentCall(target, call.Method, call.Argument);
+        }
+    }
+
     private void PlayOpenSound() => PopupSound.Play(openAudioType, openAudioIndex, audioPriority);
 
     private void PlayCloseSound() => PopupSound.Play(closeAudioType, closeAudioIndex, audioPriority);

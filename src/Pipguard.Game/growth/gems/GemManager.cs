@@ -78,8 +78,9 @@ public sealed class GemManager : SingletonComponent<GemManager>
     }
 
     /// <summary>
-    /// True while a developer's test harness runs: its gem changes are trials, never saved. Only the developer
-    /// tools set it, on a data folder of their own.
+    /// True while a developer's test harness runs: a gem equipped then, as from a test card, is a trial and is not
+    /// saved. Taking a gem off, and every other change, is saved as always. Only the developer tools set it, on a
+    /// data folder of their own.
     /// </summary>
     public static Func<bool>? IsSaveBlocked;
 
@@ -87,8 +88,6 @@ public sealed class GemManager : SingletonComponent<GemManager>
 
     public void Save()
     {
-        if (IsSaveBlocked?.Invoke() == true)
-            return;
         GameData.BackpackGems = GemText.Write(BackpackGems);
         GameData.LibraryGems = GemText.Write(LibraryGems);
         GameDataSave.Instance?.Save();
@@ -111,7 +110,8 @@ public sealed class GemManager : SingletonComponent<GemManager>
         if (index >= 0)
             BackpackGems[index] = rGem;
         RefreshBackpack();
-        Save();
+        if (IsSaveBlocked?.Invoke() != true)
+            Save();
         return index >= 0;
     }
 

@@ -185,4 +185,28 @@ public sealed class PopupTests
         Assert.Equal(-1, popup.Controller.GetData("name", -1));
         Assert.Equal(-1, popup.Controller.GetData("missing", -1));
     }
+
+    [Fact]
+    public void A_popup_made_from_a_template_keeps_the_calls_wired_on_its_lists_aimed_at_its_own_objects()
+    {
+        using var world = new GameTestWorld(withSave: false);
+        var template = GameObject.NewTemplate("Popup");
+        var content = new GameObject("Content", template.Transform);
+        var counter = content.AddComponent<OpenCounter>();
+        var controller = template.AddComponent<UIPopupController>();
+        controller.content = content;
+        controller.useAnimation = false;
+        controller.OnAfterOpen.AddPersistentCall(counter, nameof(OpenCounter.Count));
+
+        var popup = EngineObject.Instantiate(template);
+        Assert.Equal(1, popup.Transform.Find("Content")!.GameObject.GetComponent<OpenCounter>()!.Opens);
+        Assert.Equal(0, counter.Opens);
+    }
+
+    private sealed class OpenCounter : Component
+    {
+        public int Opens { get; private set; }
+
+        public void Count() => Opens++;
+    }
 }

@@ -6,14 +6,21 @@ namespace Pipguard.Game.Tests.Rewards;
 
 public sealed class BattleQuestStripTests
 {
+    /// <summary>A live first battle with its quest strip standing.</summary>
+    private static GamingQuestPanel StartBattle(LaunchHost rGame)
+    {
+        rGame.Host.FailOnErrorLog = false;
+        LiveBattle.StartWithWatermelon(rGame);
+        var strip = rGame.Host.World.FindObjectOfType<GamingQuestPanel>()!;
+        rGame.Host.Frame();
+        return strip;
+    }
+
     [Fact]
     public void The_battle_strip_pays_a_finished_level_quest_once_marks_it_and_follows_the_next()
     {
         using var game = new LaunchHost(cartoonSeen: true);
-        game.Host.FailOnErrorLog = false;
-        LiveBattle.StartWithWatermelon(game);
-        var strip = game.Host.World.FindObjectOfType<GamingQuestPanel>()!;
-        game.Host.Frame();
+        var strip = StartBattle(game);
         var first = strip.CurrQuestValue!;
         var row = QuestData.Instance.GetLevelQuestValue(GameData.CurGameLevel + 1)!;
         var target = row.Requiretimes[Array.IndexOf(row.Id, first.QuestId)];
@@ -37,10 +44,7 @@ public sealed class BattleQuestStripTests
     public void Once_the_last_level_quest_is_paid_the_strip_slides_away_and_its_button_stays_to_open_it()
     {
         using var game = new LaunchHost(cartoonSeen: true);
-        game.Host.FailOnErrorLog = false;
-        LiveBattle.StartWithWatermelon(game);
-        var strip = game.Host.World.FindObjectOfType<GamingQuestPanel>()!;
-        game.Host.Frame();
+        var strip = StartBattle(game);
         var row = QuestData.Instance.GetLevelQuestValue(GameData.CurGameLevel + 1)!;
         for (var i = 0; i < row.Id.Length && strip.CanUpdate && strip.CurrQuestValue is { } quest; i++)
         {
