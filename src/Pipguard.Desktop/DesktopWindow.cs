@@ -76,7 +76,11 @@ public sealed class DesktopWindow : IDisposable
         if (timing is not null)
             Raylib.SetTargetFPS(0);
         var beat = Stopwatch.Frequency / FramesPerSecond;
-        while (!Raylib.WindowShouldClose() && timing?.Done != true)
+        while (
+            !Raylib.WindowShouldClose()
+            && timing?.Done != true
+            && driver.World.GetService<GameHost>()?.QuitRequested != true
+        )
         {
             var start = Stopwatch.GetTimestamp();
             var nowFocused = Raylib.IsWindowFocused() && !Raylib.IsWindowMinimized();

@@ -16,7 +16,10 @@ public partial class Transform : Component
     private Matrix4x4 mLocalToWorld = Matrix4x4.Identity;
     private bool mWorldDirty = true;
 
-    /// <summary>Bumped on every change of this transform or an ancestor; cheap "has it moved" checks.</summary>
+    /// <summary>
+    /// Bumped on every change of this transform, and of an ancestor after this pose was last read; cheap "has it
+    /// moved since I looked" checks.
+    /// </summary>
     public int Version { get; private set; }
 
     public Transform? Parent => mParent;
@@ -289,7 +292,10 @@ public partial class Transform : Component
     private void MarkDirty()
     {
         Version++;
-        if (mWorldDirty && mChildren.Count == 0)
+        // A pose is computed after its parent's, so while this one waits to be computed so does every
+        // descendant, and each has been bumped since its pose was last read: a walker moved again and again
+        // in one step need not walk its rig every time.
+        if (mWorldDirty)
         {
             OnTransformChanged();
             return;
