@@ -54,13 +54,7 @@ public sealed class Fruit_EggPlant : Wanderer
     {
         yield return Wait.Seconds(EntryWait);
         SetState(2);
-        CurrState = NewFruitState.Move;
-        CurrAttackMonster = LowestMonster();
-        if (CurrAttackMonster is null)
-        {
-            CurrState = NewFruitState.None;
-            NewWanderPoint();
-        }
+        Mark(LowestMonster());
         attackInterval = Row.TriggerInterval;
     }
 
@@ -86,10 +80,7 @@ public sealed class Fruit_EggPlant : Wanderer
                 break;
             case NewFruitState.None:
                 if (LowestMonster() is { } found)
-                {
-                    CurrAttackMonster = found;
-                    CurrState = NewFruitState.Move;
-                }
+                    Mark(found);
                 else if (Arrived(TargetPos))
                     NewWanderPoint();
                 else if (CanMove)
@@ -100,14 +91,8 @@ public sealed class Fruit_EggPlant : Wanderer
 
     private void StepMove()
     {
-        if (!Alive(CurrAttackMonster))
-            CurrAttackMonster = LowestMonster();
-        if (CurrAttackMonster is null)
-        {
-            CurrState = NewFruitState.None;
-            NewWanderPoint();
+        if (!KeepMark())
             return;
-        }
         if (Arrived(CurrAttackMonster.Transform.Position))
         {
             CurrState = NewFruitState.Attack;

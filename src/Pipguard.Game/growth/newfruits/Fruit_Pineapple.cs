@@ -39,13 +39,7 @@ public sealed class Fruit_Pineapple : Wanderer
     private IEnumerator Enter()
     {
         yield return Wait.Seconds(EntryWait);
-        CurrState = NewFruitState.Move;
-        CurrAttackMonster = LowestMonster();
-        if (CurrAttackMonster is null)
-        {
-            CurrState = NewFruitState.None;
-            NewWanderPoint();
-        }
+        Mark(LowestMonster());
         AttackInterval = Row.TriggerInterval;
         SetState(0);
     }
@@ -74,10 +68,7 @@ public sealed class Fruit_Pineapple : Wanderer
                 break;
             case NewFruitState.None:
                 if (LowestMonster() is { } found)
-                {
-                    CurrAttackMonster = found;
-                    CurrState = NewFruitState.Move;
-                }
+                    Mark(found);
                 else
                 {
                     if (Arrived(TargetPos))
@@ -91,14 +82,8 @@ public sealed class Fruit_Pineapple : Wanderer
 
     private void StepChase()
     {
-        if (!Alive(CurrAttackMonster))
-            CurrAttackMonster = LowestMonster();
-        if (CurrAttackMonster is null)
-        {
-            CurrState = NewFruitState.None;
-            NewWanderPoint();
+        if (!KeepMark())
             return;
-        }
         var at = CurrAttackMonster.Transform.Position;
         if (
             PlanarDistance(Transform.Position, at) <= AttackDistance
@@ -126,14 +111,7 @@ public sealed class Fruit_Pineapple : Wanderer
             return;
         }
         SetState(0);
-        CurrAttackMonster = GetNearestMonster();
-        if (CurrAttackMonster is not null)
-            CurrState = NewFruitState.Move;
-        else
-        {
-            CurrState = NewFruitState.None;
-            NewWanderPoint();
-        }
+        Mark(GetNearestMonster());
     }
 
     private void Strike()

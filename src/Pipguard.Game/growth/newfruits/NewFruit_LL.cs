@@ -24,22 +24,10 @@ public sealed class NewFruit_LL : RollingFruit
     {
         base.Attack();
         _animator?.SetBool(MoveFlag, true);
-        RefreshInfo();
-        GetTarget();
-        CurrState = NewFruitState.Attack;
+        StartRolling();
     }
 
-    public override void StepUpdate()
-    {
-        base.StepUpdate();
-        if (CurrState != NewFruitState.Attack)
-            return;
-        if (!StepSkill())
-        {
-            CurrState = NewFruitState.None;
-            SkillDamage();
-        }
-    }
+    protected override void EndSkill() => SkillDamage();
 
     protected override void AroundAttack()
     {

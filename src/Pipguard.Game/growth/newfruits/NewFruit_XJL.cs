@@ -26,22 +26,10 @@ public sealed class NewFruit_XJL : RollingFruit
     private IEnumerator Enter()
     {
         yield return Wait.Seconds(EntryWait);
-        RefreshInfo();
-        GetTarget();
-        CurrState = NewFruitState.Attack;
+        StartRolling();
     }
 
-    public override void StepUpdate()
-    {
-        base.StepUpdate();
-        if (CurrState != NewFruitState.Attack)
-            return;
-        if (!StepSkill())
-        {
-            CurrState = NewFruitState.None;
-            FirstAnimator()?.SetTrigger(QuitTrigger);
-        }
-    }
+    protected override void EndSkill() => FirstAnimator()?.SetTrigger(QuitTrigger);
 
     /// <summary>Toward the heading less a quarter turn (the drawing points up), the shorter way, by a share a step.</summary>
     protected override void Turn()

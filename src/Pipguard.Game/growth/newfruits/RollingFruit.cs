@@ -21,7 +21,27 @@ public abstract class RollingFruit : BaseNewFruit
     public float attackDelayTimer;
     public float Duration;
 
-    protected void RefreshInfo()
+    /// <summary>Sets the skill going from where the fruit stands: its length and pulse from the row, a first target.</summary>
+    protected void StartRolling()
+    {
+        RefreshInfo();
+        GetTarget();
+        CurrState = NewFruitState.Attack;
+    }
+
+    public override void StepUpdate()
+    {
+        base.StepUpdate();
+        if (CurrState != NewFruitState.Attack)
+            return;
+        if (!StepSkill())
+        {
+            CurrState = NewFruitState.None;
+            EndSkill();
+        }
+    }
+
+    private void RefreshInfo()
     {
         Duration = Row.Duration;
         attackDelay = Row.TriggerInterval;
@@ -40,8 +60,8 @@ public abstract class RollingFruit : BaseNewFruit
         targetPos = at + UnitTowards(Transform.Position, at);
     }
 
-    /// <summary>One step of the skill; false when its time ran out this step (the caller ends it).</summary>
-    protected bool StepSkill()
+    /// <summary>One step of the skill; false when its time ran out this step.</summary>
+    private bool StepSkill()
     {
         var dt = Time.DeltaTime;
         Duration -= dt;
@@ -68,4 +88,7 @@ public abstract class RollingFruit : BaseNewFruit
     protected virtual void Turn() { }
 
     protected abstract void AroundAttack();
+
+    /// <summary>What the fruit does once its skill time has run out.</summary>
+    protected abstract void EndSkill();
 }

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Numerics;
 using Pipguard.Engine;
 using Pipguard.Engine.Animation;
@@ -24,6 +25,28 @@ public abstract class Wanderer : BaseNewFruit
     protected override void OnStart() => animator = FirstAnimator();
 
     protected void SetState(int rState) => animator?.SetInteger(StateParameter, rState);
+
+    /// <summary>Makes <paramref name="monster"/> the mark and walks to it; with no monster it wanders instead.</summary>
+    protected void Mark(BaseMonster? monster)
+    {
+        CurrAttackMonster = monster;
+        if (monster is null)
+        {
+            CurrState = NewFruitState.None;
+            NewWanderPoint();
+        }
+        else
+            CurrState = NewFruitState.Move;
+    }
+
+    /// <summary>Keeps a live mark, taking the lowest monster when it is lost; false (and wandering) when none is left.</summary>
+    [MemberNotNullWhen(true, nameof(CurrAttackMonster))]
+    protected bool KeepMark()
+    {
+        if (!Alive(CurrAttackMonster))
+            Mark(LowestMonster());
+        return CurrAttackMonster is not null;
+    }
 
     protected void NewWanderPoint() =>
         TargetPos = new Vector3(Rng.Game.Range(WanderX.X, WanderX.Y), Rng.Game.Range(WanderY.X, WanderY.Y), 0f);

@@ -90,17 +90,15 @@ public sealed class UIEquipmentItem
         if (EquipmentRules.PriceAt(prices, level) is not { } price)
             return;
         var fragments = GameData.GetEquipmentUpgradeProgress(mEquipmentID);
-        var ratio = FragmentBar.Show(progressSlider, sliderSprites, fragments, price.UpgradeNeedFragmentAmount);
-        upgradeTips?.SetActive(
-            ratio >= 1f && GameData.PlayerMoney >= price.UpgradeNeedMoneyAmount && level < EquipmentRules.MaxLevel
+        FragmentBar.Show(progressSlider, sliderSprites, fragments, price.UpgradeNeedFragmentAmount);
+        FragmentBar.ShowCount(
+            progressText,
+            upgradeTips,
+            fragments,
+            price.UpgradeNeedFragmentAmount,
+            GameData.PlayerMoney >= price.UpgradeNeedMoneyAmount,
+            level >= EquipmentRules.MaxLevel
         );
-        if (level < EquipmentRules.MaxLevel)
-            progressText?.Value = Invariant.Format("{0} / {1}", fragments, price.UpgradeNeedFragmentAmount);
-        else
-        {
-            upgradeTips?.SetActive(false);
-            progressText?.Value = "Max";
-        }
     }
 
     public void BePicked()

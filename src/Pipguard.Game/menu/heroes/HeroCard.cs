@@ -59,14 +59,14 @@ public sealed class HeroCard : Component
         var row = HeroRules.Row(heroes[mHeroIndex], level);
         var fragments = GameData.GetFruitUpgradeProgress(mHeroIndex);
         levelText?.Value = Invariant.Text(level + 1);
-        var ratio = FragmentBar.Show(progressSlider, sliderSprites, fragments, row.UpgradeNeedFrameAmount);
-        upgradeTips?.SetActive(ratio >= 1f && GameData.PlayerMoney >= row.UpgradeNeedMoneyAmount);
-        if (level > HeroRules.MaxStoredLevel - 1)
-        {
-            upgradeTips?.SetActive(false);
-            progressText?.Value = "Max";
-        }
-        else
-            progressText?.Value = Invariant.Format("{0} / {1}", fragments, row.UpgradeNeedFrameAmount);
+        FragmentBar.Show(progressSlider, sliderSprites, fragments, row.UpgradeNeedFrameAmount);
+        FragmentBar.ShowCount(
+            progressText,
+            upgradeTips,
+            fragments,
+            row.UpgradeNeedFrameAmount,
+            GameData.PlayerMoney >= row.UpgradeNeedMoneyAmount,
+            level > HeroRules.MaxStoredLevel - 1
+        );
     }
 }
