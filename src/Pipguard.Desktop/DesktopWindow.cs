@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Raylib_cs;
 
 namespace Pipguard.Desktop;
@@ -59,8 +60,11 @@ public sealed class DesktopWindow : IDisposable
             Raylib.SetWindowPosition((mw - w) / 2, (mh - h) / 2);
     }
 
-    /// <summary>Runs the driver until the window is closed.</summary>
-    public void Run(IFrameDriver driver)
+    /// <summary>
+    /// Runs the driver until the window is closed, or until <paramref name="timing"/> is done. With a timing the
+    /// loop keeps the 60 frames a second itself, so that each frame's own work can be told from its wait.
+    /// </summary>
+    public void Run(IFrameDriver driver, IFrameTiming? timing = null)
     {
         var input = driver.World.GetService<InputState>() ?? InputState.Install(driver.World);
         var audio = driver.World.GetService<AudioSystem>();
@@ -69,8 +73,16 @@ public sealed class DesktopWindow : IDisposable
         else
             audio.UseBackend(Audio);
         var focused = true;
-        while (!Raylib.WindowShouldClose())
+        if (timing is not null)
+            Raylib.SetTargetFPS(0);
+        var beat = Stopwatch.Frequency / FramesPerSecond;
+        while (
+            !Raylib.WindowShouldClose()
+            && timing?.Done != true
+            && driver.World.GetService<GameHost>()?.QuitRequested != true
+        )
         {
+            var start = Stopwatch.GetTimestamp();
             var nowFocused = Raylib.IsWindowFocused() && !Raylib.IsWindowMinimized();
             if (nowFocused != focused)
             {
@@ -80,12 +92,37 @@ public sealed class DesktopWindow : IDisposable
             mInput.Poll(input, new InputLetterbox(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()));
             driver.Frame(Raylib.GetFrameTime());
             var lists = driver.Draw();
+            var game = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
             Raylib.BeginDrawing();
             Renderer.Render(lists);
             Raylib.EndDrawing();
+            if (timing is not null)
+            {
+                var work = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+                WaitUntil(start + beat);
+                timing.Took(game, work, Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+            }
         }
+        if (timing is not null)
+            Raylib.SetTargetFPS(FramesPerSecond);
         // Closing the window is the app's last pause: the game saves as it would when sent to the background.
         driver.SetPaused(true);
+    }
+
+    /// <summary>Sleeps most of the way to a moment and spins the rest, as the window library's own pacing does.</summary>
+    private static void WaitUntil(long timestamp)
+    {
+        const int SpinMilliseconds = 2;
+        while (true)
+        {
+            var left = (timestamp - Stopwatch.GetTimestamp()) * 1000.0 / Stopwatch.Frequency;
+            if (left <= 0)
+                return;
+            if (left > SpinMilliseconds)
+                Thread.Sleep((int)(left - SpinMilliseconds));
+            else
+                Thread.SpinWait(64);
+        }
     }
 
     public void Dispose()

@@ -88,17 +88,25 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
     {
         if (screen is { } s)
             Raylib.BeginTextureMode(s);
-        Raylib.ClearBackground(ToRaylib(BarColor));
         var view = box.ClipToWindow(null);
-        if (list.Clear)
+        // With no bars to show, an opaque background is the clear itself: one pass over every pixel less, which
+        // a software renderer feels.
+        var barless = view.X <= 0f && view.Y <= 0f && view.XMax >= box.WindowWidth && view.YMax >= box.WindowHeight;
+        if (list.Clear && barless && list.ClearColor.A >= 1f)
+            Raylib.ClearBackground(ToRaylib(list.ClearColor));
+        else
         {
-            Raylib.DrawRectangle(
-                (int)view.X,
-                (int)view.Y,
-                (int)view.Width,
-                (int)view.Height,
-                ToRaylib(list.ClearColor)
-            );
+            Raylib.ClearBackground(ToRaylib(BarColor));
+            if (list.Clear)
+            {
+                Raylib.DrawRectangle(
+                    (int)view.X,
+                    (int)view.Y,
+                    (int)view.Width,
+                    (int)view.Height,
+                    ToRaylib(list.ClearColor)
+                );
+            }
         }
         DrawCommands(list, box.Offset, box.Scale, view, c => box.ClipToWindow(c));
         if (screen is not null)
@@ -121,23 +129,33 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
             var nextClip = toClip(cmd.Clip);
             if (nextClip.Width <= 0 || nextClip.Height <= 0)
                 continue;
-            Rlgl.DrawRenderBatchActive();
-            if (next != program)
+            // A change of texture alone stays in the batch, which keeps a texture per run of quads; a change of
+            // program, values, blend or clip must first draw what the batch holds.
+            if (next != program || !next.Holds(cmd.Material) || blend != cmd.Material.Blend || clip != nextClip)
             {
-                program = next;
-                Rlgl.SetShader(next.Shader.Id, next.Shader.Locs);
-            }
-            program.Apply(cmd.Material);
-            if (blend != cmd.Material.Blend)
-            {
-                blend = cmd.Material.Blend;
-                SetBlend(cmd.Material.Blend);
-            }
-            if (clip != nextClip)
-            {
-                clip = nextClip;
-                Raylib.EndScissorMode();
-                Raylib.BeginScissorMode((int)nextClip.X, (int)nextClip.Y, (int)nextClip.Width, (int)nextClip.Height);
+                Rlgl.DrawRenderBatchActive();
+                if (next != program)
+                {
+                    program = next;
+                    Rlgl.SetShader(next.Shader.Id, next.Shader.Locs);
+                }
+                program.Apply(cmd.Material);
+                if (blend != cmd.Material.Blend)
+                {
+                    blend = cmd.Material.Blend;
+                    SetBlend(cmd.Material.Blend);
+                }
+                if (clip != nextClip)
+                {
+                    clip = nextClip;
+                    Raylib.EndScissorMode();
+                    Raylib.BeginScissorMode(
+                        (int)nextClip.X,
+                        (int)nextClip.Y,
+                        (int)nextClip.Width,
+                        (int)nextClip.Height
+                    );
+                }
             }
             EmitQuads(vertices.Slice(cmd.FirstVertex, cmd.VertexCount), texture, flipV, offset, scale);
         }

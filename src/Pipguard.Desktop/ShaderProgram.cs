@@ -65,10 +65,13 @@ internal sealed class ShaderProgram : IDisposable
     public ShaderKind Kind { get; }
     public Shader Shader { get; }
 
+    /// <summary>Whether this program already holds the material's values.</summary>
+    public bool Holds(Material material) => mSentMaterial == material && mSentVersion == material.Version;
+
     /// <summary>Sends the material's values unless this program already holds them.</summary>
     public void Apply(Material material)
     {
-        if (mSentMaterial == material && mSentVersion == material.Version)
+        if (Holds(material))
             return;
         mSentMaterial = material;
         mSentVersion = material.Version;

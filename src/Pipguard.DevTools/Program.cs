@@ -64,14 +64,33 @@ public static class Program
 
         var bench = new Command("bench", "step and frame cost, allocations, start-up and memory on fixed scenes");
         var battleOnly = new Option<bool>("--battle-only") { Description = "measure only the heaviest battle" };
+        var windowOnly = new Option<bool>("--window-only")
+        {
+            Description = "measure only a mid-campaign battle in the real window",
+        };
         bench.Options.Add(seed);
         bench.Options.Add(battleOnly);
-        bench.SetAction(r => BenchCommand.Run(r.GetValue(seed), r.GetValue(battleOnly)));
+        bench.Options.Add(windowOnly);
+        bench.SetAction(r =>
+            r.GetValue(windowOnly)
+                ? BenchCommand.RunWindowBattle(r.GetValue(seed))
+                : BenchCommand.Run(r.GetValue(seed), r.GetValue(battleOnly))
+        );
         root.Subcommands.Add(bench);
 
         var workbook = new Command("workbook", "write the spreadsheet test into a throw-away folder and read it back");
         workbook.SetAction(_ => Prototype.WorkbookCommand.Run());
         root.Subcommands.Add(workbook);
+
+        var record = new Command("record", "the game in the real window with the screen-recording hand cursor");
+        record.Options.Add(seed);
+        record.SetAction(r => Prototype.PrototypeWindow.Record(r.GetValue(seed)));
+        root.Subcommands.Add(record);
+
+        var character = new Command("character", "the touch-moved test character in the real window");
+        character.Options.Add(seed);
+        character.SetAction(r => Prototype.PrototypeWindow.Character(r.GetValue(seed)));
+        root.Subcommands.Add(character);
 
         root.Subcommands.Add(PlayCommandLine(seed));
         root.Subcommands.Add(HarnessCommandLine(seed));

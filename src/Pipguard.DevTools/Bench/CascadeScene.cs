@@ -48,7 +48,9 @@ internal static class CascadeScene
         double BuildP50,
         double BuildP99,
         int Quads,
-        int DrawCalls
+        int DrawCalls,
+        double StepsAloneP50,
+        double StepsAloneP99
     );
 
     public static Result Run(int rSeed)
@@ -86,6 +88,7 @@ internal static class CascadeScene
         var costs = new List<double>(Rounds * perRound);
         var draws = new List<double>(Rounds * perRound);
         var afterSteps = new List<double>(Rounds * perRound);
+        var stepsAlone = new List<double>(Rounds * perRound);
         var builds = new List<double>(Rounds * perRound);
         // Marks where the fixed steps end and the frame's own work begins: the last system after each step, or the
         // start of a frame that runs none.
@@ -115,6 +118,7 @@ internal static class CascadeScene
                 var after = Stopwatch.GetElapsedTime(stepsEnd).TotalMilliseconds;
                 costs.Add(clock.Elapsed.TotalMilliseconds);
                 afterSteps.Add(after);
+                stepsAlone.Add(clock.Elapsed.TotalMilliseconds - after);
                 // Building the frame's draw lists reads the scene and changes nothing in it.
                 clock.Restart();
                 var lists = host.Draw();
@@ -140,6 +144,7 @@ internal static class CascadeScene
         costs.Sort();
         draws.Sort();
         afterSteps.Sort();
+        stepsAlone.Sort();
         builds.Sort();
         return new Result(
             costs.Count,
@@ -159,7 +164,9 @@ internal static class CascadeScene
             builds[builds.Count / 2],
             builds[(int)(builds.Count * 0.99)],
             quads,
-            calls
+            calls,
+            stepsAlone[stepsAlone.Count / 2],
+            stepsAlone[(int)(stepsAlone.Count * 0.99)]
         );
     }
 

@@ -19,11 +19,15 @@ internal static class BenchCommand
     private const double CascadeFrameBudgetMs = 2.0;
     private const int MeasuredFrames = 600;
 
+    /// <summary>The share of frames of the battle in the window that may miss the beat of 60 a second.</summary>
+    private const double MissedBeatShare = 0.01;
+
     public static int Run(int seed, bool battleOnly = false)
     {
         var figures = new List<(string Name, string Value)>();
         if (!battleOnly && !MeasureSteadyScene(seed, figures))
             return 1;
+        var failed = false;
         var cascade = CascadeScene.Run(seed);
         figures.Add(
             (
@@ -36,6 +40,12 @@ internal static class BenchCommand
             (
                 "battle step",
                 $"median {cascade.P50:F3} ms, 99th percentile {cascade.P99:F3} ms, worst {cascade.Max:F3} ms"
+            )
+        );
+        figures.Add(
+            (
+                "battle steps alone (the whole frame less the work after its steps)",
+                $"median {cascade.StepsAloneP50:F3} ms, 99th percentile {cascade.StepsAloneP99:F3} ms"
             )
         );
         figures.Add(("full collections during the battle", $"{cascade.FullCollections}"));
@@ -90,9 +100,11 @@ internal static class BenchCommand
                         + $"managed {GC.GetTotalMemory(false) / (1024 * 1024.0):F1} MiB"
                 )
             );
+        // Last, as it loads the whole game once more into a window of its own; it reports its own memory.
+        if (!battleOnly && !WindowBattleFigures(seed, figures))
+            failed = true;
         foreach (var (name, value) in figures)
             Console.WriteLine($"{name}: {value}");
-        var failed = false;
         if (cascade.DrawP99 > CascadeFrameBudgetMs)
         {
             Console.Error.WriteLine(
@@ -174,6 +186,51 @@ internal static class BenchCommand
             figures.Add(("frame draw lists", $"{draw.Elapsed.TotalMilliseconds / MeasuredFrames:F3} ms"));
             figures.Add(("allocated per steady frame", $"{bytes / (double)MeasuredFrames:F1} bytes"));
             figures.Add(("managed memory", $"{GC.GetTotalMemory(false) / (1024 * 1024.0):F1} MiB"));
+        }
+        return true;
+    }
+
+    /// <summary>Only the mid-campaign battle in the real window.</summary>
+    public static int RunWindowBattle(int seed)
+    {
+        var figures = new List<(string Name, string Value)>();
+        var held = WindowBattleFigures(seed, figures);
+        foreach (var (name, value) in figures)
+            Console.WriteLine($"{name}: {value}");
+        return held ? 0 : 1;
+    }
+
+    /// <summary>
+    /// A minute of a mid-campaign battle in the real window; false when it ran and missed the beat of 60 frames a
+    /// second in more than one frame in a hundred, or failed. Without a display it is only reported as not measured.
+    /// </summary>
+    private static bool WindowBattleFigures(int seed, List<(string Name, string Value)> figures)
+    {
+        const string name = "mid-campaign battle in the window";
+        var (r, problem) = WindowBattleScene.Run(seed);
+        if (r is not { } f)
+        {
+            var noDisplay = problem?.StartsWith("no display", StringComparison.Ordinal) == true;
+            figures.Add((name, (noDisplay ? "not measured: " : "failed: ") + problem));
+            return noDisplay;
+        }
+        figures.Add(
+            (
+                $"{name} (level {WindowBattleScene.Level}, advanced save, "
+                    + $"{WindowBattleScene.Width} x {WindowBattleScene.Height})",
+                $"{f.Frames} frames at {f.FramesPerSecond:F1} a second; game and draw lists median {f.GameP50:F2} ms, "
+                    + $"99th percentile {f.GameP99:F2} ms; with the drawing, median {f.WorkP50:F2} ms, "
+                    + $"99th percentile {f.WorkP99:F2} ms, {f.WorkOverBeat:P1} over 16.7 ms; "
+                    + $"frame 99th percentile {f.FrameP99:F2} ms, {f.MissedBeats:P1} missed the beat; "
+                    + $"working set up to {f.WorkingSetMiB:F1} MiB during the battle"
+            )
+        );
+        if (f.MissedBeats > MissedBeatShare)
+        {
+            Console.Error.WriteLine(
+                $"bench: the battle in the window missed the beat of 60 frames a second in {f.MissedBeats:P1} of its frames"
+            );
+            return false;
         }
         return true;
     }

@@ -17,6 +17,7 @@ internal static class ContentRules
         CodexModels,
         Growth,
         RewardContentRules.Check,
+        MazeRules.Check,
         AnimatorRules.Check,
     ];
 

@@ -127,7 +127,9 @@ public sealed class TestManager : SingletonComponent<TestManager>
         var field = LevelManager.Instance;
         field?.Init();
         field?.ConstructionHome?.Init(false);
-        // The menu and the level map would stay over the field otherwise.
+        // The level's own field behind the lane, as the play button sets it; the menu and the level map would
+        // stay over the field otherwise.
+        World.Current?.FindObjectOfType<ViewBeginPanel>()?.ShowCurLevelInfo(GameData.CurGameLevel);
         LevelChooseManager.Instance?.HideChild();
         UIManager.Instance?.OpenViewAndCloseOther(UIPanel.GamingPanel, true, null);
         if (!IsTestLevelMonster)

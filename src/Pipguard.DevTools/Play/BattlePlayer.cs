@@ -151,7 +151,9 @@ public sealed class BattlePlayer(PointerHand rHand, ReviveChoice rRevive = Reviv
         }
         else if (Active<ViewGamingPanel>() is { } battle)
         {
-            if (battle.IsPageUp && GuideManager.Instance is { IsShown: true } guide)
+            if (GivingUp)
+                LeaveBattle(battle);
+            else if (battle.IsPageUp && GuideManager.Instance is { IsShown: true } guide)
                 FollowHand(battle, guide);
             else if (battle.IsPageUp)
                 PlayPage(battle);
@@ -185,6 +187,29 @@ public sealed class BattlePlayer(PointerHand rHand, ReviveChoice rRevive = Reviv
             else
                 Doing = "in the lobby";
         }
+    }
+
+    /// <summary>The player is leaving a battle that cannot end.</summary>
+    public bool GivingUp { get; private set; }
+
+    /// <summary>Leave the battle by the pause page's home button at the next look: it cannot end by itself.</summary>
+    public void GiveUp() => GivingUp = mInBattle;
+
+    private void LeaveBattle(ViewGamingPanel rPanel)
+    {
+        if (rPanel.mPauseGamePage is { ActiveInHierarchy: true })
+        {
+            if (ScreenPoints.Tappable(rPanel.mHomeBtn) is { } home)
+            {
+                Finish(BattleResult.Abandoned);
+                GivingUp = false;
+                TapAt(home, "leave the battle that cannot end");
+            }
+            else
+                Doing = "waiting to leave the battle that cannot end";
+            return;
+        }
+        Tap(rPanel.mPauseBtn, "pause the battle that cannot end");
     }
 
     private void WatchBattle(ViewGamingPanel rPanel)

@@ -22,7 +22,12 @@ public sealed record BattleRecord(
         Invariant.Format(
             "level {0}: {1}, waves {2}/{3}, {4:0.0} game s, {5} cards, {6} rerolls, {7} revive offers",
             Level,
-            Result == BattleResult.Victory ? "victory" : "defeat",
+            Result switch
+            {
+                BattleResult.Victory => "victory",
+                BattleResult.Defeat => "defeat",
+                _ => "left unfinished",
+            },
             WavesCleared,
             WaveCount,
             GameSeconds,

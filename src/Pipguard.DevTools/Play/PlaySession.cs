@@ -41,6 +41,9 @@ public sealed class PlaySession
     public BattlePlayer Player { get; }
     public ProgressWatch Watch { get; } = new();
 
+    /// <summary>What stood on the field of each battle that could not end.</summary>
+    public List<string> Unfinished { get; } = [];
+
     /// <summary>Why the run failed, or null.</summary>
     public string? Failure { get; private set; }
 
@@ -114,15 +117,20 @@ public sealed class PlaySession
                     Player.InBattle ? "; " + FieldReport.Describe() : ""
                 )
             );
-        else if (Player.InBattle && mBattleSeconds > Options.BattleLimitSeconds)
-            Fail(
-                Invariant.Format(
-                    "the battle of level {0} did not end within {1:0} s; {2}",
-                    GameData.CurGameLevel + 1,
-                    Options.BattleLimitSeconds,
-                    FieldReport.Describe()
-                )
+        else if (Player.InBattle && mBattleSeconds > Options.BattleLimitSeconds && !Player.GivingUp)
+        {
+            // A battle that cannot end is a fault of the game: the run says so and what stood on the field, and
+            // the player leaves it the way the game offers, so the campaign goes on instead of waiting for ever.
+            var report = Invariant.Format(
+                "the battle of level {0} did not end within {1:0} s; {2}",
+                GameData.CurGameLevel + 1,
+                Options.BattleLimitSeconds,
+                FieldReport.Describe()
             );
+            Unfinished.Add(report);
+            Failure ??= report;
+            Player.GiveUp();
+        }
         mBattleSeconds = Player.InBattle ? mBattleSeconds + rFrameSeconds : 0f;
         if ((Player.Battles.Count >= BattlesWanted || Ledger?.IsFinished == true) && !Player.InBattle && Player.InLobby)
             End();
@@ -164,6 +172,8 @@ public sealed class PlaySession
     {
         foreach (var battle in Player.Battles)
             yield return battle.ToString();
+        foreach (var report in Unfinished)
+            yield return "unfinished: " + report;
         if (Ledger is not null)
         {
             foreach (var line in Ledger.Figures())
@@ -182,7 +192,8 @@ public sealed class PlaySession
                 + "{7:0}x inside the battles{6}",
             last is null ? "none"
                 : last.Result == BattleResult.Victory ? "victory"
-                : "defeat",
+                : last.Result == BattleResult.Defeat ? "defeat"
+                : "left unfinished",
             last?.WavesCleared ?? 0,
             last?.WaveCount ?? 0,
             Player.Battles.Sum(b => b.GameSeconds),

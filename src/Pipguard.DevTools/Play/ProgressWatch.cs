@@ -1,12 +1,13 @@
 using Pipguard.Engine;
 using Pipguard.Game.Battle;
+using Pipguard.Game.Monsters;
 
 namespace Pipguard.DevTools.Play;
 
 /// <summary>
 /// Tells a run that moves from one that is stuck. Each frame it takes a fingerprint of what a player would see
-/// change (the scene, the battle status, kills, waves spawned and cleared, monsters alive, the home's hit points, the cards placed and the battles
-/// finished); while the fingerprint stays the same the stall grows by the frame's length, whatever the time scale.
+/// change (the scene, the battle status, kills, waves spawned and cleared, monsters alive and their hit points, the
+/// home's hit points, the cards placed and the battles finished); while the fingerprint stays the same the stall grows by the frame's length, whatever the time scale.
 /// </summary>
 public sealed class ProgressWatch
 {
@@ -44,6 +45,12 @@ public sealed class ProgressWatch
         hash.Add(MonsterManager.Instance?.mWaveIndex);
         hash.Add(MonsterManager.Instance?.CurAliveMonsterCount);
         hash.Add(home is null ? 0 : (int)(home.HPPercent * 1000f));
+        // Damage dealt is progress too: a sturdy monster worn down slowly is no dead end.
+        var hp = 0L;
+        foreach (var monster in field?.AllAliveMonster ?? [])
+            if (monster is BaseMonster body)
+                hp += body.HP;
+        hash.Add(hp);
         hash.Add(rPlayerSteps);
         return hash.ToHashCode();
     }

@@ -12,13 +12,25 @@ namespace Pipguard.DevTools.Play;
 /// </summary>
 public static class WindowPlay
 {
-    public static PlaySession Run(PlayOptions rOptions)
+    /// <summary>
+    /// Plays in a window fitted to the screen, or of the size given; with a timing made for the session by
+    /// <paramref name="rTiming"/>, every frame is timed and the run also ends, the session left as it stands,
+    /// once the timing is done.
+    /// </summary>
+    public static PlaySession Run(
+        PlayOptions rOptions,
+        (int Width, int Height)? rSize = null,
+        Func<PlaySession, IFrameTiming>? rTiming = null
+    )
     {
         var session = new PlaySession(rOptions);
+        var timing = rTiming?.Invoke(session);
         DesktopWindow window;
         try
         {
-            window = DesktopWindow.Open();
+            window = rSize is { } size
+                ? DesktopWindow.Open(visible: true, size.Width, size.Height)
+                : DesktopWindow.Open();
         }
         catch (DisplayUnavailableException e)
         {
@@ -43,7 +55,7 @@ public static class WindowPlay
                 Launch.InitTables = null;
                 session.PrepareSave();
                 host.Start(new PipguardGame());
-                window.Run(new Driver(host, session, errors));
+                window.Run(new Driver(host, session, errors), timing);
             }
         }
         catch (SessionOver) { }
@@ -55,7 +67,7 @@ public static class WindowPlay
         {
             Directory.Delete(folder, recursive: true);
         }
-        if (!session.IsOver)
+        if (!session.IsOver && timing?.Done != true)
             session.Fail("the window was closed before the run ended");
         return session;
     }

@@ -255,6 +255,9 @@ internal static class ShotScenes
             ]
         ),
         new AccountRankScene("account-rank"),
+        new RecordingShotScene("recording"),
+        new NetworkWarningScene("network-warning"),
+        new CharacterShotScene("character"),
         new HarnessShotScene("harness", new Harness.HarnessOptions { Fruit = 30001, Seconds = 1.5f }),
         new HarnessShotScene(
             "harness-card",

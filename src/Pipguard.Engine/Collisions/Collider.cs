@@ -58,9 +58,16 @@ public abstract class Collider : Component
     internal bool NeedsRebuild =>
         !mBuilt || Transform.Version != mBuiltVersion || Offset != mBuiltOffset || ShapeSettingsChanged();
 
+    /// <summary>
+    /// Where the collider's object stood when the shape was last brought up to date: after a query on its layer,
+    /// the object's world position in the plane, read without going back to the transform.
+    /// </summary>
+    public Vector2 Origin { get; private set; }
+
     internal void Rebuild()
     {
         var matrix = Transform.LocalToWorld;
+        Origin = new Vector2(matrix.M41, matrix.M42);
         mBuilt = true;
         mBuiltVersion = Transform.Version;
         mBuiltOffset = Offset;

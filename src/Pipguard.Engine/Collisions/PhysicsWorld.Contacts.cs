@@ -81,12 +81,11 @@ public sealed partial class PhysicsWorld
 
     private void TestPair(Collider a, Collider b)
     {
-        var goA = a.GameObject;
-        var goB = b.GameObject;
-        // An object does not touch itself.
-        if (goA == goB || (mLayerMatrix[goA.Layer & 31] & 1u << (goB.Layer & 31)) == 0)
+        // The colliders' own fields first: most pairs of a crowded cell lie apart, and need not reach the objects.
+        if (!a.Bounds.Overlaps(b.Bounds) || (mLayerMatrix[a.RegisteredLayer] & 1u << b.RegisteredLayer) == 0)
             return;
-        if (!a.Bounds.Overlaps(b.Bounds) || !ShapeMath.Overlaps(a.View, b.View))
+        // An object does not touch itself.
+        if (a.GameObject == b.GameObject || !ShapeMath.Overlaps(a.View, b.View))
             return;
         if (a.Id > b.Id)
             (a, b) = (b, a);

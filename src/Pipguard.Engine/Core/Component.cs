@@ -61,6 +61,9 @@ public abstract class Component : EngineObject
     /// <summary>True for components that decide how the renderers below them draw (canvases, sorting groups).</summary>
     internal virtual bool GroupsDescendants => false;
 
+    /// <summary>This object or one above it changed parent or grouping components.</summary>
+    internal virtual void OnPlacementChanged() { }
+
     protected internal virtual void OnEnable() { }
 
     protected internal virtual void OnStart() { }

@@ -136,7 +136,7 @@ public sealed partial class GameObject : EngineObject
         // Draw-order and grouping caches key on the tree's version; a new canvas or group changes them.
         World?.MarkHierarchyChanged();
         if (component.GroupsDescendants)
-            World?.MarkPlacementChanged(Transform);
+            Transform.MarkPlacementChanged();
         if (mActiveInHierarchy)
             World?.Lifecycle.Activate(component);
         return component;
@@ -262,7 +262,7 @@ public sealed partial class GameObject : EngineObject
         if (mComponents.Remove(component))
             CountContactRoles(component, -1);
         if (component.GroupsDescendants)
-            World?.MarkPlacementChanged(Transform);
+            Transform.MarkPlacementChanged();
     }
 
     /// <summary>
@@ -287,7 +287,7 @@ public sealed partial class GameObject : EngineObject
             SetSceneRecursive(Transform, p.GameObject.SceneIndex);
         RefreshActiveInHierarchy(true);
         World?.MarkHierarchyChanged();
-        World?.MarkPlacementChanged(Transform);
+        Transform.MarkPlacementChanged();
     }
 
     private static void SetSceneRecursive(Transform t, int scene)

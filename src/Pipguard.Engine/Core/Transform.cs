@@ -16,10 +16,10 @@ public partial class Transform : Component
     private Matrix4x4 mLocalToWorld = Matrix4x4.Identity;
     private bool mWorldDirty = true;
 
-    /// <summary>The world's placement count when this object last changed parent or grouping components.</summary>
-    internal int PlacementStamp;
-
-    /// <summary>Bumped on every change of this transform or an ancestor; cheap "has it moved" checks.</summary>
+    /// <summary>
+    /// Bumped on every change of this transform, and of an ancestor after this pose was last read; cheap "has it
+    /// moved since I looked" checks.
+    /// </summary>
     public int Version { get; private set; }
 
     public Transform? Parent => mParent;
@@ -176,6 +176,20 @@ public partial class Transform : Component
         GameObject.OnParentChanged();
     }
 
+    /// <summary>
+    /// Tells every component in this subtree that what lies above it changed: a new parent, or a grouping
+    /// component (a canvas, a sorting group) gained or lost. Only the moved subtree hears it, so pooled shots
+    /// changing parents in a battle leave the rest of the field's caches alone.
+    /// </summary>
+    internal void MarkPlacementChanged()
+    {
+        var components = GameObject.Components;
+        for (var i = 0; i < components.Count; i++)
+            components[i].OnPlacementChanged();
+        for (var i = 0; i < mChildren.Count; i++)
+            mChildren[i].MarkPlacementChanged();
+    }
+
     public int GetSiblingIndex() => mParent is null ? 0 : mParent.mChildren.IndexOf(this);
 
     public void SetSiblingIndex(int index)
@@ -278,7 +292,10 @@ public partial class Transform : Component
     private void MarkDirty()
     {
         Version++;
-        if (mWorldDirty && mChildren.Count == 0)
+        // A pose is computed after its parent's, so while this one waits to be computed so does every
+        // descendant, and each has been bumped since its pose was last read: a walker moved again and again
+        // in one step need not walk its rig every time.
+        if (mWorldDirty)
         {
             OnTransformChanged();
             return;

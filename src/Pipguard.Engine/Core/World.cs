@@ -51,16 +51,6 @@ public sealed partial class World : IDisposable
 
     public void MarkHierarchyChanged() => HierarchyVersion++;
 
-    /// <summary>
-    /// Counts moves to another parent and gains or losses of a component that groups what lies below it (a
-    /// canvas, a sorting group). Each such change stamps its object's transform with the new count, so a cache
-    /// of where a renderer belongs stays good while no transform above it carries a later stamp: pooled shots
-    /// moving between parents in a battle then cost only their own subtree.
-    /// </summary>
-    public int PlacementVersion { get; private set; }
-
-    internal void MarkPlacementChanged(Transform t) => t.PlacementStamp = ++PlacementVersion;
-
     // ---- services ----
 
     public void SetService<T>(T service)

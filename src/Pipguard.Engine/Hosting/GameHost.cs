@@ -45,6 +45,11 @@ public sealed class GameHost : IDisposable
 
     public bool IsPaused { get; private set; }
 
+    /// <summary>Set when the game asks to end the app; the window closes after the current frame.</summary>
+    public bool QuitRequested { get; private set; }
+
+    public void RequestQuit() => QuitRequested = true;
+
     /// <summary>Plugs the game in and builds its first scene.</summary>
     public void Start(IGameEntry entry)
     {

@@ -53,6 +53,9 @@ public sealed class Camera : Component
         set => mClear = value;
     }
 
+    /// <summary>This camera's draw order from its last frame, made at its first.</summary>
+    internal DrawOrder? Order;
+
     public int CullingMask
     {
         get => mCullingMask;

@@ -98,21 +98,26 @@ public sealed class RenderContext
         Rect uv,
         Color color,
         RenderTexture? renderTexture = null
-    ) =>
-        AddQuad(
+    )
+    {
+        // Nearly every quad has one colour: it is packed once instead of once a corner.
+        var a = Alpha;
+        if (a <= 0f || color.A * a <= 0f)
+            return;
+        if (Clip is { Width: <= 0 } or { Height: <= 0 })
+            return;
+        var packed = Pack(color, a);
+        List.AddQuad(
             texture,
+            renderTexture,
             material,
-            topLeft,
-            topRight,
-            bottomRight,
-            bottomLeft,
-            uv,
-            color,
-            color,
-            color,
-            color,
-            renderTexture
+            Clip,
+            new Vertex(Project(topLeft), new Vector2(uv.X, uv.Y), packed),
+            new Vertex(Project(topRight), new Vector2(uv.XMax, uv.Y), packed),
+            new Vertex(Project(bottomRight), new Vector2(uv.XMax, uv.YMax), packed),
+            new Vertex(Project(bottomLeft), new Vector2(uv.X, uv.YMax), packed)
         );
+    }
 
     /// <summary>A quad with a colour per corner, in the same corner order.</summary>
     public void AddQuad(

@@ -16,8 +16,9 @@ public sealed class RenderWorld
     private readonly List<DrawList> mLists = [];
     private readonly List<DrawList> mFrame = [];
     private readonly RenderContext mContext = new();
-    private SortEntry[] mSort = new SortEntry[1024];
-    private Renderer?[] mSorted = new Renderer?[1024];
+
+    /// <summary>Numbers the world passes, so a renderer can tell whether a camera drew it last frame.</summary>
+    private int mPass;
     private readonly List<Camera> mCameraScratch = [];
     private readonly List<Canvas> mCanvasScratch = [];
 
@@ -123,32 +124,19 @@ public sealed class RenderWorld
     {
         mContext.Begin(list, cam.Transform.Position, cam.PixelsPerUnit, cam, canvas: false, mWorld.Time);
         var mask = cam.CullingMask;
-        var count = 0;
-        var placementVersion = mWorld.PlacementVersion;
-        foreach (var r in mRenderers)
+        var order = cam.Order ??= new DrawOrder();
+        order.Begin(++mPass);
+        foreach (var r in CollectionsMarshal.AsSpan(mRenderers))
         {
             if (!r.Visible || (mask & (1 << r.GameObject.Layer)) == 0)
                 continue;
-            var placement = r.Placement(placementVersion);
-            if (placement.InCanvas)
-                continue;
-            if (count == mSort.Length)
-            {
-                Array.Resize(ref mSort, mSort.Length * 2);
-                Array.Resize(ref mSorted, mSort.Length);
-            }
-            mSorted[count] = r;
-            mSort[count] = SortEntry.For(r, placement.Group, count);
-            count++;
+            var placement = r.Placement();
+            if (!placement.InCanvas)
+                order.Add(r, placement.Group);
         }
-        // Struct comparers keep the sorts free of delegates, so drawing allocates nothing.
-        SpanSort.Sort(mSort.AsSpan(0, count), new SortEntry.Ordering());
+        var count = order.Sort();
         for (var i = 0; i < count; i++)
-        {
-            ref var slot = ref mSorted[mSort[i].Slot];
-            Draw(slot!);
-            slot = null;
-        }
+            Draw(order.At(i));
     }
 
     private void DrawCanvases(DrawList list)
@@ -232,88 +220,5 @@ public sealed class RenderWorld
     {
         public int Compare(Canvas? a, Canvas? b) =>
             a!.SortOrder != b!.SortOrder ? a.SortOrder.CompareTo(b.SortOrder) : a.Id.CompareTo(b.Id);
-    }
-
-    /// <summary>
-    /// One renderer's place in the draw order, in plain integers: the sort moves these and no references, so it
-    /// pays no write barriers, and each key compares in one instruction. Field by field it orders exactly as
-    /// layer rank, order, depth (farther first) and id, first of the sorting group (or the renderer alone), then
-    /// of the renderer itself.
-    /// </summary>
-    private struct SortEntry
-    {
-        public ulong Primary;
-        public uint PrimaryDepth;
-        public long PrimaryId;
-        public ulong Secondary;
-        public uint Depth;
-        public long Id;
-
-        /// <summary>Where the renderer waits in the parallel list of renderers.</summary>
-        public int Slot;
-
-        public static SortEntry For(Renderer r, SortingGroup? group, int slot)
-        {
-            var rank = r.SortingLayerRank;
-            var order = r.SortingOrder;
-            var depth = FarFirst(r.Transform.Position.Z);
-            var e = new SortEntry
-            {
-                Secondary = LayerAndOrder(rank, order),
-                Depth = depth,
-                Id = r.Id,
-                Slot = slot,
-            };
-            if (group is null)
-            {
-                e.Primary = e.Secondary;
-                e.PrimaryDepth = depth;
-                e.PrimaryId = e.Id;
-            }
-            else
-            {
-                e.Primary = LayerAndOrder(SortingLayers.Rank(group.SortingLayer), group.SortingOrder);
-                e.PrimaryDepth = FarFirst(group.Transform.Position.Z);
-                e.PrimaryId = group.Id;
-            }
-            return e;
-        }
-
-        /// <summary>Layer rank above, order below with its sign flipped, so unsigned order is numeric order.</summary>
-        private static ulong LayerAndOrder(int rank, int order) =>
-            ((ulong)(uint)rank << 32) | (uint)(order ^ int.MinValue);
-
-        /// <summary>
-        /// A depth as a key that sorts larger z first. Both zeros are one depth, and an undefined depth draws
-        /// after every other, as a float comparison orders them.
-        /// </summary>
-        private static uint FarFirst(float z)
-        {
-            if (float.IsNaN(z))
-                return uint.MaxValue;
-            if (z == 0f)
-                z = 0f;
-            var bits = BitConverter.SingleToUInt32Bits(z);
-            var ascending = (bits & 0x8000_0000u) != 0 ? ~bits : bits | 0x8000_0000u;
-            return ~ascending;
-        }
-
-        public readonly struct Ordering : IComparer<SortEntry>
-        {
-            public int Compare(SortEntry a, SortEntry b)
-            {
-                if (a.Primary != b.Primary)
-                    return a.Primary < b.Primary ? -1 : 1;
-                if (a.PrimaryDepth != b.PrimaryDepth)
-                    return a.PrimaryDepth < b.PrimaryDepth ? -1 : 1;
-                if (a.PrimaryId != b.PrimaryId)
-                    return a.PrimaryId < b.PrimaryId ? -1 : 1;
-                if (a.Secondary != b.Secondary)
-                    return a.Secondary < b.Secondary ? -1 : 1;
-                if (a.Depth != b.Depth)
-                    return a.Depth < b.Depth ? -1 : 1;
-                return a.Id.CompareTo(b.Id);
-            }
-        }
     }
 }

@@ -98,21 +98,25 @@ public abstract class Renderer : Component
 
     internal int RenderSlot = -1;
 
-    private int mPlacementVersion = -1;
+    /// <summary>The last draw pass that took this renderer, and its keys there; kept by <see cref="DrawOrder"/>.</summary>
+    internal int SortPass;
+
+    internal DrawSortKey SortKey;
+
+    private bool mPlacementStale = true;
     private (bool InCanvas, SortingGroup? Group) mPlacement;
+
+    internal override void OnPlacementChanged() => mPlacementStale = true;
 
     /// <summary>
     /// Whether this renderer lies under a canvas, and its sorting group; cached until this object or one above
     /// it changes parent or grouping components.
     /// </summary>
-    internal (bool InCanvas, SortingGroup? Group) Placement(int placementVersion)
+    internal (bool InCanvas, SortingGroup? Group) Placement()
     {
-        var stale = mPlacementVersion < 0;
-        for (var t = Transform; !stale && t is not null; t = t.Parent)
-            stale = t.PlacementStamp > mPlacementVersion;
-        if (stale)
+        if (mPlacementStale)
         {
-            mPlacementVersion = placementVersion;
+            mPlacementStale = false;
             mPlacement = (GetComponentInParent<Canvas>() is not null, GetComponentInParent<SortingGroup>());
         }
         return mPlacement;

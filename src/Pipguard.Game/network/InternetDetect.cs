@@ -59,11 +59,28 @@ public sealed class InternetDetect : Component, INetworkWatchdog
 
     public float NoNetworkDuration => noNetworkDuration;
 
-    /// <summary>Installs the watchdog as the one start-up and the game scene read.</summary>
+    /// <summary>
+    /// Installs the watchdog as the one start-up and the game scene read, and places it, with its sign, in the
+    /// launch scene, so the warning is seen and not only logged.
+    /// </summary>
     public static void Install()
     {
         Launch.WatchdogSource = static () => Instance;
         Battle.GameSceneHooks.IsPlayBlocked = static () => Instance.IsGameBlocked();
+        if (!LaunchScene.Builders.Contains(PlaceWithSign))
+            LaunchScene.Builders.Add(PlaceWithSign);
+    }
+
+    /// <summary>A start-up run again after a block finds the first watchdog still there and places none.</summary>
+    private static void PlaceWithSign()
+    {
+        if (instance.Exists())
+            return;
+        var go = new GameObject("InternetDetect");
+        go.SetActive(false);
+        var detect = go.AddComponent<InternetDetect>();
+        detect.mInternetSignPanel = NetworkSign.Create(go);
+        go.SetActive(true);
     }
 
     protected override void OnCreate()

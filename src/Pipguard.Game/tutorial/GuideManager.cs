@@ -35,6 +35,10 @@ public sealed class GuideManager : SingletonComponent<GuideManager>, ITutorialGu
     [Setting]
     public CircularMaskRaycast? circularMaskRaycast;
 
+    /// <summary>The overlay's dark material; the overlay draws with its own copy.</summary>
+    [Setting]
+    public Material? darkMatInstance;
+
     [Setting]
     public RectTransform? HandUI;
 

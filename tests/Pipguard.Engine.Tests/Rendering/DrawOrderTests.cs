@@ -6,10 +6,15 @@ public sealed class DrawOrderTests
 {
     private static readonly Sprite Dot = new("dot", new Texture("dot", 1, 1), new Rect(0, 0, 1, 1), Vector2.Zero, 1f);
 
-    [Fact]
-    public void The_world_draws_by_layer_order_and_depth_with_each_group_as_one_unit()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_world_draws_by_layer_order_and_depth_with_each_group_as_one_unit_frame_after_frame(bool preview)
     {
         using var world = DrawKit.NewWorld();
+        // A second camera drawing the same renderers into a picture must not disturb the first one's order.
+        if (preview)
+            new GameObject("preview").AddComponent<Camera>().TargetTexture = new RenderTexture("preview", 64, 64);
         string[] layers = ["Top", "Background", "Monster"];
         int[] orders = [int.MaxValue, -3, 0, int.MinValue, 7];
         float[] depths = [-0f, 2.5f, 0f, -40f, float.PositiveInfinity, -1e-7f];
@@ -20,23 +25,52 @@ public sealed class DrawOrderTests
             Group("sky", "Background", int.MaxValue, 0f),
         };
         var drawn = new List<SpriteRenderer>();
-        for (var i = 0; i < 60; i++)
+        void Make(int count)
         {
-            var go = new GameObject($"r{i}");
-            if (i % 4 == 3)
-                go.Transform.SetParent(groups[i % groups.Length].Transform, keepWorldPose: false);
-            go.Transform.LocalPosition = new Vector3(0f, 0f, depths[i % depths.Length]);
-            drawn.Add(Paint(go, i, layers[i % layers.Length], orders[i % orders.Length]));
+            for (var n = 0; n < count; n++)
+            {
+                var i = drawn.Count;
+                var go = new GameObject($"r{i}");
+                if (i % 4 == 3)
+                    go.Transform.SetParent(groups[i % groups.Length].Transform, keepWorldPose: false);
+                go.Transform.LocalPosition = new Vector3(0f, 0f, depths[i % depths.Length]);
+                drawn.Add(Paint(go, i, layers[i % layers.Length], orders[i % orders.Length]));
+            }
         }
-
         // The rule: a renderer in a sorting group first sorts as the group would (layer, order, farther first,
         // creation), and only then among the group's own renderers by the same keys.
-        var expected = drawn
-            .OrderBy(r => Key(r.GetComponentInParent<SortingGroup>(), r))
-            .ThenBy(r => Key(null, r))
-            .Select(Index);
+        List<int> Expected() =>
+            [
+                .. drawn
+                    .Where(r => r.IsActiveAndEnabled)
+                    .OrderBy(r => Key(r.GetComponentInParent<SortingGroup>(), r))
+                    .ThenBy(r => Key(null, r))
+                    .Select(Index),
+            ];
 
-        Assert.Equal(expected, DrawnIndices(world));
+        Make(150);
+        Assert.Equal(Expected(), DrawnIndices(world));
+        Assert.Equal(Expected(), DrawnIndices(world));
+
+        // Next frame: some move, some change order, some leave, new ones arrive, a group moves back.
+        for (var i = 0; i < drawn.Count; i++)
+        {
+            if (i % 5 == 0)
+                drawn[i].SortingOrder = orders[(i + 2) % orders.Length];
+            if (i % 7 == 0)
+                drawn[i].Transform.LocalPosition = new Vector3(0f, 0f, depths[(i + 1) % depths.Length]);
+            if (i % 9 == 0)
+                drawn[i].GameObject.SetActive(false);
+        }
+        groups[1].Transform.LocalPosition = new Vector3(0f, 0f, 3f);
+        Make(25);
+        var last = DrawnIndices(world);
+        Assert.Equal(Expected(), last);
+
+        // Everything turned round at once: the same rule still holds.
+        for (var place = 0; place < last.Count; place++)
+            drawn[last[place]].SortingOrder = -place;
+        Assert.Equal(Expected(), DrawnIndices(world));
     }
 
     [Fact]

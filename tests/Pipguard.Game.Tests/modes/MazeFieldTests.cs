@@ -8,9 +8,11 @@ namespace Pipguard.Game.Tests.Modes;
 /// <summary>The maze mode of the real game, its fruits moved by pointer drags before the first wave.</summary>
 public sealed class MazeFieldTests
 {
-    private static LaunchHost StartMaze()
+    private static LaunchHost StartMaze(Action? rSaved = null)
     {
-        var game = new LaunchHost(cartoonSeen: true).Start();
+        var game = new LaunchHost(cartoonSeen: true);
+        rSaved?.Invoke();
+        game.Start();
         game.RunToLobby();
         game.Run(0.5f);
         MenuGuide.GuideIndex = 100;
@@ -54,6 +56,24 @@ public sealed class MazeFieldTests
                 Assert.Equal(bench, At(fruits[i]));
         }
         Assert.DoesNotContain(BFS.Instance.path, p => maze.fruitList.Any(f => At(f) == p));
+    }
+
+    [Theory]
+    [InlineData(2, 2)]
+    [InlineData(0, 1)]
+    [InlineData(9, 4)]
+    public void The_stored_maze_level_picks_the_layout_and_one_out_of_range_plays_the_nearest(int rStored, int rPlayed)
+    {
+        using var game = StartMaze(() => GameData.MazeDefenseGameLevel = rStored);
+        var grid = MazeDefenseGameExcelData.LoadGrid(rPlayed)!.sceneBuildSigns;
+        var entry = Array.IndexOf(grid, BFS.OriginSign);
+        Assert.Equal(
+            new Pos(entry % BFS.Columns + BFS.FirstColumn, entry / BFS.Columns + BFS.FirstRow),
+            BFS.Instance.mOriginPos
+        );
+        // Every layout plays the first table's waves.
+        var waves = MazeDefenseGameExcelData.LoadWaves(1)!.allMazeDefenseGameWaveData;
+        Assert.Equal(waves.Length, WaveMonsterManager.Instance!.WaveCount);
     }
 
     [Fact]

@@ -131,4 +131,29 @@ public sealed class InternetDetectTests
         Assert.False(second.Exists());
         Assert.Same(watch.Detect, InternetDetect.Instance);
     }
+
+    [Fact]
+    public void The_game_s_own_watchdog_shows_its_sign_over_the_lobby_when_offline_and_hides_it_on_recovery()
+    {
+        using var game = new Data.Startup.LaunchHost(cartoonSeen: true);
+        var net = new SwitchableReachability();
+        game.World.SetService<IReachability>(net);
+        game.Start().RunToLobby();
+        var sign = InternetDetect.Instance.mInternetSignPanel!;
+        Assert.False(sign.ActiveSelf);
+
+        net.Online = false;
+        // Half-second frames to the fifth offline check, 100 s after the start; the lobby stays up.
+        while (Time.GameTime < 102f)
+            game.Host.Frame(1, 0.5f);
+        Assert.True(sign.ActiveInHierarchy);
+        Assert.Equal(NetworkSign.Title, sign.GetComponentsInChildren<Engine.UI.Text>()[0].Value);
+        Assert.NotNull(game.Lobby);
+
+        net.Online = true;
+        while (Time.GameTime < 112f)
+            game.Host.Frame(1, 0.5f);
+        Assert.False(sign.ActiveSelf);
+        Assert.False(InternetDetect.Instance.IsGameBlocked());
+    }
 }

@@ -153,18 +153,54 @@ public static class FruitAbilityCalculate
         var battle = ActorField.Battle;
         var t = GetTotalAbility(rActor);
         battle?.AddTalentBonus(ref t);
+        var elements = rActor.GetElementAttacks();
+        battle?.GetElementTalentBonuses(elements);
+        return FireMomentRecord(rActor, rFruitType, t, elements);
+    }
+
+    /// <summary>
+    /// The records of every kind, in kind order, as one call of <see cref="CalculateFireMomentAbility"/> a kind
+    /// would make them. Every shot takes seven and only the equipment's and gems' chance marks differ between
+    /// them, so the ability and the element attacks are worked out once and each record gets its own copies.
+    /// </summary>
+    public static void CalculateFireMomentAbilities(BaseActor rActor, AttackAbility[] rRecords)
+    {
+        var battle = ActorField.Battle;
+        var t = GetTotalAbility(rActor);
+        battle?.AddTalentBonus(ref t);
+        var elements = rActor.GetElementAttacks();
+        battle?.GetElementTalentBonuses(elements);
+        for (var k = 0; k < rRecords.Length; k++)
+        {
+            var own = elements;
+            if (k < rRecords.Length - 1)
+            {
+                own = new List<ElementAttack>(elements.Count);
+                foreach (var e in elements)
+                    own.Add(new ElementAttack(e.elementType, e.elementLevel, e.additionValue));
+            }
+            rRecords[k] = FireMomentRecord(rActor, (EFruitType)k, t, own);
+        }
+    }
+
+    /// <summary>The kind's share of the ATK, then the chance marks, equipment first, drawn for this record.</summary>
+    private static AttackAbility FireMomentRecord(
+        BaseActor rActor,
+        EFruitType rFruitType,
+        ActorAbility rTotal,
+        List<ElementAttack> rElements
+    )
+    {
         var share = rFruitType switch
         {
             EFruitType.Lemon => sLemonShare[HeroBands.Of(BaseActor.HeroLevel(EFruitType.Lemon))],
             EFruitType.Avocado => sAvocadoShare[HeroBands.Of(BaseActor.HeroLevel(EFruitType.Avocado))],
             _ => 1f,
         };
-        t.ATK = RoundHalfEven(share * t.ATK);
-        var elements = rActor.GetElementAttacks();
-        battle?.GetElementTalentBonuses(elements);
+        var atk = RoundHalfEven(share * rTotal.ATK);
         var equipment = rActor.GetEquipmentAttacks();
-        var gems = battle?.GetGemAttacks() ?? [];
-        return new AttackAbility(t.ATK, t.Crit, t.CritDamage, elements, equipment, gems, []);
+        var gems = ActorField.Battle?.GetGemAttacks() ?? [];
+        return new AttackAbility(atk, rTotal.Crit, rTotal.CritDamage, rElements, equipment, gems, []);
     }
 
     /// <summary>

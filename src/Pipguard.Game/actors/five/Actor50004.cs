@@ -33,6 +33,8 @@ public sealed class Actor50004 : FiveKindActor
     // Every freeze of a cascade runs a chain with its own list of the monsters it struck; tens of thousands a
     // battle, so the lists go back here when their chain ends instead of to the collector.
     private readonly Stack<List<IActorTarget>> mFreeChainLists = new();
+    private readonly Stack<FreezeChain> mFreeLinks = new();
+    private AttackAbility? mChainHit;
     private static readonly Predicate<IActorTarget> sDead = m => !FiveKit.Alive(m);
 
     public override void ShootLogic()
@@ -90,7 +92,7 @@ public sealed class Actor50004 : FiveKindActor
         Freeze(rMonster!);
         var hit = mFreeChainLists.Count > 0 ? mFreeChainLists.Pop() : new List<IActorTarget>(maxChainTargets);
         hit.Add(rMonster!);
-        StartRoutine(Chain(1, rMonster!, hit));
+        StartChain(1, rMonster!, hit);
     }
 
     private void Freeze(IActorTarget rMonster)
@@ -102,44 +104,130 @@ public sealed class Actor50004 : FiveKindActor
         addSp = false;
     }
 
-    private IEnumerator Chain(int rLink, IActorTarget rFrom, List<IActorTarget> rHit)
+    private void StartChain(int rLink, IActorTarget rFrom, List<IActorTarget> rHit)
     {
-        if (rLink >= maxChainTargets || !FiveKit.Alive(rFrom))
-        {
-            EndChain(rHit);
-            yield break;
-        }
-        yield return Wait.Seconds(ChainGap);
+        var link = mFreeLinks.Count > 0 ? mFreeLinks.Pop() : new FreezeChain(this);
+        link.Begin(rLink, rFrom, rHit);
+        StartRoutine(link);
+    }
+
+    /// <summary>
+    /// The next link from a monster the chain froze: a moment later it strikes and freezes the nearest monster it
+    /// has not struck yet, and that monster passes the chain on, up to the chain's length.
+    /// </summary>
+    private void StrikeOnFrom(int rLink, IActorTarget rFrom, List<IActorTarget> rHit)
+    {
         if (!FiveKit.Alive(rFrom))
         {
             EndChain(rHit);
-            yield break;
+            return;
         }
         var next = NearestNotYetHit(rFrom.Transform.Position, rHit);
         if (next is null)
         {
             EndChain(rHit);
-            yield break;
+            return;
         }
         var atk = FruitAbilityCalculate.RoundHalfEven(
             MathF.Pow(chainDamageDecay, rLink) * (mFruitResourceInfo?.ATK ?? 0)
         );
-        next.BeAttackedByActor(new AttackAbility(atk, 0f, 0f, Vector3.UnitY), this);
+        next.BeAttackedByActor(ChainHit(atk), this);
         if (!FiveKit.Alive(next))
         {
             EndChain(rHit);
-            yield break;
+            return;
         }
         Freeze(next);
         FiveShot.Effect(EffectType.Hit, next.Transform.Position);
         rHit.Add(next);
-        StartRoutine(Chain(rLink + 1, next, rHit));
+        StartChain(rLink + 1, next, rHit);
+    }
+
+    /// <summary>
+    /// The record of a chain's strike: the link's ATK and nothing else. A monster only reads a record while it is
+    /// struck, so one record serves every link of the actor's chains.
+    /// </summary>
+    private AttackAbility ChainHit(int rATK)
+    {
+        var hit = mChainHit ??= new AttackAbility(0, 0f, 0f, Vector3.UnitY);
+        hit.ATK = rATK;
+        hit.Crit = 0f;
+        hit.CritDamage = 0f;
+        hit.PushDir = Vector3.UnitY;
+        hit.ElementAttacks.Clear();
+        hit.EquipmentAttacks.Clear();
+        hit.GemAttacks.Clear();
+        hit.SpecialStates.Clear();
+        return hit;
     }
 
     private void EndChain(List<IActorTarget> rHit)
     {
         rHit.Clear();
         mFreeChainLists.Push(rHit);
+    }
+
+    /// <summary>
+    /// One link of a freeze chain as a routine: ends at once past the chain's length or when the monster it starts
+    /// from is gone, else waits the chain's gap and strikes on. A cascade runs tens of thousands of links a battle,
+    /// so a finished link goes back to its actor for the next one instead of to the collector.
+    /// </summary>
+    private sealed class FreezeChain(Actor50004 rOwner) : IEnumerator
+    {
+        private readonly Gap mGap = new();
+        private int mLink;
+        private IActorTarget? mFrom;
+        private List<IActorTarget>? mHit;
+        private bool mWaited;
+
+        public object? Current => mGap;
+
+        public void Begin(int rLink, IActorTarget rFrom, List<IActorTarget> rHit)
+        {
+            mLink = rLink;
+            mFrom = rFrom;
+            mHit = rHit;
+            mWaited = false;
+        }
+
+        public bool MoveNext()
+        {
+            if (mFrom is not { } from || mHit is not { } hit)
+                return false;
+            if (!mWaited)
+            {
+                if (mLink >= rOwner.maxChainTargets || !FiveKit.Alive(from))
+                {
+                    rOwner.EndChain(hit);
+                    Finish();
+                    return false;
+                }
+                mWaited = true;
+                mGap.Until = Time.GameTime + ChainGap;
+                return true;
+            }
+            // Let go first: the strike starts the next link, which may take this one from the actor.
+            var link = mLink;
+            Finish();
+            rOwner.StrikeOnFrom(link, from, hit);
+            return false;
+        }
+
+        private void Finish()
+        {
+            mFrom = null;
+            mHit = null;
+            rOwner.mFreeLinks.Push(this);
+        }
+
+        public void Reset() => throw new NotSupportedException();
+
+        private sealed class Gap : IWaitable
+        {
+            public float Until;
+
+            public bool KeepWaiting => Time.GameTime < Until;
+        }
     }
 
     /// <summary>
@@ -158,9 +246,10 @@ public sealed class Actor50004 : FiveKindActor
             Physics.OverlapCircleCandidates(at, chainAttackRadius, mScratch, Layers.MaskOf(Layers.Monster));
             foreach (var c in mScratch)
             {
-                // A monster's collider sits on its own object, so the distance is read before anything else:
-                // only one that would win is asked whether it is a living monster the chain has not struck.
-                var d = Distance2D(c.Transform.Position, rAt);
+                // A monster's collider sits on its own object, and the search has just brought the layer up to
+                // date, so the collider's origin is the monster's position: the distance is read before anything
+                // else, and only one that would win is asked whether it is a living monster not yet struck.
+                var d = Vector2.Distance(c.Origin, at);
                 var nearer = d < best || (d == best && c.Id < bestId);
                 if (!nearer)
                     continue;

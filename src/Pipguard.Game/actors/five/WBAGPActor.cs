@@ -24,30 +24,15 @@ public sealed class WBAGPActor : FiveKindActor
 
     public GameObject? GetBullet() => BulletPool?.Get();
 
-    public override void ShootLogic()
-    {
-        if (CurTargetMonster is not { } target)
-            return;
-        AttackDir = FiveKit.Aim(FiveKit.Muzzle(this), target.Transform.Position);
-        FiveKit.Trigger(this);
-        Fire();
-        TurnToReloadState();
-    }
+    private readonly Action<TestBullet> mSetOff;
 
-    public override void Fire()
-    {
-        if (CurTargetMonster is null)
-            return;
-        fireRoutine.Start(this, AttackAmount, NumberedActors.ShotGap, Shot);
-    }
+    public WBAGPActor() => mSetOff = b => b.Init(this, AttackDir);
 
-    private void Shot()
-    {
-        if (Launch(GetBullet(), FiveKit.Muzzle(this)) is not { } go)
-            return;
-        go.GetComponent<TestBullet>()?.Init(this, AttackDir);
-        FiveKit.Sound(NormalAttackSoundName);
-    }
+    public override void ShootLogic() => AimAndShoot(ref AttackDir);
+
+    public override void Fire() => FireVolley(fireRoutine, Shot);
+
+    private void Shot() => ShootFromMuzzle(GetBullet(), mSetOff);
 
     public override void SuperAttack()
     {

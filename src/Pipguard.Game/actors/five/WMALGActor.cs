@@ -29,30 +29,15 @@ public sealed class WMALGActor : FiveKindActor
 
     public GameObject? GetSpecialBullet() => SpecialBulletPool?.Get();
 
-    public override void ShootLogic()
-    {
-        if (CurTargetMonster is not { } target)
-            return;
-        mFireDir = FiveKit.Aim(FiveKit.Muzzle(this), target.Transform.Position);
-        FiveKit.Trigger(this);
-        Fire();
-        TurnToReloadState();
-    }
+    private readonly Action<SplitBullet> mSetOff;
 
-    public override void Fire()
-    {
-        if (CurTargetMonster is null)
-            return;
-        fireRoutine.Start(this, AttackAmount, NumberedActors.ShotGap, Shot);
-    }
+    public WMALGActor() => mSetOff = b => b.Init(this, mFireDir, true);
 
-    private void Shot()
-    {
-        if (Launch(GetBullet(), FiveKit.Muzzle(this)) is not { } go)
-            return;
-        go.GetComponent<SplitBullet>()?.Init(this, mFireDir, true);
-        FiveKit.Sound(NormalAttackSoundName);
-    }
+    public override void ShootLogic() => AimAndShoot(ref mFireDir);
+
+    public override void Fire() => FireVolley(fireRoutine, Shot);
+
+    private void Shot() => ShootFromMuzzle(GetBullet(), mSetOff);
 
     public override void SuperAttack()
     {

@@ -144,6 +144,10 @@ public sealed partial class ConstructionHome
         {
             if (collider.GameObject.GetComponentInParent<IFieldMonster>() is not { } monster || monster.IsDead)
                 continue;
+            // A totem pushed to the top of the field would stand out of every fruit's reach for good, and the
+            // battle could never be won; what never walks is no threat to the home, so it stays.
+            if (monster.Stationary)
+                continue;
             monster.PlayerRebirthStun();
             monster.SetHeld(true);
             var t = monster.GameObject.Transform;

@@ -64,6 +64,11 @@ public sealed partial class LevelChooseManager : SingletonComponent<LevelChooseM
     private Vector3 _curStartPos;
     private LevelChooseObj? _currentLevelChooseObj;
     private int _currentShowLevel;
+
+    /// <summary>The number of level tables when the map was set up; the worlds themselves use maxWorld.</summary>
+    private int _levelCount;
+
+    public int LevelCount => _levelCount;
     private ILevelMonsterSource? mMonsterSource;
 
     public int curGroup;
@@ -114,6 +119,7 @@ public sealed partial class LevelChooseManager : SingletonComponent<LevelChooseM
     public void Init()
     {
         _currentShowLevel = GameData.MaxGameLevel;
+        _levelCount = GameData.GameLevelTotalAmount;
         maxWorld = CeilDiv(Math.Max(GameData.GameLevelTotalAmount, GameData.MaxGameLevel), LevelsPerWorld);
     }
 

@@ -24,7 +24,7 @@ public sealed class CircularMaskRaycast : Component, ICanvasRaycastFilter
     [Setting]
     public float radius = 0.05f;
 
-    /// <summary>The guide's dark material; each overlay draws with a copy of its own.</summary>
+    /// <summary>A dark material of the overlay's own, used where its guide names none.</summary>
     [Setting]
     public Material? darkMaterial;
 
@@ -36,7 +36,8 @@ public sealed class CircularMaskRaycast : Component, ICanvasRaycastFilter
     protected override void OnCreate()
     {
         mRectTransform = UiFactory.Rect(GameObject);
-        mMaterial = (darkMaterial ?? Material.Default).Clone(Name + " hole");
+        var dark = GetComponentInParent<GuideManager>()?.darkMatInstance ?? darkMaterial ?? Material.Default;
+        mMaterial = dark.Clone(Name + " hole");
         if (GetComponent<Image>() is { } image)
             image.SharedMaterial = mMaterial;
     }

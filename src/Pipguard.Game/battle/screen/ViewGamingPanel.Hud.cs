@@ -232,6 +232,7 @@ public sealed partial class ViewGamingPanel
         {
             battle.AliveMonsterCount = 0;
         }
+        MonsterManager.Instance?.ClickNextWaveCount = 0;
     }
 
     public void RefreshNextWaveTime(float rTime, int curWave, bool lastWave)

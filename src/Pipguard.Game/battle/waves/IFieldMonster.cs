@@ -30,6 +30,9 @@ public interface IFieldMonster
     /// <summary>Holds the monster still (no walk, no attack) or lets it walk again.</summary>
     void SetHeld(bool rHeld);
 
+    /// <summary>It never walks: moved away it would never come back within the fruits' reach.</summary>
+    bool Stationary => false;
+
     /// <summary>A plain hit with no critical roll, pushing upwards: the thorns armour's answer.</summary>
     void BeAttackedPlain(int rAtk);
 }

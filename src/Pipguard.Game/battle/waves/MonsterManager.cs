@@ -87,6 +87,9 @@ public sealed partial class MonsterManager : SingletonComponent<MonsterManager>
     /// <summary>Monsters alive that are not summoned objects; the battle screen zeroes it at its set-up.</summary>
     public int CurAliveMonsterCount;
 
+    /// <summary>Waves called early by the button this battle; the battle screen zeroes it, nothing reads it.</summary>
+    public int ClickNextWaveCount;
+
     /// <summary>Gold earned by calling waves early; the result screens pay it.</summary>
     public int NextWaveGoldReward;
 

@@ -75,8 +75,7 @@ public class BaseBullet : Component, IContactHandler
         mActor = rActor;
         OwnFruits = rActor.ownTypes;
         var records = new AttackAbility[KindCount];
-        for (var k = 0; k < KindCount; k++)
-            records[k] = FruitAbilityCalculate.CalculateFireMomentAbility(rActor, (EFruitType)k);
+        FruitAbilityCalculate.CalculateFireMomentAbilities(rActor, records);
         FruitAttackAbilities = records;
         BulletSpeed = rActor.FruitResourceInfo?.BulletSpeed ?? 0f;
         PierceAmount = rActor.PierceAmount;

@@ -1,4 +1,5 @@
 using Pipguard.Engine;
+using Pipguard.Engine.Content;
 using Pipguard.Game.Battle;
 using Pipguard.Game.Foundation;
 using Pipguard.Game.Rewards;
@@ -13,6 +14,9 @@ namespace Pipguard.Game.Data;
 /// </summary>
 public static class GameSceneContent
 {
+    /// <summary>The element icons in element order, the same pictures the element cards show.</summary>
+    private static readonly string[] ElementIconNames = ["fire", "ice", "toxic", "light", "electric"];
+
     /// <summary>Adds the menu's part to the game scene's builders, once.</summary>
     public static void Register()
     {
@@ -27,6 +31,10 @@ public static class GameSceneContent
         Place<SDKEventControl>();
         Place<EquipmentManager>();
         Place<FieldManager>();
+        Place<CompoundManager>();
+        Place<CardResourceManager>();
+        if (CardResourceManager.Instance is { } cards && AssetCatalog.Of(World.Current) is { } catalog)
+            cards.elementIconSprites = [.. ElementIconNames.Select(catalog.Sprite)];
         // The scene's opening runs at its first frame, after this build, and indexes equipment, gems and fields in
         // that order; the gem step belongs to the gems' owner.
         GameSceneHooks.IndexEquipment = static () => EquipmentManager.Instance?.Init();

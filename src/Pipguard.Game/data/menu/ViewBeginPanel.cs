@@ -73,6 +73,10 @@ public sealed partial class ViewBeginPanel : QX_AbstractModule
     public Transform? sceneParent;
 
     private LevelChooseManager? mLevelChooseManager;
+    private MonsterManager? mMonsterManager;
+
+    private const string MonsterSortingLayer = "monster";
+    private const int MonsterSortingBase = 10;
     private readonly List<int> mMonsterIDList = [];
     private bool mWorldChangePending;
 
@@ -99,6 +103,7 @@ public sealed partial class ViewBeginPanel : QX_AbstractModule
             mLevelChooseManager.SetMaxInfo();
         }
         sceneParent = SceneBackdrop.Parent;
+        mMonsterManager = MonsterManager.Instance;
         mPlayBtn?.OnClick.AddListener(OnClickPlayBtn);
         mHeroBtn?.OnClick.AddListener(OnClickHeroBtn);
         LobbyPopupHooks.OnOpenMonsterInfoPanel += HideCenter;
@@ -243,6 +248,25 @@ public sealed partial class ViewBeginPanel : QX_AbstractModule
     public void ShowCenter() { }
 
     public void HideCenter() { }
+
+    public void TweenShowInfo() { }
+
+    public void InitMonsterIcons() { }
+
+    public void CreateMonsterAnimaById(int id) { }
+
+    /// <summary>Stacks monster previews so that a lower one draws over a higher one.</summary>
+    public void SortMonster(List<Transform> monsterList)
+    {
+        monsterList.Sort((a, b) => b.LocalPosition.Y.CompareTo(a.LocalPosition.Y));
+        for (var i = 0; i < monsterList.Count; i++)
+        {
+            if (monsterList[i].GetComponent<SortingGroup>() is not { } group)
+                continue;
+            group.SortingLayer = MonsterSortingLayer;
+            group.SortingOrder = i + MonsterSortingBase;
+        }
+    }
 
     public void CleanShowMonster() => mMonsterIDList.Clear();
 

@@ -119,16 +119,35 @@ public sealed partial class ViewMainPanel : QX_AbstractModule, IRedPointJudge
     /// <summary>Shows or hides each tab's red point from scratch.</summary>
     public void JudgeRedPoints()
     {
-        var tables = MenuTables.Current;
-        if (tables is not null)
-        {
-            mRedPoints ??= new MenuRedPoints(tables);
-            ShowRedPoint(HeroTab, mRedPoints.Hero());
-            ShowRedPoint(EquipmentTab, mRedPoints.Equipment());
-            ShowRedPoint(HomeAndGemTab, mRedPoints.HomeAndGem());
-        }
-        ShowRedPoint(StoreTab, MenuRedPoints.Store());
+        JudgeHeroToggleRedPoint();
+        JudgeEquipmentToggleRedPoint();
+        JudgeHomeAndGemToggleRedPoint();
+        JudgeStoreRedPoint();
     }
+
+    public void JudgeHeroToggleRedPoint()
+    {
+        if (RedPoints is { } points)
+            ShowRedPoint(HeroTab, points.Hero());
+    }
+
+    public void JudgeEquipmentToggleRedPoint()
+    {
+        if (RedPoints is { } points)
+            ShowRedPoint(EquipmentTab, points.Equipment());
+    }
+
+    public void JudgeHomeAndGemToggleRedPoint()
+    {
+        if (RedPoints is { } points)
+            ShowRedPoint(HomeAndGemTab, points.HomeAndGem());
+    }
+
+    public void JudgeStoreRedPoint() => ShowRedPoint(StoreTab, MenuRedPoints.Store());
+
+    /// <summary>The rules over the loaded tables; none before the tables stand.</summary>
+    private MenuRedPoints? RedPoints =>
+        mRedPoints ??= MenuTables.Current is { } tables ? new MenuRedPoints(tables) : null;
 
     /// <summary>Points the tutorial's hand at the tab its current step is about.</summary>
     public void OpenGuide()

@@ -75,6 +75,12 @@ public sealed class JsonSavingHelper : Component
 
     public void ClearRemoteData() => mSerialize.RemoteDeleteData();
 
+    /// <summary>The rank list has no shared cloud table to read; it lives in memory for the run.</summary>
+    public void LoadRemoteRankData() { }
+
+    /// <summary>Nor one to write to.</summary>
+    public void SaveRankRemoteData() { }
+
     /// <summary>Deletes the file, ignoring any failure.</summary>
     public void ClearArchive()
     {

@@ -133,16 +133,26 @@ public sealed partial class Launch
         return false;
     }
 
-    /// <summary>The game ships no network-required overlay, so the notice goes to the log.</summary>
-    public void ShowNetworkRequiredMessage(string? customMessage) =>
-        Log.Error(
-            LogPrefix
-                + (
-                    string.IsNullOrEmpty(customMessage)
-                        ? "请检查网络连接。本游戏需要网络连接才能正常运行。"
-                        : customMessage
-                )
-        );
+    /// <summary>Shows the overlay when the scene carries one; without it the notice goes to the log.</summary>
+    public void ShowNetworkRequiredMessage(string? customMessage)
+    {
+        if (NetworkRequiredUI.Instance is not { } overlay)
+        {
+            Log.Error(
+                LogPrefix
+                    + (
+                        string.IsNullOrEmpty(customMessage)
+                            ? "请检查网络连接。本游戏需要网络连接才能正常运行。"
+                            : customMessage
+                    )
+            );
+            return;
+        }
+        if (string.IsNullOrEmpty(customMessage))
+            overlay.ShowNetworkRequiredMessage();
+        else
+            overlay.ShowNetworkRequiredMessage(customMessage);
+    }
 
     public void ResetLaunchState()
     {

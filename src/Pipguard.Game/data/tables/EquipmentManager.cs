@@ -72,4 +72,7 @@ public sealed class EquipmentManager : SingletonComponent<EquipmentManager>
 
     /// <summary>The vector turned counter-clockwise by the angle in degrees.</summary>
     public static Vector2 RotateVector2(Vector2 rVector, float rDegrees) => MathTool.RotateVector2(rVector, rDegrees);
+
+    /// <summary>Kept as the equipment's field hook; the stat and skill rows are indexed by the field manager.</summary>
+    public void HandleEquipmentField() { }
 }

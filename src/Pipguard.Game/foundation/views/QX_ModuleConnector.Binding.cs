@@ -93,8 +93,8 @@ public sealed partial class QX_ModuleConnector
             }
             Action<EventArg> callback = arg => Call(method, module, arg);
             channel?.BindEvent(bind.EventCode, callback);
-            if (!mEventDict.TryGetValue(bind.EventCode, out var list))
-                mEventDict[bind.EventCode] = list = [];
+            if (!eventDict.TryGetValue(bind.EventCode, out var list))
+                eventDict[bind.EventCode] = list = [];
             list.Add(callback);
         }
     }

@@ -16,9 +16,9 @@ public sealed partial class QX_ModuleConnector : QX_AbstractView
     }
 
     private List<QX_AbstractModule>? mModules;
-    private Dictionary<int, List<Action<EventArg>>> mEventDict = [];
+    private Dictionary<int, List<Action<EventArg>>> eventDict = [];
     private RunType mAwaitType;
-    private int mAwaitCount;
+    private int awaitCount;
     private bool mIsAwait;
     private bool mIsRunning;
 
@@ -35,7 +35,7 @@ public sealed partial class QX_ModuleConnector : QX_AbstractView
     public override void OnInitView()
     {
         mAwaitType = RunType.OnInit;
-        mEventDict = [];
+        eventDict = [];
         if (mModules is null)
         {
             var found = GameObject.GetComponents<QX_AbstractModule>();
@@ -64,7 +64,7 @@ public sealed partial class QX_ModuleConnector : QX_AbstractView
         if (mAwaitType != RunType.OnOpen)
         {
             mAwaitType = RunType.OnOpen;
-            mAwaitCount = 0;
+            awaitCount = 0;
         }
         RunModules();
     }
@@ -75,7 +75,7 @@ public sealed partial class QX_ModuleConnector : QX_AbstractView
         if (mAwaitType != RunType.OnClose)
         {
             mAwaitType = RunType.OnClose;
-            mAwaitCount = 0;
+            awaitCount = 0;
         }
         RunModules();
     }
@@ -86,17 +86,17 @@ public sealed partial class QX_ModuleConnector : QX_AbstractView
     public override void OnDestroyView()
     {
         mIsAwait = false;
-        mAwaitCount = 0;
+        awaitCount = 0;
         var channel = viewManager?.EventManager;
         if (channel is not null)
         {
-            foreach (var (code, callbacks) in mEventDict)
+            foreach (var (code, callbacks) in eventDict)
             {
                 foreach (var callback in callbacks)
                     channel.UnBindEvent(code, callback);
             }
         }
-        mEventDict.Clear();
+        eventDict.Clear();
         if (mModules is null)
             return;
         foreach (var module in mModules)
@@ -155,9 +155,9 @@ public sealed partial class QX_ModuleConnector : QX_AbstractView
         mIsRunning = true;
         try
         {
-            while (mAwaitCount < modules.Count)
+            while (awaitCount < modules.Count)
             {
-                var module = modules[mAwaitCount];
+                var module = modules[awaitCount];
                 if (module.Exists())
                 {
                     if (mAwaitType == RunType.OnOpen)
@@ -165,11 +165,11 @@ public sealed partial class QX_ModuleConnector : QX_AbstractView
                     else
                         module.OnCloseView();
                 }
-                mAwaitCount++;
+                awaitCount++;
                 if (mIsAwait)
                     return;
             }
-            mAwaitCount = 0;
+            awaitCount = 0;
         }
         finally
         {

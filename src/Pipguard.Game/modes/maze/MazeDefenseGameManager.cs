@@ -94,7 +94,9 @@ public sealed class MazeDefenseGameManager : SingletonComponent<MazeDefenseGameM
             mWorkPlaceDic[collider] = place;
             mBornPlaceDic[collider] = place;
         }
-        mazeDefenseGameExcelData = MazeDefenseGameExcelData.LoadGrid(GameData.MazeDefenseGameLevel);
+        mazeDefenseGameExcelData = MazeDefenseGameExcelData.LoadGrid(
+            MazeDefenseGameExcelData.LayoutOf(GameData.MazeDefenseGameLevel, mMaxMapAmount)
+        );
         Grid.ScaleSize = scaleSize;
         Grid.CreateMap(mazeDefenseGameExcelData?.sceneBuildSigns ?? [], BuildCell);
         Grid.BFS_Map();

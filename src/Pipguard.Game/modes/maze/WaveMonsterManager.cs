@@ -39,7 +39,8 @@ public sealed class WaveMonsterManager : SingletonComponent<WaveMonsterManager>,
         World.Current?.SetService<IMazeWaveRewards>(this);
         var maps = Math.Max(1, MazeDefenseGameManager.Instance?.mMaxMapAmount ?? 1);
         mMonsterInfoData = ExcelDataManager.Instance?.LoadMonsterInfo();
-        mPathGameExcelData = MazeDefenseGameExcelData.LoadWaves((GameData.MazeDefenseGameLevel - 1) / maps + 1);
+        var layout = MazeDefenseGameExcelData.LayoutOf(GameData.MazeDefenseGameLevel, maps);
+        mPathGameExcelData = MazeDefenseGameExcelData.LoadWaves((layout - 1) / maps + 1);
         maxLevelMonsterWaveHp = [.. Rows.Select(r => r.CreateMonsterHp.Take(r.CreateMonsterId.Length).ToArray())];
     }
 

@@ -19,6 +19,13 @@ public class Monster_3011 : BaseMonster
     public const float LeapTime = 1.5f;
     public const string SkillTrigger = "Skill";
 
+    /// <summary>
+    /// The highest a statue is left: the top of the field, which the fruits nearest below still reach. Hit by a
+    /// long-range home as it walks in above it, the boss would otherwise leave its statue out of every fruit's
+    /// reach, and the battle could not be won.
+    /// </summary>
+    public const float DecoyHighestY = 7f;
+
     [Setting]
     public float damageCheckValue = 0.1f;
 
@@ -60,7 +67,8 @@ public class Monster_3011 : BaseMonster
         Leaps++;
         mCurMonsterState = EMonsterState.Idle;
         var battle = MonsterBattle.Current;
-        var decoy = Summon(StatueId, Transform.Position, mMaxHP);
+        var at = Transform.Position;
+        var decoy = Summon(StatueId, at with { Y = MathF.Min(at.Y, DecoyHighestY) }, mMaxHP);
         battle?.ActorLostTarget(this);
         SetColliderEnabled(false);
         if (decoy is not null)

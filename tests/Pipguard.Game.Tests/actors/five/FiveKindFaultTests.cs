@@ -215,4 +215,23 @@ public sealed class FiveKindFaultTests
         Assert.True(MathF.Abs(pest.Transform.Position.X) < 0.6f, "the walking pest was not pulled in");
         Assert.Equal(EMonsterState.Move, pest.CurMonsterState);
     }
+
+    [Fact]
+    public void AReviveSendsTheWalkersUpTheFieldButLeavesATotemWithinTheFruitsReach()
+    {
+        using var battle = new FiveKindBattle();
+        var totem = (BaseMonster)MonsterManager.Instance!.CreateMonsterById(4002)!;
+        totem.GameObject.Transform.Position = new Vector3(0f, 1.5f, 0f);
+        totem.Init(FiveKindBattle.CrowdHp, true, 0);
+        battle.SpawnCrowd(1);
+        battle.Run(0.1f);
+        var pest = battle.Crowd[0];
+
+        LevelManager.Instance!.ConstructionHome!.Rebirth();
+        battle.Run(0.6f);
+
+        // Pushed to the top (y 7.5) the totem would stand beyond every fruit's reach, and the battle could never end.
+        Assert.Equal(new Vector3(0f, 1.5f, 0f), totem.Transform.Position);
+        Assert.True(pest.Transform.Position.Y > 7f, "the walker was not pushed up");
+    }
 }

@@ -30,4 +30,25 @@ public class CircularMaskRaycastTests
         Assert.Equal(rCaught, mask.IsRaycastLocationValid(rect, local));
         Assert.Empty(world.TakeExceptions());
     }
+
+    [Fact]
+    public void TheOverlayDrawsWithItsOwnCopyOfTheGuidesDarkMaterial()
+    {
+        using var world = new GameTestWorld(withSave: false);
+        var root = UiRoot.Create("Canvas");
+        var guideObject = UiFactory.Create("Guide", root.Transform);
+        guideObject.SetActive(false);
+        var dark = new Material("guide dark");
+        dark.SetFloat("_Radius", 0.7f);
+        guideObject.AddComponent<GuideManager>().darkMatInstance = dark;
+        var overlay = UiFactory.Create("Overlay", guideObject.Transform);
+        overlay.AddComponent<Image>();
+        var mask = overlay.AddComponent<CircularMaskRaycast>();
+        guideObject.SetActive(true);
+
+        Assert.NotSame(dark, mask.Material);
+        Assert.Equal(0.7f, mask.Material!.GetFloat("_Radius"));
+        mask.ResetRadius(0.05f);
+        Assert.Equal(0.7f, dark.GetFloat("_Radius"));
+    }
 }

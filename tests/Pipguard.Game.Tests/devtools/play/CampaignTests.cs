@@ -101,4 +101,31 @@ public sealed class CampaignTests
         var refill = ViewBeginPanel.PlayStaminaCost * ViewMainPanel.RefillMinutes * 60;
         Assert.InRange(session.StaminaWaitSeconds, refill - 60, refill + 60);
     }
+
+    [Fact]
+    public void ABattleThatRunsPastItsLimitIsReportedWithItsFieldAndLeftByThePausePage()
+    {
+        using var host = new HeadlessHost(seed: 1);
+        // The first battle takes some forty seconds: with a limit of fifteen it stands for one that cannot end.
+        var options = new PlayOptions
+        {
+            Campaign = true,
+            Battles = 1,
+            ToLevel = 1,
+            NoUpgrades = true,
+            BattleLimitSeconds = 15f,
+        };
+        var session = HeadlessPlay.Run(host, options);
+
+        Assert.True(session.IsOver);
+        var battle = Assert.Single(session.Player.Battles);
+        Assert.Equal(BattleResult.Abandoned, battle.Result);
+        var report = Assert.Single(session.Unfinished);
+        Assert.StartsWith("the battle of level 1 did not end within 15 s; status Gaming", report);
+        Assert.Contains("actors: 10001 at", report);
+        Assert.Equal(report, session.Failure);
+        // Left the game's own way, back to the lobby, and not counted as a win.
+        Assert.True(session.Player.InLobby);
+        Assert.False(session.Ledger!.Levels.Single().Won);
+    }
 }

@@ -116,6 +116,30 @@ public sealed class BossMendTests
     }
 
     [Theory]
+    [InlineData(2f, 2f)]
+    [InlineData(9.5f, Monster_3011.DecoyHighestY)]
+    public void TheGolemLeavesItsStatueWhereItStandsButNeverAboveTheFruitsReach(float rBossY, float rStatueY)
+    {
+        using var field = new MonsterField();
+        BaseMonster? statue = null;
+        field.Battle.Spawn = id => statue = field.Spawn(id, Vector3.Zero, 0, true);
+        var golem = (Monster_3011)field.Spawn(3011, new Vector3(1f, rBossY, 0f));
+        // Past its entrance, and held so that its own walk does not move it.
+        field.Seconds(1.1f);
+        golem.SetMonsterState(EMonsterState.Idle);
+        golem.Transform.Position = new Vector3(1f, rBossY, 0f);
+        golem.RefreshTriggerHp();
+
+        golem.ChangeHp(-(golem.mHP * 3 / 5), true);
+        field.Seconds(0.05f);
+
+        Assert.NotNull(statue);
+        Assert.Equal(StatueAt(1f, rStatueY), statue!.Transform.Position);
+    }
+
+    private static Vector3 StatueAt(float rX, float rY) => new(rX, rY, 0f);
+
+    [Theory]
     [InlineData(true)]
     [InlineData(false)]
     public void AnOverlordThatDiesMidDebuffLiftsItWithOrWithoutItsEffect(bool rWithEffect)
