@@ -3,6 +3,7 @@ using Pipguard.Engine.Content;
 using Pipguard.Engine.Hosting;
 using Pipguard.Engine.Rendering;
 using Pipguard.Engine.UI;
+using Pipguard.Game.Actors;
 
 namespace Pipguard.DevTools.Shots;
 
@@ -12,16 +13,7 @@ namespace Pipguard.DevTools.Shots;
 /// </summary>
 internal sealed class CastScene : IShotScene
 {
-    private static readonly string[] sFruits =
-    [
-        "watermelon",
-        "banana",
-        "maneating",
-        "avocado",
-        "lemon",
-        "grape",
-        "pitaya",
-    ];
+    private static readonly EFruitType[] sFruits = Enum.GetValues<EFruitType>();
     private static readonly string[] sPests = ["slime", "mushroom", "beetle", "wasp"];
 
     public string Name => "cast";
@@ -43,7 +35,7 @@ internal sealed class CastScene : IShotScene
         {
             var x = -4.2f + (i % 4) * 2.8f;
             var y = i < 4 ? 7.4f : 4.3f;
-            Spawn(catalog, clips, sFruits[i], "fruit", new Vector3(x, y, 0), 1f, "Actor");
+            Spawn(catalog, clips, FruitLook.BodyOf(sFruits[i]), "fruit", new Vector3(x, y, 0), 1f, "Actor");
         }
         var fusion = Spawn(catalog, clips, "watermelon", "fruit", new Vector3(4.2f, 4.3f, 0), 1f, "Actor");
         Trait(catalog, clips, fusion, "trait_banana", "horns");
