@@ -37,10 +37,9 @@ public abstract class Collider : Component
     internal int CellMaxX;
     internal int CellMaxY;
     internal int QueryStamp;
-    internal int ContactCount;
 
-    /// <summary>Keys of the contacts this collider is in, so switching it off finds them without a search.</summary>
-    internal readonly List<long> ContactKeys = [];
+    /// <summary>The contacts this collider is in, so switching it off finds them without a search.</summary>
+    internal readonly List<Contact> Contacts = [];
 
     private bool mBuilt;
     private int mBuiltVersion;
