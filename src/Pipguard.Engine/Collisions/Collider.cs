@@ -41,6 +41,10 @@ public abstract class Collider : Component
     /// <summary>The contacts this collider is in, so switching it off finds them without a search.</summary>
     internal readonly List<Contact> Contacts = [];
 
+    /// <summary>How many of <see cref="Contacts"/> were held when the detection of step <see cref="DetectionStamp"/> began.</summary>
+    internal int ContactsBefore;
+    internal int DetectionStamp;
+
     private bool mBuilt;
     private int mBuiltVersion;
     private Vector2 mBuiltOffset;

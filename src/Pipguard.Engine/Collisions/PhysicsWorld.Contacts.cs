@@ -12,7 +12,6 @@ public sealed partial class PhysicsWorld
     private readonly List<Contact> mStale = [];
     private readonly List<ContactEvent> mBegins = [];
     private readonly List<ContactEvent> mEnds = [];
-    private readonly List<ContactEvent> mLeaving = [];
 
     /// <summary>Waiting to be told: ends from colliders that left, then each step's ends and begins.</summary>
     private readonly List<ContactEvent> mEvents = [];
@@ -31,8 +30,8 @@ public sealed partial class PhysicsWorld
         mStepStamp++;
         FindTouchingPairs();
         CollectEnds();
-        mEnds.Sort(EventOrder.Compare);
-        mBegins.Sort(EventOrder.Compare);
+        mEnds.Sort();
+        mBegins.Sort();
         mEvents.AddRange(mEnds);
         mEvents.AddRange(mBegins);
         mEnds.Clear();
@@ -107,27 +106,48 @@ public sealed partial class PhysicsWorld
         b.Contacts.Add(contact);
         contact.IndexInWorld = mContacts.Count;
         mContacts.Add(contact);
-        mBegins.Add(new ContactEvent(a, b, Begin: true));
+        mBegins.Add(new ContactEvent(a, b, begin: true));
     }
 
-    /// <summary>The contact of an ordered pair (<paramref name="a"/> older), looked for in the shorter list.</summary>
-    private static Contact? Find(Collider a, Collider b)
+    /// <summary>
+    /// The contact of an ordered pair (<paramref name="a"/> older) from before this detection, looked for in the
+    /// shorter list. A detection tests each pair once, appends what it makes and removes nothing, so only the
+    /// contacts a collider held when the detection began need looking at: a shot born in a crowd has none, and
+    /// its dozens of new contacts are made without a search.
+    /// </summary>
+    private Contact? Find(Collider a, Collider b)
     {
-        if (a.Contacts.Count <= b.Contacts.Count)
+        var oldA = ContactsBeforeDetection(a);
+        var oldB = ContactsBeforeDetection(b);
+        if (oldA == 0 || oldB == 0)
+            return null;
+        if (oldA <= oldB)
         {
-            foreach (var contact in a.Contacts)
+            var contacts = a.Contacts;
+            for (var i = 0; i < oldA; i++)
             {
-                if (contact.B == b)
-                    return contact;
+                if (contacts[i].B == b)
+                    return contacts[i];
             }
             return null;
         }
-        foreach (var contact in b.Contacts)
+        var others = b.Contacts;
+        for (var i = 0; i < oldB; i++)
         {
-            if (contact.A == a)
-                return contact;
+            if (others[i].A == a)
+                return others[i];
         }
         return null;
+    }
+
+    private int ContactsBeforeDetection(Collider c)
+    {
+        if (c.DetectionStamp != mStepStamp)
+        {
+            c.DetectionStamp = mStepStamp;
+            c.ContactsBefore = c.Contacts.Count;
+        }
+        return c.ContactsBefore;
     }
 
     private void CollectEnds()
@@ -147,12 +167,11 @@ public sealed partial class PhysicsWorld
         // Nothing here calls out, so the scratch lists cannot be in use by an outer call. The ends are told in
         // the same order as a step's, oldest colliders first.
         mStale.AddRange(c.Contacts);
+        var first = mEvents.Count;
         foreach (var contact in mStale)
-            EndContact(contact, mLeaving);
+            EndContact(contact, mEvents);
         mStale.Clear();
-        mLeaving.Sort(EventOrder.Compare);
-        mEvents.AddRange(mLeaving);
-        mLeaving.Clear();
+        mEvents.Sort(first, mEvents.Count - first, null);
     }
 
     private void EndContact(Contact contact, List<ContactEvent> into)
@@ -168,7 +187,7 @@ public sealed partial class PhysicsWorld
         contact.A = null!;
         contact.B = null!;
         mSpareContacts.Push(contact);
-        into.Add(new ContactEvent(a, b, Begin: false));
+        into.Add(new ContactEvent(a, b, begin: false));
     }
 
     /// <summary>
