@@ -30,6 +30,7 @@ public sealed class PipguardGame : IGameEntry
             world.SetService(catalog);
         }
         LoadBuiltIns(host, catalog);
+        TextIcons.Install();
         Launch.InitTables ??= static () =>
             (
                 ExcelDataManager.Instance

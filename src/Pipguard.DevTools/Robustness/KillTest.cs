@@ -41,13 +41,9 @@ public sealed class KillTest(string rFolder, int rSeed)
             RedirectStandardError = true,
             UseShellExecute = false,
         };
-        if (
-            !string.Equals(
-                Path.GetFileNameWithoutExtension(info.FileName),
-                "Pipguard.DevTools",
-                StringComparison.Ordinal
-            )
-        )
+        // Started through the shared runtime, the child needs the tools' assembly; the tools' own launcher
+        // (whose name has a dot of its own, so it is compared whole) does not.
+        if (string.Equals(Path.GetFileNameWithoutExtension(info.FileName), "dotnet", StringComparison.Ordinal))
             info.ArgumentList.Add(typeof(KillTest).Assembly.Location);
         foreach (var a in new[] { "kill", "kill-target", "--data", rFolder, "--seed", Invariant.Text(rSeed + rIndex) })
             info.ArgumentList.Add(a);

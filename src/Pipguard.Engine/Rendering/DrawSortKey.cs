@@ -37,7 +37,7 @@ internal struct DrawSortKey
         }
         else
         {
-            e.Primary = LayerAndOrder(SortingLayers.Rank(group.SortingLayer), group.SortingOrder);
+            e.Primary = LayerAndOrder(group.SortingLayerRank, group.SortingOrder);
             e.PrimaryDepth = FarFirst(group.Transform.Position.Z);
             e.PrimaryId = group.Id;
         }

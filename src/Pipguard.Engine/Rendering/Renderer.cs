@@ -16,34 +16,15 @@ public abstract class Renderer : Component
     private Material? mMaterial;
 
     private bool mOwnsMaterial;
-    private int mSortingLayerRank = SortingLayers.Rank("Default");
-
-    // Templates set the layer's name straight into its field, so the rank follows the name it was worked out for.
-    private string? mRankedLayer = "Default";
+    private LayerRank mRank;
 
     public string SortingLayer
     {
         get => mSortingLayer;
-        set
-        {
-            mSortingLayer = value;
-            mSortingLayerRank = SortingLayers.Rank(value);
-            mRankedLayer = value;
-        }
+        set => mSortingLayer = value;
     }
 
-    public int SortingLayerRank
-    {
-        get
-        {
-            if (!ReferenceEquals(mRankedLayer, mSortingLayer))
-            {
-                mSortingLayerRank = SortingLayers.Rank(mSortingLayer);
-                mRankedLayer = mSortingLayer;
-            }
-            return mSortingLayerRank;
-        }
-    }
+    public int SortingLayerRank => mRank.Of(mSortingLayer);
 
     public int SortingOrder
     {
@@ -89,8 +70,7 @@ public abstract class Renderer : Component
     {
         base.CopySettingsTo(copy, map);
         var r = (Renderer)copy;
-        r.mSortingLayerRank = SortingLayerRank;
-        r.mRankedLayer = mRankedLayer;
+        r.mRank = mRank;
         r.Visible = Visible;
         // A copy shares the template's material until it asks for its own.
         r.mOwnsMaterial = false;

@@ -9,7 +9,12 @@ public sealed class SortingGroup : Component
     [Setting]
     private int mSortingOrder;
 
+    private LayerRank mRank;
+
     internal override bool GroupsDescendants => true;
+
+    /// <summary>Read for every renderer of the group every frame.</summary>
+    internal int SortingLayerRank => mRank.Of(mSortingLayer);
 
     public string SortingLayer
     {
