@@ -81,7 +81,10 @@ public sealed class MenuUpgradeTests
         Assert.Null(stage.Find("EquipmentPanel/Gear/Scroll/Content/EquippedContent/Item1002/UpgradeTip"));
         Assert.Equal(
             "Level 2",
-            stage.Find("EquipmentPanel/Gear/Scroll/Content/EquippedContent/Item1002/Unlocked/Level")!.GetComponent<Text>()!.Value
+            stage
+                .Find("EquipmentPanel/Gear/Scroll/Content/EquippedContent/Item1002/Unlocked/Level")!
+                .GetComponent<Text>()!
+                .Value
         );
     }
 
