@@ -128,7 +128,7 @@ public sealed class RenderWorld
         order.Begin(++mPass);
         foreach (var r in CollectionsMarshal.AsSpan(mRenderers))
         {
-            if (!r.Visible || (mask & (1 << r.GameObject.Layer)) == 0)
+            if (!r.Visible || r.DrawsNothing || (mask & (1 << r.GameObject.Layer)) == 0)
                 continue;
             var placement = r.Placement();
             if (!placement.InCanvas)

@@ -59,6 +59,12 @@ public abstract class Renderer : Component
     /// <summary>False skips drawing without switching the component off.</summary>
     public bool Visible { get; set; } = true;
 
+    /// <summary>
+    /// True when a world pass would get no quads from this renderer at all, so it is left out before sorting;
+    /// a battle keeps many pooled or faded sprites that cost a sort and a matrix each otherwise.
+    /// </summary>
+    internal virtual bool DrawsNothing => false;
+
     /// <summary>Emits this renderer's quads. Called once per pass that draws it.</summary>
     public abstract void Draw(RenderContext context);
 

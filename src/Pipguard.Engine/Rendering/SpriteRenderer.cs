@@ -66,6 +66,9 @@ public sealed class SpriteRenderer : Renderer
         set => mSize = value;
     }
 
+    // A world pass draws at full opacity, so a clear colour gives no quad.
+    internal override bool DrawsNothing => mSprite is null || mColor.A <= 0f;
+
     public override void Draw(RenderContext context)
     {
         if (mSprite is null)

@@ -42,7 +42,7 @@ public sealed class DrawOrderTests
         List<int> Expected() =>
             [
                 .. drawn
-                    .Where(r => r.IsActiveAndEnabled)
+                    .Where(r => r.IsActiveAndEnabled && r.Sprite is not null && r.Color.A > 0f)
                     .OrderBy(r => Key(r.GetComponentInParent<SortingGroup>(), r))
                     .ThenBy(r => Key(null, r))
                     .Select(Index),
@@ -61,15 +61,22 @@ public sealed class DrawOrderTests
                 drawn[i].Transform.LocalPosition = new Vector3(0f, 0f, depths[(i + 1) % depths.Length]);
             if (i % 9 == 0)
                 drawn[i].GameObject.SetActive(false);
+            // Pooled and faded sprites sit out of the order while they draw nothing.
+            if (i % 11 == 1)
+                drawn[i].Sprite = null;
+            if (i % 13 == 2)
+                drawn[i].Alpha = 0f;
         }
         groups[1].Transform.LocalPosition = new Vector3(0f, 0f, 3f);
         Make(25);
         var last = DrawnIndices(world);
         Assert.Equal(Expected(), last);
 
-        // Everything turned round at once: the same rule still holds.
+        // Everything turned round at once, and the idle sprites back in use: the same rule still holds.
         for (var place = 0; place < last.Count; place++)
             drawn[last[place]].SortingOrder = -place;
+        foreach (var r in drawn)
+            (r.Sprite, r.Alpha) = (Dot, 1f);
         Assert.Equal(Expected(), DrawnIndices(world));
     }
 

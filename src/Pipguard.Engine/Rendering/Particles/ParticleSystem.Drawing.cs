@@ -44,6 +44,9 @@ public sealed partial class ParticleSystem
         set => mSpeedScale = Math.Max(0f, value);
     }
 
+    // Idle systems wait in pools and on every actor; they need no place in the draw order.
+    internal override bool DrawsNothing => mCount == 0;
+
     public override void Draw(RenderContext context)
     {
         if (mCount == 0)
