@@ -1,28 +1,48 @@
+using System.Collections;
 using ClosedXML.Excel;
+using Pipguard.Engine;
 
 namespace Pipguard.DevTools.Prototype;
 
 /// <summary>
-/// Writes a few cells, formulas and styles into a workbook, to try the spreadsheet library on a real file. The
-/// workbook lives in the tools' own data folder, never beside the game; a missing one is made first.
+/// Writes a few cells, formulas and styles into a workbook, to try the spreadsheet library on a real file: once,
+/// on its first frame, after which it waits a frame and is done. The workbook lives in the tools' own data
+/// folder, never beside the game; a missing one is made first.
 /// </summary>
-public sealed class SpreadsheetWriteTest(string rFolder)
+public sealed class SpreadsheetWriteTest : Component
 {
     public const string FileName = "SpreadsheetTest.xlsx";
     public const string ScratchSheetName = "Scratch";
     public const string FirstSheetName = "Sheet1";
     public const string FixedText = "Pipguard";
 
+    /// <summary>The tools' data folder the workbook is written in.</summary>
+    [Setting]
+    public string folder = "";
+
     private IXLWorksheet? _Worksheet;
     private IXLWorksheet? _WorksheetNew;
 
-    public string _FilePath { get; } = Path.Combine(rFolder, FileName);
+    public string _FilePath => Path.Combine(folder, FileName);
 
     public FileInfo _FileInfo => new(_FilePath);
 
     /// <summary>What cell A1 held before this run wrote it.</summary>
     public string PreviousA1 { get; private set; } = "";
 
+    /// <summary>Set once the write and the frame after it are over.</summary>
+    public bool IsDone { get; private set; }
+
+    protected override void OnStart() => StartRoutine(WriteOnce());
+
+    private IEnumerator WriteOnce()
+    {
+        Run();
+        yield return null;
+        IsDone = true;
+    }
+
+    /// <summary>The write itself, in one step.</summary>
     public void Run()
     {
         Directory.CreateDirectory(Path.GetDirectoryName(_FilePath)!);

@@ -1,4 +1,5 @@
 using ClosedXML.Excel;
+using Pipguard.Engine.Hosting;
 
 namespace Pipguard.DevTools.Prototype;
 
@@ -8,8 +9,10 @@ public static class WorkbookCommand
     public static int Run()
     {
         var folder = Directory.CreateTempSubdirectory("pipguard-workbook").FullName;
-        var test = new SpreadsheetWriteTest(folder);
-        test.Run();
+        using var host = new HeadlessHost();
+        host.Start(new WorkbookGame(folder));
+        host.RunUntil(() => host.World.FindObjectOfType<SpreadsheetWriteTest>() is { IsDone: true }, 5f, "the write");
+        var test = host.World.FindObjectOfType<SpreadsheetWriteTest>()!;
         using var book = new XLWorkbook(test._FilePath);
         var sheet = book.Worksheet(1);
         var ok =

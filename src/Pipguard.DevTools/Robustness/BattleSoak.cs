@@ -8,14 +8,16 @@ namespace Pipguard.DevTools.Robustness;
 /// <summary>
 /// Plays battle after battle in one windowless game and samples, as each battle begins, the managed memory
 /// after a full collection and the world's live objects. A leak shows as a climb from the first battles to the
-/// last; the same moment of every battle is compared, so the counts are alike when nothing is kept.
+/// last. Levels differ in what they put on the field, so the player never upgrades and keeps trying the level
+/// that stops it, and the first and last battles of that most-played level are compared: the same moment of the
+/// same level, alike when nothing is kept.
 /// </summary>
 public sealed class BattleSoak(int rSeed)
 {
     /// <summary>Battles averaged at each end of the run.</summary>
     public const int EndSample = 10;
 
-    public List<(long Bytes, int Objects, long Process)> Samples { get; } = [];
+    public List<(int Level, long Bytes, int Objects, long Process)> Samples { get; } = [];
     public string? Failure { get; private set; }
 
     public void Run(int rBattles)
@@ -24,6 +26,8 @@ public sealed class BattleSoak(int rSeed)
         {
             Campaign = true,
             Battles = rBattles,
+            NoUpgrades = true,
+            TriesPerLevel = rBattles,
             Seed = rSeed,
             Fast = true,
         };
@@ -42,7 +46,14 @@ public sealed class BattleSoak(int rSeed)
                     GC.Collect();
                     GC.WaitForPendingFinalizers();
                     GC.Collect();
-                    Samples.Add((GC.GetTotalMemory(true), h.World.ObjectCount, Environment.WorkingSet));
+                    Samples.Add(
+                        (
+                            Game.Data.GameData.CurGameLevel,
+                            GC.GetTotalMemory(true),
+                            h.World.ObjectCount,
+                            Environment.WorkingSet
+                        )
+                    );
                 }
                 wasInBattle = inBattle;
             }
@@ -51,7 +62,7 @@ public sealed class BattleSoak(int rSeed)
     }
 
     private static (double Megabytes, double Objects, double ProcessMegabytes) Mean(
-        IEnumerable<(long Bytes, int Objects, long Process)> rSamples
+        IEnumerable<(int Level, long Bytes, int Objects, long Process)> rSamples
     )
     {
         var list = rSamples.ToList();
@@ -66,10 +77,12 @@ public sealed class BattleSoak(int rSeed)
 
     public string Figures()
     {
-        var first = Mean(Samples.Take(EndSample));
-        var last = Mean(Samples.Skip(Math.Max(0, Samples.Count - EndSample)));
+        var level = Samples.GroupBy(s => s.Level).OrderByDescending(g => g.Count()).FirstOrDefault();
+        var same = level?.ToList() ?? [];
+        var first = Mean(same.Take(EndSample));
+        var last = Mean(same.Skip(Math.Max(0, same.Count - EndSample)));
         return Invariant.Format(
-            "soak: {0} battles; first {1}: {2:0.0} MB managed, {3:0} objects, {7:0} MB process; last {1}: {4:0.0} MB managed, {5:0} objects, {8:0} MB process{6}",
+            "soak: {0} battles, {9} of them on level {10}; its first {1}: {2:0.0} MB managed, {3:0} objects, {7:0} MB process; its last {1}: {4:0.0} MB managed, {5:0} objects, {8:0} MB process{6}",
             Samples.Count,
             EndSample,
             first.Megabytes,
@@ -78,7 +91,9 @@ public sealed class BattleSoak(int rSeed)
             last.Objects,
             Failure is null ? "" : "; FAILED: " + Failure,
             first.ProcessMegabytes,
-            last.ProcessMegabytes
+            last.ProcessMegabytes,
+            same.Count,
+            (level?.Key ?? 0) + 1
         );
     }
 }

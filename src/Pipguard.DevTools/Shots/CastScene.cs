@@ -3,6 +3,7 @@ using Pipguard.Engine.Content;
 using Pipguard.Engine.Hosting;
 using Pipguard.Engine.Rendering;
 using Pipguard.Engine.UI;
+using Pipguard.Game.Actors;
 
 namespace Pipguard.DevTools.Shots;
 
@@ -12,16 +13,7 @@ namespace Pipguard.DevTools.Shots;
 /// </summary>
 internal sealed class CastScene : IShotScene
 {
-    private static readonly string[] sFruits =
-    [
-        "watermelon",
-        "banana",
-        "maneating",
-        "avocado",
-        "lemon",
-        "grape",
-        "pitaya",
-    ];
+    private static readonly EFruitType[] sFruits = Enum.GetValues<EFruitType>();
     private static readonly string[] sPests = ["slime", "mushroom", "beetle", "wasp"];
 
     public string Name => "cast";
@@ -43,32 +35,22 @@ internal sealed class CastScene : IShotScene
         {
             var x = -4.2f + (i % 4) * 2.8f;
             var y = i < 4 ? 7.4f : 4.3f;
-            Character(catalog, clips, sFruits[i], "fruit", new Vector3(x, y, 0), 1f, "Actor");
+            Spawn(catalog, clips, FruitLook.BodyOf(sFruits[i]), "fruit", new Vector3(x, y, 0), 1f, "Actor");
         }
-        var fusion = Character(catalog, clips, "watermelon", "fruit", new Vector3(4.2f, 4.3f, 0), 1f, "Actor");
+        var fusion = Spawn(catalog, clips, "watermelon", "fruit", new Vector3(4.2f, 4.3f, 0), 1f, "Actor");
         Trait(catalog, clips, fusion, "trait_banana", "horns");
         Trait(catalog, clips, fusion, "trait_lemon", "spark");
         for (var i = 0; i < sPests.Length; i++)
         {
             var controller = sPests[i] == "wasp" ? "flyer" : "monster";
-            Character(catalog, clips, sPests[i], controller, new Vector3(-4.4f + i * 1.7f, 0.9f, 0), 1f, "Monster");
+            Spawn(catalog, clips, sPests[i], controller, new Vector3(-4.4f + i * 1.7f, 0.9f, 0), 1f, "Monster");
         }
-        Character(catalog, clips, "ladybird_king", "boss", new Vector3(3.6f, 0.4f, 0), 1f, "Monster");
+        Spawn(catalog, clips, "ladybird_king", "boss", new Vector3(3.6f, 0.4f, 0), 1f, "Monster");
         Sparks(catalog, new Vector3(3.6f, 2.2f, 0));
         Kit(catalog);
     }
 
     internal static GameObject Spawn(
-        AssetCatalog catalog,
-        AnimationLibrary clips,
-        string rigName,
-        string controller,
-        Vector3 at,
-        float scale,
-        string layer
-    ) => Character(catalog, clips, rigName, controller, at, scale, layer);
-
-    private static GameObject Character(
         AssetCatalog catalog,
         AnimationLibrary clips,
         string rigName,

@@ -151,13 +151,13 @@ internal static class ShotScenes
             "gear-info",
             false,
             "Canvas/MainPanel/TabBar/Gear",
-            "Canvas/EquipmentPanel/Gear/Scroll/Content/Owned/Item1001"
+            "Canvas/EquipmentPanel/Gear/Scroll/Content/EquippedContent/Item1001"
         ),
         new MenuPageScene(
             "gear-info-advanced",
             true,
             "Canvas/MainPanel/TabBar/Gear",
-            "Canvas/EquipmentPanel/Gear/Scroll/Content/Owned/Item1001"
+            "Canvas/EquipmentPanel/Gear/Scroll/Content/EquippedContent/Item1001"
         ),
         new MenuPageScene("elements", false, "Canvas/MainPanel/TabBar/Gear", "Canvas/EquipmentPanel/Tabs/Elements"),
         new MenuPageScene("codex", false, "Canvas/BeginPanel/CodexButton"),

@@ -37,10 +37,13 @@ public abstract class Collider : Component
     internal int CellMaxX;
     internal int CellMaxY;
     internal int QueryStamp;
-    internal int ContactCount;
 
-    /// <summary>Keys of the contacts this collider is in, so switching it off finds them without a search.</summary>
-    internal readonly List<long> ContactKeys = [];
+    /// <summary>The contacts this collider is in, so switching it off finds them without a search.</summary>
+    internal readonly List<Contact> Contacts = [];
+
+    /// <summary>How many of <see cref="Contacts"/> were held when the detection of step <see cref="DetectionStamp"/> began.</summary>
+    internal int ContactsBefore;
+    internal int DetectionStamp;
 
     private bool mBuilt;
     private int mBuiltVersion;

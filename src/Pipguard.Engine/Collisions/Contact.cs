@@ -1,9 +1,17 @@
 namespace Pipguard.Engine.Collisions;
 
-/// <summary>A touching pair and the step in which it was last seen touching.</summary>
-internal struct Contact(Collider a, Collider b, int seenStep)
+/// <summary>
+/// A touching pair and the step in which it was last seen touching. Both colliders and the world list it and
+/// each knows its place in those lists, so a shot born inside a crowd and pooled at its first hit drops its
+/// dozens of contacts without a search or a table lookup.
+/// </summary>
+internal sealed class Contact
 {
-    public readonly Collider A = a;
-    public readonly Collider B = b;
-    public int SeenStep = seenStep;
+    /// <summary>The older collider.</summary>
+    public Collider A = null!;
+    public Collider B = null!;
+    public int SeenStep;
+    public int IndexInA;
+    public int IndexInB;
+    public int IndexInWorld;
 }

@@ -1,16 +1,17 @@
-using System.Runtime.InteropServices;
-
 namespace Pipguard.Engine.Collisions;
 
 public sealed partial class PhysicsWorld
 {
     private const int InitialCellRow = 64;
 
-    private readonly Dictionary<long, Contact> mContacts = [];
-    private readonly List<long> mStaleKeys = [];
+    /// <summary>Every live contact; each knows its place here, so ending one is a swap with the last.</summary>
+    private readonly List<Contact> mContacts = [];
+
+    /// <summary>Ended contacts kept for reuse: a storm of shots makes and ends thousands in a step.</summary>
+    private readonly Stack<Contact> mSpareContacts = new();
+    private readonly List<Contact> mStale = [];
     private readonly List<ContactEvent> mBegins = [];
     private readonly List<ContactEvent> mEnds = [];
-    private readonly List<ContactEvent> mLeaving = [];
 
     /// <summary>Waiting to be told: ends from colliders that left, then each step's ends and begins.</summary>
     private readonly List<ContactEvent> mEvents = [];
@@ -29,8 +30,8 @@ public sealed partial class PhysicsWorld
         mStepStamp++;
         FindTouchingPairs();
         CollectEnds();
-        mEnds.Sort(EventOrder.Compare);
-        mBegins.Sort(EventOrder.Compare);
+        mEnds.Sort();
+        mBegins.Sort();
         mEvents.AddRange(mEnds);
         mEvents.AddRange(mBegins);
         mEnds.Clear();
@@ -89,68 +90,119 @@ public sealed partial class PhysicsWorld
             return;
         if (a.Id > b.Id)
             (a, b) = (b, a);
-        var key = (long)a.Slot << 32 | (uint)b.Slot;
-        ref var contact = ref CollectionsMarshal.GetValueRefOrAddDefault(mContacts, key, out var existed);
-        if (existed)
+        var existing = Find(a, b);
+        if (existing is not null)
         {
-            contact.SeenStep = mStepStamp;
+            existing.SeenStep = mStepStamp;
             return;
         }
-        contact = new Contact(a, b, mStepStamp);
-        a.ContactCount++;
-        b.ContactCount++;
-        a.ContactKeys.Add(key);
-        b.ContactKeys.Add(key);
-        mBegins.Add(new ContactEvent(a, b, Begin: true));
+        var contact = mSpareContacts.Count > 0 ? mSpareContacts.Pop() : new Contact();
+        contact.A = a;
+        contact.B = b;
+        contact.SeenStep = mStepStamp;
+        contact.IndexInA = a.Contacts.Count;
+        a.Contacts.Add(contact);
+        contact.IndexInB = b.Contacts.Count;
+        b.Contacts.Add(contact);
+        contact.IndexInWorld = mContacts.Count;
+        mContacts.Add(contact);
+        mBegins.Add(new ContactEvent(a, b, begin: true));
+    }
+
+    /// <summary>
+    /// The contact of an ordered pair (<paramref name="a"/> older) from before this detection, looked for in the
+    /// shorter list. A detection tests each pair once, appends what it makes and removes nothing, so only the
+    /// contacts a collider held when the detection began need looking at: a shot born in a crowd has none, and
+    /// its dozens of new contacts are made without a search.
+    /// </summary>
+    private Contact? Find(Collider a, Collider b)
+    {
+        var oldA = ContactsBeforeDetection(a);
+        var oldB = ContactsBeforeDetection(b);
+        if (oldA == 0 || oldB == 0)
+            return null;
+        if (oldA <= oldB)
+        {
+            var contacts = a.Contacts;
+            for (var i = 0; i < oldA; i++)
+            {
+                if (contacts[i].B == b)
+                    return contacts[i];
+            }
+            return null;
+        }
+        var others = b.Contacts;
+        for (var i = 0; i < oldB; i++)
+        {
+            if (others[i].A == a)
+                return others[i];
+        }
+        return null;
+    }
+
+    private int ContactsBeforeDetection(Collider c)
+    {
+        if (c.DetectionStamp != mStepStamp)
+        {
+            c.DetectionStamp = mStepStamp;
+            c.ContactsBefore = c.Contacts.Count;
+        }
+        return c.ContactsBefore;
     }
 
     private void CollectEnds()
     {
-        foreach (var (key, contact) in mContacts)
+        foreach (var contact in mContacts)
         {
             if (contact.SeenStep != mStepStamp)
-                mStaleKeys.Add(key);
+                mStale.Add(contact);
         }
-        foreach (var key in mStaleKeys)
-            EndContact(key, mEnds);
-        mStaleKeys.Clear();
+        foreach (var contact in mStale)
+            EndContact(contact, mEnds);
+        mStale.Clear();
     }
 
     private void EndContactsOf(Collider c)
     {
         // Nothing here calls out, so the scratch lists cannot be in use by an outer call. The ends are told in
         // the same order as a step's, oldest colliders first.
-        mStaleKeys.AddRange(c.ContactKeys);
-        foreach (var key in mStaleKeys)
-            EndContact(key, mLeaving);
-        mStaleKeys.Clear();
-        mLeaving.Sort(EventOrder.Compare);
-        mEvents.AddRange(mLeaving);
-        mLeaving.Clear();
+        mStale.AddRange(c.Contacts);
+        var first = mEvents.Count;
+        foreach (var contact in mStale)
+            EndContact(contact, mEvents);
+        mStale.Clear();
+        mEvents.Sort(first, mEvents.Count - first, null);
     }
 
-    private void EndContact(long key, List<ContactEvent> into)
+    private void EndContact(Contact contact, List<ContactEvent> into)
     {
-        mContacts.Remove(key, out var contact);
-        contact.A.ContactCount--;
-        contact.B.ContactCount--;
-        RemoveKey(contact.A.ContactKeys, key);
-        RemoveKey(contact.B.ContactKeys, key);
-        into.Add(new ContactEvent(contact.A, contact.B, Begin: false));
+        var a = contact.A;
+        var b = contact.B;
+        Unlink(a.Contacts, contact.IndexInA, a);
+        Unlink(b.Contacts, contact.IndexInB, b);
+        var last = mContacts[^1];
+        mContacts[contact.IndexInWorld] = last;
+        last.IndexInWorld = contact.IndexInWorld;
+        mContacts.RemoveAt(mContacts.Count - 1);
+        contact.A = null!;
+        contact.B = null!;
+        mSpareContacts.Push(contact);
+        into.Add(new ContactEvent(a, b, begin: false));
     }
 
     /// <summary>
-    /// Takes the key out by moving the last one into its place: a wide trigger holds hundreds of keys and loses
-    /// one whenever a shot leaves it, and every reader sorts what it gathers from the keys, so their order is free.
+    /// Takes a contact out of a collider's list by moving the last one into its place: every reader sorts what it
+    /// gathers from the list, so its order is free.
     /// </summary>
-    private static void RemoveKey(List<long> keys, long key)
+    private static void Unlink(List<Contact> contacts, int index, Collider owner)
     {
-        var i = keys.IndexOf(key);
-        if (i < 0)
-            return;
-        var last = keys.Count - 1;
-        keys[i] = keys[last];
-        keys.RemoveAt(last);
+        var last = contacts[^1];
+        contacts[index] = last;
+        if (last.A == owner)
+            last.IndexInA = index;
+        else
+            last.IndexInB = index;
+        contacts.RemoveAt(contacts.Count - 1);
     }
 
     private void Deliver()

@@ -157,7 +157,7 @@ public sealed partial class PhysicsWorld
         if (c.Owner != this)
             return;
         mGrid.Remove(c);
-        if (c.ContactCount > 0)
+        if (c.Contacts.Count > 0)
             EndContactsOf(c);
         var last = mColliders[^1];
         mColliders[c.RegistryIndex] = last;

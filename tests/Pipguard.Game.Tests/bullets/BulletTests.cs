@@ -72,6 +72,24 @@ public class BulletTests
         Assert.Equal(expected, second.Hits[^1].ATK);
     }
 
+    /// <summary>Straight shots end once past the top or a side of the field, and not before.</summary>
+    [Theory]
+    [InlineData(0f, 0f, 0f, 1f, false)]
+    [InlineData(0f, 29f, 0f, 1f, true)]
+    [InlineData(9f, 0f, 1f, 0f, true)]
+    [InlineData(-9f, 0f, -1f, 0f, true)]
+    public void AStraightShotEndsPastTheTopOrASide(float x, float y, float dx, float dy, bool rBinned)
+    {
+        using var stage = new ActorStage();
+        var actor = stage.Actor(new Vector3(0, -8, 0), K.Banana);
+        var shot = Shot(stage, "SeedBullet", actor, new Vector3(x, y, 0), new Vector2(dx, dy));
+        shot.isBoomerang = false;
+        // Far enough to pass the edge by several units at the shot's speed.
+        stage.Steps((int)MathF.Ceiling(4f / (shot.BulletSpeed * Time.FixedDeltaTime)) + 1);
+        Assert.Equal(rBinned, !stage.Pool.WorkingBullets.Contains(shot));
+        Assert.Equal(!rBinned, shot.GameObject.ActiveSelf);
+    }
+
     [Theory]
     [InlineData(15f)]
     [InlineData(12f)]

@@ -1,3 +1,5 @@
+using System.Numerics;
+using Pipguard.Engine.UI;
 using Pipguard.Game.Menu;
 using Pipguard.Game.Tests.Data.Menu;
 
@@ -6,7 +8,7 @@ namespace Pipguard.Game.Tests.Menu;
 public sealed class GearScreenTests
 {
     private const string GearTab = "MainPanel/TabBar/Gear";
-    private const string Owned = "EquipmentPanel/Gear/Scroll/Content/Owned/";
+    private const string Owned = "EquipmentPanel/Gear/Scroll/Content/EquippedContent/";
 
     private static string TextOf(LobbyStage rStage, string rPath) => rStage.Find(rPath)!.GetComponent<Text>()!.Value;
 
@@ -17,7 +19,7 @@ public sealed class GearScreenTests
         stage.ClickOn(GearTab);
         Assert.Equal("Owned: 10/50", TextOf(stage, "EquipmentPanel/Gear/Owned"));
         Assert.Equal("Level 1", TextOf(stage, Owned + "Item1007/Unlocked/Level"));
-        Assert.Equal(40, stage.Find("EquipmentPanel/Gear/Scroll/Content/Locked")!.Transform.ChildCount);
+        Assert.Equal(40, stage.Find("EquipmentPanel/Gear/Scroll/Content/UnequippedContent")!.Transform.ChildCount);
         var divider = stage.Find("EquipmentPanel/Gear/Scroll/Content/Divider")!.GetComponent<RectTransform>()!;
         Assert.Equal(-(EquipmentRules.BlockHeight(10) + EquipmentRules.DividerGap), divider.AnchoredPosition.Y);
     }
@@ -47,7 +49,7 @@ public sealed class GearScreenTests
     {
         using var stage = new LobbyStage();
         stage.ClickOn(GearTab);
-        stage.ClickOn("EquipmentPanel/Gear/Scroll/Content/Locked/Item2001");
+        stage.ClickOn("EquipmentPanel/Gear/Scroll/Content/UnequippedContent/Item2001");
         Assert.False(stage.IsOpen(UIPanel.EquipmentInfoPanel));
         EventCenter.Broadcast<bool, int, Transform>(
             GameEventType.OpenEquipmentInfoPanel,
@@ -80,6 +82,47 @@ public sealed class GearScreenTests
         stage.ClickOn("EquipmentPanel/Gear/UpgradeAll");
         Assert.Equal(299, GameData.PlayerMoney);
         Assert.All(Enumerable.Range(1001, 10), id => Assert.Equal(1, GameData.GetEquipmentLevel(id)));
+    }
+
+    [Fact]
+    public void The_owned_cards_pop_in_one_after_another_and_every_card_ends_whole_in_its_cell()
+    {
+        using var stage = new LobbyStage();
+        stage.ClickOn(GearTab);
+        var owned = stage.Find("EquipmentPanel/Gear/Scroll/Content/EquippedContent")!.Transform;
+        var first = (RectTransform)owned.GetChild(0);
+        var last = (RectTransform)owned.GetChild(owned.ChildCount - 1);
+        var firstGrew = false;
+        var lastWaited = false;
+        for (var i = 0; i < 20; i++)
+        {
+            stage.Host.Frame();
+            firstGrew |= first.LocalScale.X is > 0.6f and < 1f;
+            lastWaited |= first.LocalScale.X >= 1f && last.LocalScale.X < 1f;
+        }
+        Assert.True(firstGrew, "the first card grows into place");
+        Assert.True(lastWaited, "the last card comes after the first");
+
+        // Away to the talents and back: the list is made anew and no card is left shrunk or see-through.
+        stage.ClickOn("EquipmentPanel/Tabs/Talents");
+        stage.ClickOn("EquipmentPanel/Tabs/Gear");
+        stage.Host.RunSeconds(1.5f);
+        foreach (var list in new[] { "EquippedContent", "UnequippedContent" })
+        {
+            var block = stage.Find("EquipmentPanel/Gear/Scroll/Content/" + list)!.Transform;
+            var grid = block.GameObject.GetComponent<GridLayoutGroup>()!;
+            var cells = block.Children.Cast<RectTransform>().Select(c => c.AnchoredPosition).ToList();
+            grid.LayoutNow();
+            Assert.All(
+                block.Children.Cast<RectTransform>(),
+                (card, i) =>
+                {
+                    Assert.Equal(Vector3.One, card.LocalScale);
+                    Assert.Equal(1f, card.GameObject.GetComponent<CanvasGroup>()?.Alpha ?? 1f);
+                    Assert.Equal(card.AnchoredPosition, cells[i]);
+                }
+            );
+        }
     }
 
     [Theory]

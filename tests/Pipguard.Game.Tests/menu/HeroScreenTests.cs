@@ -139,8 +139,11 @@ public sealed class HeroScreenTests
         stage.ClickOn("MainPanel/TabBar/Gear");
         Assert.Equal(25, guide.GuideIndex);
         stage.Host.RunSeconds(0.2f);
-        Assert.Same(stage.Find("EquipmentPanel/Gear/Scroll/Content/Owned/Item1001")!.Transform, guide.PointedAt);
-        stage.ClickOn("EquipmentPanel/Gear/Scroll/Content/Owned/Item1001");
+        Assert.Same(
+            stage.Find("EquipmentPanel/Gear/Scroll/Content/EquippedContent/Item1001")!.Transform,
+            guide.PointedAt
+        );
+        stage.ClickOn("EquipmentPanel/Gear/Scroll/Content/EquippedContent/Item1001");
         Assert.Equal(26, guide.GuideIndex);
         Assert.Same(stage.Find("EquipmentInfoPanel/Panel/Upgrade")!.Transform, guide.PointedAt);
         stage.ClickOn("EquipmentInfoPanel/Panel/Upgrade");

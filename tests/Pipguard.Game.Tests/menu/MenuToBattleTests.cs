@@ -38,7 +38,7 @@ public sealed class MenuToBattleTests
         GameData.SetEquipmentUpgradeProgress(1001, 5);
         game.Start().RunToLobby();
         game.Host.ClickOn("Canvas/MainPanel/TabBar/Gear");
-        game.Host.ClickOn("Canvas/EquipmentPanel/Gear/Scroll/Content/Owned/Item1001");
+        game.Host.ClickOn("Canvas/EquipmentPanel/Gear/Scroll/Content/EquippedContent/Item1001");
         game.Host.ClickOn("Canvas/EquipmentInfoPanel/Panel/Upgrade");
         Assert.Equal(2, GameData.GetEquipmentLevel(1001));
         GameManager.Instance!.GameStart(false);

@@ -65,8 +65,8 @@ public sealed class MenuUpgradeTests
         });
         Assert.NotNull(stage.Find("MainPanel/TabBar/Gear/RedPoint"));
         stage.ClickOn(GearTab);
-        Assert.NotNull(stage.Find("EquipmentPanel/Gear/Scroll/Content/Owned/Item1002/UpgradeTip"));
-        stage.ClickOn("EquipmentPanel/Gear/Scroll/Content/Owned/Item1001");
+        Assert.NotNull(stage.Find("EquipmentPanel/Gear/Scroll/Content/EquippedContent/Item1002/UpgradeTip"));
+        stage.ClickOn("EquipmentPanel/Gear/Scroll/Content/EquippedContent/Item1001");
         stage.ClickOn("EquipmentInfoPanel/Panel/Upgrade");
         Assert.Equal(2, GameData.GetEquipmentLevel(1001));
         Assert.Equal(600, GameData.PlayerMoney);
@@ -78,10 +78,13 @@ public sealed class MenuUpgradeTests
         Assert.Equal([2, 2, 2], new[] { 1001, 1002, 1003 }.Select(GameData.GetEquipmentLevel));
         Assert.Equal(0, GameData.PlayerMoney);
         Assert.Null(stage.Find("MainPanel/TabBar/Gear/RedPoint"));
-        Assert.Null(stage.Find("EquipmentPanel/Gear/Scroll/Content/Owned/Item1002/UpgradeTip"));
+        Assert.Null(stage.Find("EquipmentPanel/Gear/Scroll/Content/EquippedContent/Item1002/UpgradeTip"));
         Assert.Equal(
             "Level 2",
-            stage.Find("EquipmentPanel/Gear/Scroll/Content/Owned/Item1002/Unlocked/Level")!.GetComponent<Text>()!.Value
+            stage
+                .Find("EquipmentPanel/Gear/Scroll/Content/EquippedContent/Item1002/Unlocked/Level")!
+                .GetComponent<Text>()!
+                .Value
         );
     }
 
@@ -90,7 +93,7 @@ public sealed class MenuUpgradeTests
         GearTab,
         null,
         "EquipmentPanel/Gear/Scroll/Content",
-        "EquipmentPanel/Gear/Scroll/Content/Owned/Item1001"
+        "EquipmentPanel/Gear/Scroll/Content/EquippedContent/Item1001"
     )]
     [InlineData(
         HeroesTab,

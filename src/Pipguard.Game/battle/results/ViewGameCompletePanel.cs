@@ -12,7 +12,7 @@ namespace Pipguard.Game.Battle;
 /// and "continue", which pays, advances the level, saves and reloads the game scene. Closing the window while
 /// it is up pays and advances too, so a win is never lost to the window's close button.
 /// </summary>
-public sealed class ViewGameCompletePanel : QX_AbstractModule
+public sealed class ViewGameCompletePanel : ResultPanel
 {
     public const string VideoPlacement = "RV_LevelPrize";
     public const int DailyDoubleLimit = 3;
@@ -28,12 +28,6 @@ public sealed class ViewGameCompletePanel : QX_AbstractModule
     public GameObject? mContinueBtnText;
 
     [Setting]
-    public Transform? mRewardContent;
-
-    [Setting]
-    public RewardAffix? rewardAffixTemplate;
-
-    [Setting]
     public Button? Advbutton;
 
     [Setting]
@@ -41,7 +35,6 @@ public sealed class ViewGameCompletePanel : QX_AbstractModule
 
     public List<RewardAffix> rewardAffixes = [];
     public bool HasOnclickAdvBtn;
-    public int AwardMoney;
     public GameType mCurChooseGameType;
 
     private bool mIsClaimed;
@@ -64,25 +57,8 @@ public sealed class ViewGameCompletePanel : QX_AbstractModule
                 ? data.GetValue<GameType>(0)
                 : GameType.None;
         rewardAffixes = [];
-        var battle = BattleResults.Current;
-        if (battle is null)
-            return;
-        switch (mCurChooseGameType)
-        {
-            case GameType.BossRush:
-            case GameType.WeaponMaster:
-            case GameType.EndLess:
-                var (name, count) = battle.ModeReward(mCurChooseGameType);
-                CreateOtherTypeReward(name, count);
-                break;
-            case GameType.MazeDefense:
-                CreateMazeDefenseGameReward(battle);
-                break;
-            default:
-                CreateReward(battle);
-                ResultClaim.RecordBestWave(mCurChooseGameType, battle.CurWaveIndex);
-                break;
-        }
+        if (BattleResults.Current is { } battle)
+            ShowRewards(battle, mCurChooseGameType);
     }
 
     public override void OnDestroyView()
@@ -92,10 +68,7 @@ public sealed class ViewGameCompletePanel : QX_AbstractModule
         mHost = null;
     }
 
-    public void CreateOtherTypeReward(string typeName, int amount) =>
-        AddEntry(ResultRewards.ModeLine(typeName, amount));
-
-    public void CreateReward(IBattleResults rBattle)
+    public override void CreateReward(IBattleResults rBattle)
     {
         var row = ResultRewards.RowOf(GameData.CurGameLevel);
         if (row is null)
@@ -106,11 +79,10 @@ public sealed class ViewGameCompletePanel : QX_AbstractModule
         AwardMoney = plan.AwardMoney;
     }
 
-    public void CreateMazeDefenseGameReward(IBattleResults rBattle)
-    {
-        foreach (var line in ResultRewards.Maze(rBattle.MazeWaveRewards, rBattle.MazeWaveRewards.Count))
-            AddEntry(line);
-    }
+    /// <summary>A maze won pays every wave.</summary>
+    protected override int PaidMazeWaves(IBattleResults rBattle) => rBattle.MazeWaveRewards.Count;
+
+    protected override void OnEntryAdded(RewardAffix rEntry) => rewardAffixes.Add(rEntry);
 
     public void OnClickAdvBtn()
     {
@@ -177,16 +149,6 @@ public sealed class ViewGameCompletePanel : QX_AbstractModule
             return;
         Claim();
         ResultClaim.SaveAll();
-    }
-
-    private void AddEntry(RewardLine rLine)
-    {
-        if (!rewardAffixTemplate.Exists() || !mRewardContent.Exists())
-            return;
-        var entry = EngineObject.Instantiate(rewardAffixTemplate, mRewardContent);
-        entry.GameObject.SetActive(true);
-        rLine.ApplyTo(entry);
-        rewardAffixes.Add(entry);
     }
 
     private void ShowDailyLimit()

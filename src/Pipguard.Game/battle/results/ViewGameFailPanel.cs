@@ -13,7 +13,7 @@ namespace Pipguard.Game.Battle;
 /// The defeat screen: a partial reward that grows with the wave reached, and "retry", which pays it, saves and
 /// reloads the game scene. The banner and the button come in one after the other; a defeat moves no progress.
 /// </summary>
-public sealed class ViewGameFailPanel : QX_AbstractModule
+public sealed class ViewGameFailPanel : ResultPanel
 {
     private const float BannerDelay = 0.2f;
     private const float BannerTime = 0.3f;
@@ -29,13 +29,6 @@ public sealed class ViewGameFailPanel : QX_AbstractModule
     [Setting]
     public GameObject? mRetryBtnText;
 
-    [Setting]
-    public Transform? mRewardContent;
-
-    [Setting]
-    public RewardAffix? rewardAffixTemplate;
-
-    public int AwardMoney;
     public int RewardGiftCouponAmount;
 
     public override void OnInitView() => mRetryBtn?.OnClick.AddListener(OnClickRetryBtn);
@@ -45,29 +38,11 @@ public sealed class ViewGameFailPanel : QX_AbstractModule
         var battle = BattleResults.Current;
         if (battle is null)
             return;
-        switch (battle.CurChooseGameType)
-        {
-            case GameType.BossRush:
-            case GameType.WeaponMaster:
-            case GameType.EndLess:
-                var (name, count) = battle.ModeReward(battle.CurChooseGameType);
-                CreateOtherTypeReward(name, count);
-                break;
-            case GameType.MazeDefense:
-                CreateMazeDefenseGameReward(battle);
-                break;
-            default:
-                CreateReward(battle);
-                break;
-        }
+        ShowRewards(battle, battle.CurChooseGameType);
         StartRoutine(SequenceOpenUI());
-        ResultClaim.RecordBestWave(battle.CurChooseGameType, battle.CurWaveIndex);
     }
 
-    public void CreateOtherTypeReward(string typeName, int amount) =>
-        AddEntry(ResultRewards.ModeLine(typeName, amount));
-
-    public void CreateReward(IBattleResults rBattle)
+    public override void CreateReward(IBattleResults rBattle)
     {
         var row = ResultRewards.RowOf(GameData.CurGameLevel);
         if (row is null)
@@ -81,11 +56,7 @@ public sealed class ViewGameFailPanel : QX_AbstractModule
     }
 
     /// <summary>Only the maze waves cleared pay.</summary>
-    public void CreateMazeDefenseGameReward(IBattleResults rBattle)
-    {
-        foreach (var line in ResultRewards.Maze(rBattle.MazeWaveRewards, rBattle.MazeClearedWaves))
-            AddEntry(line);
-    }
+    protected override int PaidMazeWaves(IBattleResults rBattle) => rBattle.MazeClearedWaves;
 
     public void OnClickRetryBtn()
     {
@@ -124,14 +95,5 @@ public sealed class ViewGameFailPanel : QX_AbstractModule
             mRetryBtn.GameObject.SetActive(true);
         if (mRetryBtnText.Exists())
             mRetryBtnText.Transform.Scale(1f, ButtonTime).SetEase(Ease.OutBack);
-    }
-
-    private void AddEntry(RewardLine rLine)
-    {
-        if (!rewardAffixTemplate.Exists() || !mRewardContent.Exists())
-            return;
-        var entry = EngineObject.Instantiate(rewardAffixTemplate, mRewardContent);
-        entry.GameObject.SetActive(true);
-        rLine.ApplyTo(entry);
     }
 }

@@ -80,10 +80,13 @@ public sealed partial class GameDataSave : Foundation.SingletonComponent<GameDat
 
     public void SetValue(string rName, string rValue) => GameDateDic[rName] = rValue;
 
-    /// <summary>Writes the dictionary to the local file; false when the write failed.</summary>
+    /// <summary>Flushes the preferences and writes the dictionary to the local file; false when the file write failed.</summary>
     public bool Save()
     {
         Log.Info("本地存档");
+        // The preferences are the truth and the file only lists their names: a save moment that reached the
+        // file but not the preferences would hand a crash a file that points at values that are not there.
+        Prefs.Save();
         GameDateDic["Version"] = SaveVersion;
         return Helper.SaveData(GameDateDic);
     }

@@ -1,11 +1,12 @@
 using System.Numerics;
 using Pipguard.Engine;
-using Pipguard.Engine.Collisions;
+using Pipguard.Game.Actors;
+using Pipguard.Game.Monsters;
 
 namespace Pipguard.Game.Progression;
 
 /// <summary>The bus: it drives across the field and, once a tick, runs over every monster it covers.</summary>
-public sealed class BusAttack : Component
+public sealed class BusAttack : SweepAttack
 {
     public const float Speed = 4f;
     public const float EdgeX = 10f;
@@ -14,16 +15,9 @@ public sealed class BusAttack : Component
     public const float EffectDepth = -0.1f;
 
     [Setting]
-    public BoxCollider? hitBox;
-
-    [Setting]
     public Transform? body;
 
     public bool mIsToRight;
-    public int mDamage;
-    public float mTickIntervalTime;
-    public float mTime;
-    private bool mTicked;
 
     public void Init(bool rIsToRight, int rDamage, float rTickIntervalTime)
     {
@@ -43,14 +37,8 @@ public sealed class BusAttack : Component
             Destroy(GameObject);
             return;
         }
-        if (mTicked && Time.GameTime - mTime <= mTickIntervalTime)
-            return;
-        mTicked = true;
-        mTime = Time.GameTime;
-        var hit = BaseWorkHome.MonstersIn(hitBox ?? GetComponent<Collider>());
-        foreach (var monster in hit)
-            monster.BeAttacked(BaseWorkHome.HitRecord(mDamage));
-        if (hit.Count > 0)
-            BaseWorkHome.ShowHit(Transform.Position + new Vector3(0f, 0f, EffectDepth));
+        TickHits(EAttackSpecialState.None);
     }
+
+    protected override Vector3 HitEffectAt(BaseMonster rFirst) => Transform.Position + new Vector3(0f, 0f, EffectDepth);
 }

@@ -1,23 +1,15 @@
 using System.Numerics;
 using Pipguard.Engine;
-using Pipguard.Engine.Collisions;
 using Pipguard.Game.Actors;
+using Pipguard.Game.Monsters;
 
 namespace Pipguard.Game.Progression;
 
 /// <summary>The bathtub's wave: it climbs the lane and, once a tick, pushes back every monster it covers.</summary>
-public sealed class WaveAttack : Component
+public sealed class WaveAttack : SweepAttack
 {
     public const float Speed = 3.5f;
     public const float TopY = 5.5f;
-
-    [Setting]
-    public BoxCollider? hitBox;
-
-    public int mDamage;
-    public float mTickIntervalTime;
-    public float mTime;
-    private bool mTicked;
 
     public void Init(int rDamage, float rTickIntervalTime)
     {
@@ -33,14 +25,8 @@ public sealed class WaveAttack : Component
             Destroy(GameObject);
             return;
         }
-        if (mTicked && Time.GameTime - mTime <= mTickIntervalTime)
-            return;
-        mTicked = true;
-        mTime = Time.GameTime;
-        var hit = BaseWorkHome.MonstersIn(hitBox ?? GetComponent<Collider>());
-        foreach (var monster in hit)
-            monster.BeAttacked(BaseWorkHome.HitRecord(mDamage, EAttackSpecialState.Pushback));
-        if (hit.Count > 0)
-            BaseWorkHome.ShowHit(hit[0].Transform.Position);
+        TickHits(EAttackSpecialState.Pushback);
     }
+
+    protected override Vector3 HitEffectAt(BaseMonster rFirst) => rFirst.Transform.Position;
 }

@@ -49,22 +49,19 @@ public sealed class ViewEquipmentPanel : QX_AbstractModule
 
     public void OnToggle1(bool rIsOn)
     {
-        MarkOf(mToggle1)?.Switch(rIsOn);
+        EquipmentTabToggle.MarkTab(mToggle1, rIsOn);
         mEquipmentsView?.OnOpened(rIsOn);
     }
 
     public void OnToggle2(bool rIsOn)
     {
-        MarkOf(mToggle2)?.Switch(rIsOn);
+        EquipmentTabToggle.MarkTab(mToggle2, rIsOn);
         mTalentView?.OnOpened(rIsOn);
     }
 
     public void OnToggle3(bool rIsOn)
     {
-        MarkOf(mToggle3)?.Switch(rIsOn);
+        EquipmentTabToggle.MarkTab(mToggle3, rIsOn);
         mElementsView?.OnOpened(rIsOn);
     }
-
-    private static EquipmentTabToggle? MarkOf(Toggle? rToggle) =>
-        rToggle.Exists() ? rToggle.GameObject.GetComponent<EquipmentTabToggle>() : null;
 }

@@ -67,7 +67,7 @@ public sealed class ViewHeroPanel : QX_AbstractModule, IRedPointJudge
 
     public void OnToggle1(bool rIsOn)
     {
-        MarkOf(mToggle1)?.Switch(rIsOn);
+        EquipmentTabToggle.MarkTab(mToggle1, rIsOn);
         mPlantsView?.OnOpened(rIsOn);
         if (rIsOn)
             JudgeRedPoints();
@@ -75,13 +75,13 @@ public sealed class ViewHeroPanel : QX_AbstractModule, IRedPointJudge
 
     public void OnToggle2(bool rIsOn)
     {
-        MarkOf(mToggle2)?.Switch(rIsOn);
+        EquipmentTabToggle.MarkTab(mToggle2, rIsOn);
         mFusionView?.OnOpened(rIsOn);
     }
 
     public void OnToggle3(bool rIsOn)
     {
-        MarkOf(mToggle3)?.Switch(rIsOn);
+        EquipmentTabToggle.MarkTab(mToggle3, rIsOn);
         mNewFruitPanel?.SetActive(rIsOn);
     }
 
@@ -120,7 +120,4 @@ public sealed class ViewHeroPanel : QX_AbstractModule, IRedPointJudge
         if (cards.Length > 1 && cards[1].Exists())
             MenuGuide.ShowGuide(cards[1]!.Transform as RectTransform, 0f, 0f);
     }
-
-    private static EquipmentTabToggle? MarkOf(Toggle? rToggle) =>
-        rToggle.Exists() ? rToggle.GameObject.GetComponent<EquipmentTabToggle>() : null;
 }

@@ -30,6 +30,8 @@ public sealed class GameDataSaveTests
         GameData.AddMoney(12);
         Assert.True(game.Save.Save());
         Assert.Equal(new Dictionary<string, string> { ["PlayerMoney"] = "12", ["Version"] = "1.0.0.0" }, FileOf(game));
+        // The save moment writes the preferences too, not only at the next automatic flush.
+        Assert.Equal("12", PreferencesStore.Open(game.Files, GameTestWorld.DataFolder).GetString("PlayerMoney"));
 
         // The preferences are the truth: a name in the file whose preference is gone comes back empty.
         Prefs.DeleteKey("PlayerMoney");
