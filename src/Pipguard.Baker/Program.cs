@@ -2,7 +2,7 @@ using System.Globalization;
 using Pipguard.Baker;
 using Pipguard.Baker.Bundles;
 
-// Usage: Pipguard.Baker --content DIR --out DIR [--scale 1.5] [--force]
+// Usage: Pipguard.Baker --content DIR --out DIR [--scale 1] [--force]
 string? content = null,
     output = null;
 var scale = BakeSettings.DefaultBakeScale;

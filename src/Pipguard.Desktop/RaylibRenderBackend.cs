@@ -9,7 +9,8 @@ namespace Pipguard.Desktop;
 /// <summary>
 /// Draws the engine's draw lists with the window library at the window's own resolution: the window list goes
 /// through the letterbox straight onto the screen, so text and art are rasterised at their final size.
-/// Textures are uploaded once and again when their version moves; each command is one batch of quads.
+/// Textures are uploaded once and again when their version moves; each command is one batch of quads. Pixels
+/// that can be read again are let go once uploaded, so an atlas page is not held both here and on the GPU.
 /// </summary>
 public sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
 {
@@ -269,6 +270,8 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
         Raylib.SetTextureFilter(gpu, texture.Smooth ? TextureFilter.Bilinear : TextureFilter.Point);
         Raylib.SetTextureWrap(gpu, TextureWrap.Clamp);
         mTextures[texture] = new Uploaded(gpu, texture.Version) { LastUsed = mFrame };
+        // The GPU now holds the picture; a bundle page is read from its file again should it ever be swept.
+        texture.ReleasePixels();
         return gpu;
     }
 

@@ -3,19 +3,23 @@ namespace Pipguard.Engine.Rendering;
 /// <summary>
 /// RGBA8 pixels with straight alpha. Memory row 0 is the top row, as the atlas pages are stored and uploaded,
 /// while GetPixel and SetPixel count y from the bottom row, as game code does. A page from a bundle inflates
-/// its pixels the first time they are asked for: a run without a renderer never needs most of them.
+/// its pixels the first time they are asked for: a run without a renderer never needs most of them. Once the
+/// renderer holds a copy it may give such pixels back (<see cref="ReleasePixels"/>); they are read from the
+/// bundle again if asked for later, so a page costs its memory once, not twice.
 /// </summary>
 public sealed class Texture
 {
     private const int BytesPerPixel = 4;
 
-    private readonly Lazy<byte[]> mPixels;
+    private readonly Func<byte[]>? mLoad;
+    private readonly Lock mGate = new();
+    private byte[]? mPixels;
 
     public Texture(string name, int width, int height)
         : this(name, width, height, new byte[checked(width * height * BytesPerPixel)]) { }
 
     public Texture(string name, int width, int height, byte[] pixels)
-        : this(name, width, height, new Lazy<byte[]>(pixels))
+        : this(name, width, height, pixels, null)
     {
         if (pixels.Length != width * height * BytesPerPixel)
             throw new ArgumentException(SizeError(name, width, height, pixels.Length), nameof(pixels));
@@ -23,9 +27,9 @@ public sealed class Texture
 
     /// <summary>A texture whose pixels <paramref name="load"/> makes when first needed, from any thread.</summary>
     public Texture(string name, int width, int height, Func<byte[]> load)
-        : this(name, width, height, new Lazy<byte[]>(load)) { }
+        : this(name, width, height, null, load) { }
 
-    private Texture(string name, int width, int height, Lazy<byte[]> pixels)
+    private Texture(string name, int width, int height, byte[]? pixels, Func<byte[]>? load)
     {
         if (width <= 0 || height <= 0)
             throw new ArgumentOutOfRangeException(nameof(width), $"Texture '{name}' must have a positive size.");
@@ -33,6 +37,7 @@ public sealed class Texture
         Width = width;
         Height = height;
         mPixels = pixels;
+        mLoad = load;
     }
 
     public string Name { get; }
@@ -44,7 +49,7 @@ public sealed class Texture
     {
         get
         {
-            var pixels = mPixels.Value;
+            var pixels = Volatile.Read(ref mPixels) ?? Load();
             if (pixels.Length != Width * Height * BytesPerPixel)
                 throw new InvalidDataException(SizeError(Name, Width, Height, pixels.Length));
             return pixels;
@@ -52,7 +57,13 @@ public sealed class Texture
     }
 
     /// <summary>The pixels are in memory (given, or loaded by a first use).</summary>
-    public bool IsLoaded => mPixels.IsValueCreated;
+    public bool IsLoaded => Volatile.Read(ref mPixels) is not null;
+
+    /// <summary>
+    /// The pixels can be made again as they were: they come from a loader and nobody has changed them through
+    /// <see cref="Apply"/>. Pixels handed in, or edited, are the only copy there is.
+    /// </summary>
+    public bool CanReleasePixels => mLoad is not null && Version == 0;
 
     /// <summary>Bumped by <see cref="Apply"/>; the renderer compares it with what it last uploaded.</summary>
     public int Version { get; private set; }
@@ -61,6 +72,25 @@ public sealed class Texture
     public bool Smooth { get; set; } = true;
 
     public void Apply() => Version++;
+
+    /// <summary>
+    /// Lets go of pixels that can be made again, once a copy lives elsewhere (the GPU); the next use of
+    /// <see cref="Pixels"/> loads them afresh. False, keeping them, for pixels that are the only copy.
+    /// </summary>
+    public bool ReleasePixels()
+    {
+        if (!CanReleasePixels)
+            return false;
+        lock (mGate)
+            mPixels = null;
+        return true;
+    }
+
+    private byte[] Load()
+    {
+        lock (mGate)
+            return mPixels ??= mLoad!();
+    }
 
     public Color GetPixel(int x, int y)
     {

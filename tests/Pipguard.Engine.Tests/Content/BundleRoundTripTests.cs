@@ -120,4 +120,27 @@ public class BundleRoundTripTests
         Assert.Equal(1, page.Version);
         Assert.Throws<ArgumentOutOfRangeException>(() => page.GetPixel(2, 0));
     }
+
+    [Fact]
+    public void A_page_let_go_is_read_from_the_bundle_again_but_edited_or_handed_in_pixels_stay()
+    {
+        var page = BundleLoader.Load(Written(Sample()), "fruits.bundle").Pages[0];
+        var first = page.Pixels.ToArray();
+
+        Assert.True(page.ReleasePixels());
+        Assert.False(page.IsLoaded);
+        Assert.Equal(first, page.Pixels);
+        Assert.Equal(Color.Blue, page.GetPixel(0, 0));
+
+        // Once edited, the pixels in memory are the only copy of the picture on screen.
+        page.SetPixel(0, 0, Color.Black);
+        page.Apply();
+        Assert.False(page.ReleasePixels());
+        Assert.Equal(Color.Black, page.GetPixel(0, 0));
+
+        var made = new Texture("made", 1, 1);
+        made.SetPixel(0, 0, Color.Red);
+        Assert.False(made.ReleasePixels());
+        Assert.Equal(Color.Red, made.GetPixel(0, 0));
+    }
 }

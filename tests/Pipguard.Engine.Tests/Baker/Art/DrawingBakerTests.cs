@@ -29,7 +29,9 @@ public class DrawingBakerTests
     [Fact]
     public void Parts_are_cut_out_without_their_children_and_sized_by_the_bake_scale()
     {
-        var sprites = BakeCharacter().Sprites.ToDictionary(s => s.Name);
+        var sprites = DrawingBaker
+            .Bake(SvgDrawing.Parse(Character, "probe.svg"), "probe", Settings with { BakeScale = 1.5f })
+            .Sprites.ToDictionary(s => s.Name);
 
         Assert.Equal(["probe", "probe/shadow", "probe/body", "probe/face", "probe/top", "probe/feet_l"], sprites.Keys);
         // The body alone is its 80-unit square: neither the face drawn over it nor the stem above it.
