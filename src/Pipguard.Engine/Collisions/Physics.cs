@@ -58,6 +58,21 @@ public static class Physics
         return count > 0 && PhysicsWorld.Touches(collider, new ShapeView(core[..count], worldRadius));
     }
 
+    /// <summary>
+    /// Of the colliders on the layers that touch the circle and that <paramref name="accept"/> takes, the one whose
+    /// origin lies nearest the point; of equals the oldest; none without one. Only a collider that would win is
+    /// asked of <paramref name="accept"/>, in no set order, so it should only look and not change anything.
+    /// </summary>
+    public static Collider? NearestInCircle(Vector2 point, float radius, int layerMask, Func<Collider, bool> accept)
+    {
+        Span<Vector2> core = stackalloc Vector2[1];
+        var count = ShapeBuilder.Circle(Matrix4x4.Identity, point, radius, core, out var worldRadius);
+        if (count == 0)
+            return null;
+        var circle = new ShapeView(core[..count], worldRadius);
+        return World.NearestOrigin(point, circle, Aabb.Of(core[..count], worldRadius), layerMask, accept);
+    }
+
     public static Collider? OverlapCircle(Vector2 point, float radius, int layerMask = Layers.All) =>
         First(OverlapCircleAll(point, radius, layerMask));
 

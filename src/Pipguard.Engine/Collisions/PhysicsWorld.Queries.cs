@@ -82,16 +82,23 @@ public sealed partial class PhysicsWorld
                     continue;
                 foreach (var c in cell.Items)
                 {
-                    if (c.QueryStamp == stamp)
-                        continue;
-                    c.QueryStamp = stamp;
-                    AddIfNear(c, bounds, layerMask, results);
+                    if (FirstVisit(c, stamp))
+                        AddIfNear(c, bounds, layerMask, results);
                 }
             }
         }
         foreach (var c in mGrid.Large)
             AddIfNear(c, bounds, layerMask, results);
         return results.Count;
+    }
+
+    /// <summary>Marks a collider met by this query; false when a cell read before already held it.</summary>
+    private static bool FirstVisit(Collider c, int stamp)
+    {
+        if (c.QueryStamp == stamp)
+            return false;
+        c.QueryStamp = stamp;
+        return true;
     }
 
     private static void AddIfNear(Collider c, in Aabb bounds, int layerMask, List<Collider> results)
@@ -183,10 +190,8 @@ public sealed partial class PhysicsWorld
             {
                 foreach (var c in cell.Items)
                 {
-                    if (c.QueryStamp == stamp)
-                        continue;
-                    c.QueryStamp = stamp;
-                    AddIfHit(c, origin, unit, distance, layerMask, results);
+                    if (FirstVisit(c, stamp))
+                        AddIfHit(c, origin, unit, distance, layerMask, results);
                 }
             }
             if (MathF.Min(nextX, nextY) > exit)

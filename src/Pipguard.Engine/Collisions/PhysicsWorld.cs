@@ -103,6 +103,7 @@ public sealed partial class PhysicsWorld
         c.RegisteredLayer = c.GameObject.Layer & 31;
         c.LayerIndex = list.Count;
         list.Add(c);
+        NoteOriginGap(c);
     }
 
     private void RemoveFromLayer(Collider c)
@@ -200,10 +201,7 @@ public sealed partial class PhysicsWorld
         {
             var c = colliders[i];
             if (c.NeedsRebuild)
-            {
-                c.Rebuild();
-                mGrid.Place(c);
-            }
+                Rebuild(c);
         }
     }
 
@@ -213,10 +211,14 @@ public sealed partial class PhysicsWorld
         if (c.Owner != this)
             return false;
         if (c.NeedsRebuild)
-        {
-            c.Rebuild();
-            mGrid.Place(c);
-        }
+            Rebuild(c);
         return c.HasShape;
+    }
+
+    private void Rebuild(Collider c)
+    {
+        c.Rebuild();
+        mGrid.Place(c);
+        NoteOriginGap(c);
     }
 }

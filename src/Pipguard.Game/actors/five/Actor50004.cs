@@ -30,6 +30,10 @@ public sealed class Actor50004 : FiveKindActor
     private readonly List<Collider> mScratch = [];
     private readonly List<IActorTarget> mNearby = [];
 
+    /// <summary>The monsters the chain being searched for has struck, while <see cref="NearestNotYetHit"/> runs.</summary>
+    private List<IActorTarget>? mSearchHit;
+    private Func<Collider, bool>? mNotYetHit;
+
     // Every freeze of a cascade runs a chain with its own list of the monsters it struck; tens of thousands a
     // battle, so the lists go back here when their chain ends instead of to the collector.
     private readonly Stack<List<IActorTarget>> mFreeChainLists = new();
@@ -232,43 +236,34 @@ public sealed class Actor50004 : FiveKindActor
 
     /// <summary>
     /// The living monster within the chain's reach nearest to the point, passing over those the chain struck; of
-    /// equals the oldest collider. Each link of a cascade asks this, so only a collider that would be nearer than
-    /// the best so far is looked at further.
+    /// equals the oldest collider. Each link of a cascade asks this, so the search reads the crowd nearest first
+    /// and asks only a collider that would win whether it is a living monster not yet struck.
     /// </summary>
     private IActorTarget? NearestNotYetHit(Vector3 rAt, List<IActorTarget> rHit)
     {
-        var at = new Vector2(rAt.X, rAt.Y);
+        mSearchHit = rHit;
         IActorTarget? next = null;
-        var best = float.MaxValue;
-        var bestId = long.MaxValue;
         try
         {
-            Physics.OverlapCircleCandidates(at, chainAttackRadius, mScratch, Layers.MaskOf(Layers.Monster));
-            foreach (var c in mScratch)
-            {
-                // A monster's collider sits on its own object, and the search has just brought the layer up to
-                // date, so the collider's origin is the monster's position: the distance is read before anything
-                // else, and only one that would win is asked whether it is a living monster not yet struck.
-                var d = Vector2.Distance(c.Origin, at);
-                var nearer = d < best || (d == best && c.Id < bestId);
-                if (!nearer)
-                    continue;
-                if (ActorField.TargetOf(c.GameObject) is not { } m || !FiveKit.Alive(m) || rHit.Contains(m))
-                    continue;
-                if (!Physics.CircleTouches(c, at, chainAttackRadius))
-                    continue;
-                best = d;
-                bestId = c.Id;
-                next = m;
-            }
+            // A monster's collider sits on its own object, so the collider's origin is the monster's position.
+            var c = Physics.NearestInCircle(
+                new Vector2(rAt.X, rAt.Y),
+                chainAttackRadius,
+                Layers.MaskOf(Layers.Monster),
+                mNotYetHit ??= NotYetHit
+            );
+            next = c is null ? null : ActorField.TargetOf(c.GameObject);
         }
         catch (Exception e)
         {
             Pipguard.Engine.Platform.Log.Warning("GetNearbyMonsters exception: " + e.Message);
         }
-        mScratch.Clear();
+        mSearchHit = null;
         return next;
     }
+
+    private bool NotYetHit(Collider rCollider) =>
+        ActorField.TargetOf(rCollider.GameObject) is { } m && FiveKit.Alive(m) && !(mSearchHit?.Contains(m) ?? false);
 
     /// <summary>
     /// The living monsters whose colliders lie within the radius of the point, in one list the actor keeps: a chain
