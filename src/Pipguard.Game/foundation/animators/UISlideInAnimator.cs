@@ -16,29 +16,6 @@ namespace Pipguard.Game.Foundation;
 /// </summary>
 public sealed partial class UISlideInAnimator : Component
 {
-    public enum AnimationType
-    {
-        SlideIn = 0,
-        FadeIn = 1,
-        ScaleIn = 2,
-        SlideAndFade = 3,
-        SlideAndScale = 4,
-        FadeAndScale = 5,
-        All = 6,
-    }
-
-    public enum SlideDirection
-    {
-        FromLeft = 0,
-        FromRight = 1,
-        FromTop = 2,
-        FromBottom = 3,
-        FromTopLeft = 4,
-        FromTopRight = 5,
-        FromBottomLeft = 6,
-        FromBottomRight = 7,
-    }
-
     public enum ChildAnimationType
     {
         None = 0,
@@ -409,19 +386,7 @@ public sealed partial class UISlideInAnimator : Component
         var right = screenSize.X + size.X / 2f;
         var top = screenSize.Y + size.Y / 2f;
         var bottom = -screenSize.Y / 2f - size.Y;
-        var t = targetPosition;
-        return slideDirection switch
-        {
-            SlideDirection.FromLeft => new Vector2(left, t.Y),
-            SlideDirection.FromRight => new Vector2(right, t.Y),
-            SlideDirection.FromTop => new Vector2(t.X, top),
-            SlideDirection.FromBottom => new Vector2(t.X, bottom),
-            SlideDirection.FromTopLeft => new Vector2(left, top),
-            SlideDirection.FromTopRight => new Vector2(right, top),
-            SlideDirection.FromBottomLeft => new Vector2(left, bottom),
-            SlideDirection.FromBottomRight => new Vector2(right, bottom),
-            _ => t,
-        };
+        return slideDirection.StartBeside(targetPosition, left, right, top, bottom);
     }
 
     /// <summary>The point just beyond the rest place, in the direction of travel, that the slide overshoots to.</summary>

@@ -49,18 +49,7 @@ public sealed partial class UIViewportItemsAnimator
     }
 
     private Vector2 Place(Vector2 rTarget, float rLeft, float rRight, float rTop, float rBottom) =>
-        slideDirection switch
-        {
-            SlideDirection.FromLeft => new Vector2(rLeft, rTarget.Y),
-            SlideDirection.FromRight => new Vector2(rRight, rTarget.Y),
-            SlideDirection.FromTop => new Vector2(rTarget.X, rTop),
-            SlideDirection.FromBottom => new Vector2(rTarget.X, rBottom),
-            SlideDirection.FromTopLeft => new Vector2(rLeft, rTop),
-            SlideDirection.FromTopRight => new Vector2(rRight, rTop),
-            SlideDirection.FromBottomLeft => new Vector2(rLeft, rBottom),
-            SlideDirection.FromBottomRight => new Vector2(rRight, rBottom),
-            _ => rTarget,
-        };
+        slideDirection.StartBeside(rTarget, rLeft, rRight, rTop, rBottom);
 
     private void PlayItemSlideAnimation(RectTransform item, Sequence sequence, int itemIndex)
     {

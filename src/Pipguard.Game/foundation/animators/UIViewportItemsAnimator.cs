@@ -16,29 +16,6 @@ namespace Pipguard.Game.Foundation;
 /// </summary>
 public sealed partial class UIViewportItemsAnimator : Component
 {
-    public enum AnimationType
-    {
-        SlideIn = 0,
-        FadeIn = 1,
-        ScaleIn = 2,
-        SlideAndFade = 3,
-        SlideAndScale = 4,
-        FadeAndScale = 5,
-        All = 6,
-    }
-
-    public enum SlideDirection
-    {
-        FromLeft = 0,
-        FromRight = 1,
-        FromTop = 2,
-        FromBottom = 3,
-        FromTopLeft = 4,
-        FromTopRight = 5,
-        FromBottomLeft = 6,
-        FromBottomRight = 7,
-    }
-
     public enum FadeColorMode
     {
         Default = 0,

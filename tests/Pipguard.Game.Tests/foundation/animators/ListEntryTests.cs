@@ -3,8 +3,8 @@ using Pipguard.Engine;
 using Pipguard.Engine.Rendering;
 using Pipguard.Engine.UI;
 using Pipguard.Game.Foundation;
-using Direction = Pipguard.Game.Foundation.UIViewportItemsAnimator.SlideDirection;
-using Kind = Pipguard.Game.Foundation.UIViewportItemsAnimator.AnimationType;
+using Direction = Pipguard.Game.Foundation.SlideDirection;
+using Kind = Pipguard.Game.Foundation.AnimationType;
 using Tint = Pipguard.Game.Foundation.UIViewportItemsAnimator.FadeColorMode;
 
 namespace Pipguard.Game.Tests.Foundation.Animators;

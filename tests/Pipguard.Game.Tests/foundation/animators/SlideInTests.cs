@@ -3,7 +3,7 @@ using Pipguard.Engine;
 using Pipguard.Engine.UI;
 using Pipguard.Game.Foundation;
 using Child = Pipguard.Game.Foundation.UISlideInAnimator.ChildAnimationType;
-using Kind = Pipguard.Game.Foundation.UISlideInAnimator.AnimationType;
+using Kind = Pipguard.Game.Foundation.AnimationType;
 
 namespace Pipguard.Game.Tests.Foundation.Animators;
 
