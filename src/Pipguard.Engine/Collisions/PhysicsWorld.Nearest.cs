@@ -4,39 +4,33 @@ namespace Pipguard.Engine.Collisions;
 
 public sealed partial class PhysicsWorld
 {
-    /// <summary>
-    /// Float slack for the ring bound: cell edges are worked out from products that may round the other way
-    /// from the floor that filed a collider, and a bound only has to be no larger than the truth.
-    /// </summary>
-    private const float RingBoundSlack = 1e-3f;
+    /// <summary>Float slack for the reach of a search: it only has to be no smaller than the truth.</summary>
+    private const float ReachSlack = 1e-3f;
+
+    /// <summary>The same slack in proportion to the coordinates, for searches far from the world's origin.</summary>
+    private const float ReachSlackPerUnit = 1e-5f;
 
     /// <summary>
-    /// Per layer, the farthest any collider filed under it has had its origin outside its bounds. It only grows,
-    /// which keeps it a safe bound for searches by origin distance; kept per layer so one odd shot does not
-    /// slow the search among pests.
+    /// Per layer, how often a collider filed under it was built afresh or joined it. With the layer's count it
+    /// tells a search whether the origins it filed last time still stand.
     /// </summary>
-    private readonly float[] mMaxOriginGap = new float[LayerCount];
+    private readonly int[] mLayerChanges = new int[LayerCount];
 
-    private void NoteOriginGap(Collider c) =>
-        mMaxOriginGap[c.RegisteredLayer] = MathF.Max(mMaxOriginGap[c.RegisteredLayer], c.OriginGap);
+    private readonly OriginIndex mOriginIndex = new();
+    private bool mWalkingOriginIndex;
 
-    private float MaxOriginGap(int layerMask)
-    {
-        var gap = 0f;
-        for (var layer = 0; layer < LayerCount; layer++)
-        {
-            if ((layerMask & 1 << layer) != 0)
-                gap = MathF.Max(gap, mMaxOriginGap[layer]);
-        }
-        return gap;
-    }
+    /// <summary>
+    /// Called whenever a collider is built afresh or filed under a layer: its origin, bounds or layer may differ
+    /// from what the origin index holds.
+    /// </summary>
+    private void NoteOriginGap(Collider c) => mLayerChanges[c.RegisteredLayer]++;
 
     /// <summary>
     /// Of the live colliders on the layers that touch the circle and that <paramref name="accept"/> takes, the one
     /// whose origin lies nearest the circle's centre; of equals the oldest. The answer is that of a scan over every
-    /// candidate of the circle, but cells are read in rings outward from the centre and the search stops once no
-    /// collider in a farther ring could be nearer than the best so far. A collider is asked of
-    /// <paramref name="accept"/> and tested against the circle only when it would win.
+    /// candidate of the circle, but the origins are read from an index, nearest cells first, and the search stops
+    /// once no origin left could be nearer than the best so far. Only the nearest of the origins not yet ruled out
+    /// is asked of <paramref name="accept"/> and tested against the circle, so it is asked as little as can be.
     /// </summary>
     internal Collider? NearestOrigin(
         Vector2 centre,
@@ -49,79 +43,62 @@ public sealed partial class PhysicsWorld
         SyncTransforms(layerMask);
         if (!bounds.IsFinite)
             return null;
-        var best = new Best();
-        foreach (var c in mGrid.Large)
-            Consider(c, centre, circle, bounds, layerMask, accept, ref best);
-        var stamp = ++mQueryStamp;
-        var minX = mGrid.ToCell(bounds.Min.X);
-        var minY = mGrid.ToCell(bounds.Min.Y);
-        var maxX = mGrid.ToCell(bounds.Max.X);
-        var maxY = mGrid.ToCell(bounds.Max.Y);
-        var cx = Math.Clamp(mGrid.ToCell(centre.X), minX, maxX);
-        var cy = Math.Clamp(mGrid.ToCell(centre.Y), minY, maxY);
-        var rings = Math.Max(Math.Max(cx - minX, maxX - cx), Math.Max(cy - minY, maxY - cy));
-        var size = mGrid.CellSize;
-        var gap = MaxOriginGap(layerMask);
-        for (var k = 0; k <= rings; k++)
+        var test = new NearestTest(circle, bounds, layerMask, accept);
+        if (mWalkingOriginIndex)
+            return ScanNearest(centre, layerMask, ref test);
+        if (!mOriginIndex.Matches(layerMask, mByLayer, mLayerChanges))
+            mOriginIndex.Build(layerMask, mByLayer, mLayerChanges);
+        // A collider that touches the circle has bounds meeting the circle's, and its origin lies no farther
+        // from its own bounds' far edge than the index's reach.
+        var reach = MathF.Max(
+            MathF.Max(centre.X - bounds.Min.X, bounds.Max.X - centre.X),
+            MathF.Max(centre.Y - bounds.Min.Y, bounds.Max.Y - centre.Y)
+        );
+        var limit = reach + mOriginIndex.Reach;
+        limit += ReachSlack + ReachSlackPerUnit * (limit + MathF.Abs(centre.X) + MathF.Abs(centre.Y));
+        mWalkingOriginIndex = true;
+        try
         {
-            for (var y = Math.Max(cy - k, minY); y <= Math.Min(cy + k, maxY); y++)
-            {
-                // The top and bottom rows of the ring are read whole, the rows between only at their two ends.
-                var edgeRow = y == cy - k || y == cy + k;
-                var step = edgeRow ? 1 : 2 * k;
-                for (var x = cx - k; x <= cx + k; x += Math.Max(1, step))
-                {
-                    if (x < minX || x > maxX)
-                        continue;
-                    var cell = mGrid.Find(x, y);
-                    if (cell is null)
-                        continue;
-                    foreach (var c in cell.Items)
-                    {
-                        if (FirstVisit(c, stamp))
-                            Consider(c, centre, circle, bounds, layerMask, accept, ref best);
-                    }
-                }
-            }
-            if (best.Collider is null)
-                continue;
-            // A collider not met yet has bounds wholly outside the square of rings read so far; its origin lies
-            // no nearer than that square's nearest edge, less the farthest any origin sits outside its bounds.
-            var reach = MathF.Min(
-                MathF.Min(centre.X - (cx - k) * size, (cx + k + 1) * size - centre.X),
-                MathF.Min(centre.Y - (cy - k) * size, (cy + k + 1) * size - centre.Y)
-            );
-            if (reach - gap - RingBoundSlack > best.Distance)
-                break;
+            return mOriginIndex.Nearest(centre, limit, ref test);
         }
-        return best.Collider;
+        finally
+        {
+            mWalkingOriginIndex = false;
+        }
     }
 
-    private static void Consider(
-        Collider c,
-        Vector2 centre,
-        ShapeView circle,
-        in Aabb bounds,
-        int layerMask,
-        Func<Collider, bool> accept,
-        ref Best best
-    )
+    /// <summary>
+    /// The nearest search without the index, for a filter that searches again while the index is being read:
+    /// every collider on the layers, in turn.
+    /// </summary>
+    private Collider? ScanNearest(Vector2 centre, int layerMask, ref NearestTest test)
     {
-        if (!c.HasShape || !InMask(c, layerMask) || !c.Bounds.Overlaps(bounds))
-            return;
-        var d = Vector2.Distance(c.Origin, centre);
-        var nearer = d < best.Distance || (d == best.Distance && c.Id < best.Id);
-        if (!nearer || !accept(c) || !Touches(c, circle))
-            return;
-        best.Collider = c;
-        best.Distance = d;
-        best.Id = c.Id;
+        Collider? best = null;
+        var bestDistance = float.MaxValue;
+        for (var layer = 0; layer < LayerCount; layer++)
+        {
+            if ((layerMask & 1 << layer) == 0)
+                continue;
+            foreach (var c in mByLayer[layer])
+            {
+                var d = Vector2.Distance(c.Origin, centre);
+                if ((d < bestDistance || (d == bestDistance && c.Id < (best?.Id ?? long.MaxValue))) && test.Takes(c))
+                    (best, bestDistance) = (c, d);
+            }
+        }
+        return best;
     }
 
-    private struct Best()
+    /// <summary>What a collider nearest the centre must also be to win: live on the layers, touching, accepted.</summary>
+    private readonly ref struct NearestTest(ShapeView circle, Aabb bounds, int layerMask, Func<Collider, bool> accept)
+        : ICandidateTest
     {
-        public Collider? Collider;
-        public float Distance = float.MaxValue;
-        public long Id = long.MaxValue;
+        private readonly ShapeView mCircle = circle;
+        private readonly Aabb mBounds = bounds;
+        private readonly int mLayerMask = layerMask;
+        private readonly Func<Collider, bool> mAccept = accept;
+
+        public bool Takes(Collider c) =>
+            c.HasShape && InMask(c, mLayerMask) && c.Bounds.Overlaps(mBounds) && mAccept(c) && Touches(c, mCircle);
     }
 }

@@ -62,17 +62,7 @@ public sealed class NearestInCircleTests
                     turnedDown.Add(c);
             }
 
-            Collider? expected = null;
-            var best = float.MaxValue;
-            foreach (var c in candidates)
-            {
-                var d = Vector2.Distance(c.Origin, point);
-                if (!Accept(c) || !Physics.CircleTouches(c, point, radius))
-                    continue;
-                if (d < best || (d == best && c.Id < expected!.Id))
-                    (expected, best) = (c, d);
-            }
-
+            var expected = Scan(point, radius, mask, Accept, candidates);
             var got = Physics.NearestInCircle(point, radius, mask, Accept);
             Assert.True(expected == got, $"query {q} at {point} r {radius}: {expected?.Name} expected, {got?.Name}");
             if (got is not null)
@@ -80,5 +70,102 @@ public sealed class NearestInCircleTests
         }
         Assert.True(found > 200, "most searches should find something");
         Assert.Empty(world.TakeExceptions());
+    }
+
+    /// <summary>
+    /// Between searches colliders move, change shape or offset, switch off and on, change layer and come new: each
+    /// search must see the world as it is then, not as an earlier search left it.
+    /// </summary>
+    [Fact]
+    public void Sees_what_changed_since_the_last_search()
+    {
+        using var world = new World { ExceptionPolicy = ExceptionPolicy.Collect };
+        var rng = new Rng(21);
+        var all = new List<CircleCollider>();
+        for (var i = 0; i < 80; i++)
+            all.Add(
+                Scene.Circle($"c{i}", rng.Range(0f, 10f), rng.Range(0f, 10f), rng.Range(0.1f, 0.6f), Layers.Monster)
+            );
+        world.Steps();
+
+        var mask = Layers.MaskOf(Layers.Monster);
+        var candidates = new List<Collider>();
+        for (var q = 0; q < 600; q++)
+        {
+            var c = all[rng.Range(0, all.Count)];
+            var change = rng.Range(0, 7);
+            switch (change)
+            {
+                case 0:
+                    c.Transform.Position = new Vector3(rng.Range(0f, 10f), rng.Range(0f, 10f), 0f);
+                    break;
+                case 1:
+                    c.Offset = new Vector2(rng.Range(-2f, 2f), rng.Range(-2f, 2f));
+                    break;
+                case 2:
+                    c.Radius = rng.Range(0.05f, 1.5f);
+                    break;
+                case 3:
+                    c.GameObject.SetActive(!c.GameObject.ActiveSelf);
+                    break;
+                case 4:
+                    c.GameObject.Layer = c.GameObject.Layer == Layers.Monster ? Layers.Bullet : Layers.Monster;
+                    break;
+                case 5:
+                    all.Add(Scene.Circle($"n{q}", rng.Range(0f, 10f), rng.Range(0f, 10f), 0.3f, Layers.Monster));
+                    break;
+            }
+            var point = new Vector2(rng.Range(-1f, 11f), rng.Range(-1f, 11f));
+            var radius = rng.Range(0.2f, 4f);
+            var expected = Scan(point, radius, mask, _ => true, candidates);
+            var got = Physics.NearestInCircle(point, radius, mask, _ => true);
+            Assert.True(expected == got, $"query {q} after change {change}: {expected?.Name} expected, {got?.Name}");
+        }
+        Assert.Empty(world.TakeExceptions());
+    }
+
+    /// <summary>A filter that runs a search of its own gets the same answers as one that does not.</summary>
+    [Fact]
+    public void A_filter_may_search_too()
+    {
+        using var world = new World { ExceptionPolicy = ExceptionPolicy.Collect };
+        var rng = new Rng(31);
+        for (var i = 0; i < 60; i++)
+            Scene.Circle($"c{i}", rng.Range(0f, 8f), rng.Range(0f, 8f), 0.3f, Layers.Monster);
+        world.Steps();
+        var mask = Layers.MaskOf(Layers.Monster);
+        var candidates = new List<Collider>();
+        // Takes a collider only if it is not the nearest to a point beside it.
+        bool Apart(Collider c) => Physics.NearestInCircle(c.Origin + Vector2.UnitX, 1f, mask, _ => true) != c;
+        for (var q = 0; q < 100; q++)
+        {
+            var point = new Vector2(rng.Range(0f, 8f), rng.Range(0f, 8f));
+            var expected = Scan(point, 3f, mask, Apart, candidates);
+            Assert.Equal(expected, Physics.NearestInCircle(point, 3f, mask, Apart));
+        }
+        Assert.Empty(world.TakeExceptions());
+    }
+
+    /// <summary>The nearest by origin, of equals the oldest, among every candidate of the circle.</summary>
+    private static Collider? Scan(
+        Vector2 point,
+        float radius,
+        int mask,
+        Func<Collider, bool> accept,
+        List<Collider> candidates
+    )
+    {
+        Physics.OverlapCircleCandidates(point, radius, candidates, mask);
+        Collider? expected = null;
+        var best = float.MaxValue;
+        foreach (var c in candidates)
+        {
+            var d = Vector2.Distance(c.Origin, point);
+            if (!accept(c) || !Physics.CircleTouches(c, point, radius))
+                continue;
+            if (d < best || (d == best && c.Id < expected!.Id))
+                (expected, best) = (c, d);
+        }
+        return expected;
     }
 }
