@@ -19,7 +19,11 @@ public sealed class FieldActorEffects : IActorEffects
 
     public const int LightningSoundPriority = 1;
 
-    private readonly List<Collider> mQuery = [];
+    /// <summary>
+    /// Result lists for chains under way: a strike may kill and so start another chain before this one has walked
+    /// its list, so each chain takes a list of its own and gives it back when done.
+    /// </summary>
+    private readonly Stack<List<Collider>> mFreeQueries = new();
 
     public void PlayEffectByPool(EffectType rEffectType, Vector3 rPos, Quaternion rRotation) =>
         EffectManager.Instance?.PlayEffectByPool(rEffectType, rPos, rRotation);
@@ -75,12 +79,10 @@ public sealed class FieldActorEffects : IActorEffects
         Action<Vector3, IActorTarget> rDraw
     )
     {
-        Physics.OverlapCircleAll(new Vector2(rOriPos.X, rOriPos.Y), rRadius, mQuery, Layers.MaskOf(Layers.Monster));
-        // Copied, because a strike may kill and so start further queries of its own.
-        var results = mQuery.ToArray();
-        mQuery.Clear();
+        var results = mFreeQueries.Count > 0 ? mFreeQueries.Pop() : [];
+        Physics.OverlapCircleAll(new Vector2(rOriPos.X, rOriPos.Y), rRadius, results, Layers.MaskOf(Layers.Monster));
         var previous = rOriPos;
-        for (var i = 0; i < results.Length && i < rLinkAmount; i++)
+        for (var i = 0; i < results.Count && i < rLinkAmount; i++)
         {
             var collider = results[i];
             if (ReferenceEquals(collider.GameObject, rOriObj))
@@ -92,6 +94,8 @@ public sealed class FieldActorEffects : IActorEffects
             rDraw(previous, target);
             previous = centre;
         }
+        results.Clear();
+        mFreeQueries.Push(results);
         AudioManager.Instance?.PlayAudio(EAudioType.LemonAttack, LightningSoundPriority);
     }
 
