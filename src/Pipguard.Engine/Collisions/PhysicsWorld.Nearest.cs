@@ -89,7 +89,7 @@ public sealed partial class PhysicsWorld
         return best;
     }
 
-    /// <summary>What a collider nearest the centre must also be to win: live on the layers, touching, accepted.</summary>
+    /// <summary>What a collider nearest the centre must also be to win: on the layers, touching, accepted.</summary>
     private readonly ref struct NearestTest(ShapeView circle, Aabb bounds, int layerMask, Func<Collider, bool> accept)
         : ICandidateTest
     {

@@ -13,7 +13,7 @@ public sealed class OwnQueue<T>
 {
     private readonly Queue<T> mSpent = new();
 
-    /// <summary>The bullets in <see cref="mSpent"/>, so a returning one is not looked for along a queue hundreds long.</summary>
+    /// <summary>The bullets in <see cref="mSpent"/>, so a returning one is not sought along a long queue.</summary>
     private readonly HashSet<T> mQueued = new(ReferenceEqualityComparer.Instance);
 
     public int Count => mSpent.Count;
