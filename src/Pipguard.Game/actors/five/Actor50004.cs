@@ -39,6 +39,9 @@ public sealed class Actor50004 : FiveKindActor
     private readonly Stack<List<IActorTarget>> mFreeChainLists = new();
     private readonly Stack<FreezeChain> mFreeLinks = new();
     private AttackAbility? mChainHit;
+
+    /// <summary>The cascades of split bullets that have run their course, for the next split hits.</summary>
+    internal readonly Stack<SplitCascade> mFreeCascades = new();
     private static readonly Predicate<IActorTarget> sDead = m => !FiveKit.Alive(m);
 
     public override void ShootLogic()
@@ -178,7 +181,7 @@ public sealed class Actor50004 : FiveKindActor
     /// </summary>
     private sealed class FreezeChain(Actor50004 rOwner) : IEnumerator
     {
-        private readonly Gap mGap = new();
+        private readonly GameTimeWait mGap = new();
         private int mLink;
         private IActorTarget? mFrom;
         private List<IActorTarget>? mHit;
@@ -207,7 +210,7 @@ public sealed class Actor50004 : FiveKindActor
                     return false;
                 }
                 mWaited = true;
-                mGap.Until = Time.GameTime + ChainGap;
+                mGap.For(ChainGap);
                 return true;
             }
             // Let go first: the strike starts the next link, which may take this one from the actor.
@@ -225,13 +228,6 @@ public sealed class Actor50004 : FiveKindActor
         }
 
         public void Reset() => throw new NotSupportedException();
-
-        private sealed class Gap : IWaitable
-        {
-            public float Until;
-
-            public bool KeepWaiting => Time.GameTime < Until;
-        }
     }
 
     /// <summary>

@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Numerics;
 using Pipguard.Engine;
 using Pipguard.Game.Actors;
@@ -55,65 +54,10 @@ public sealed class Bullet50004_2 : BaseBullet
             : MultipleAttackCoefficient + 1;
         NumberedHits.Hit(this, rMonster, c, factor, rMonster.Transform.Position);
         actor.FreezeEnemy(rMonster);
-        var at = Transform.Position;
         if (!isSecondSplit && !isThirdSplit)
-            actor.StartRoutine(DelayedSplitAttack(actor, at, mDir));
+            SplitCascade.Start(actor, Transform.Position, mDir, false);
         else if (isSecondSplit)
-            actor.StartRoutine(DelayedSplitAttackThirdLevel(actor, at, mDir));
+            SplitCascade.Start(actor, Transform.Position, mDir, true);
         actor.AddBulletToPool2(this);
-    }
-
-    private static IEnumerator DelayedSplitAttack(Actor50004 rActor, Vector3 rAt, Vector3 rDir) =>
-        Cascade(rActor, rAt, rDir, SecondStepDegrees, () => rActor.SplitAmount, SecondPause, SecondGap, true, false);
-
-    private static IEnumerator DelayedSplitAttackThirdLevel(Actor50004 rActor, Vector3 rAt, Vector3 rDir) =>
-        Cascade(
-            rActor,
-            rAt,
-            rDir,
-            ThirdStepDegrees,
-            () => Math.Max(rActor.SplitAmount - 1, ThirdLeast),
-            ThirdPause,
-            ThirdGap,
-            false,
-            true
-        );
-
-    /// <summary>
-    /// A first batch of ceil(N / 2) bullets centred on the direction, a pause, then the rest centred on the whole
-    /// count; one bullet after each gap. N is read afresh at each step.
-    /// </summary>
-    private static IEnumerator Cascade(
-        Actor50004 rActor,
-        Vector3 rAt,
-        Vector3 rDir,
-        float rStep,
-        Func<int> rCount,
-        float rPause,
-        float rGap,
-        bool rSecond,
-        bool rThird
-    )
-    {
-        var first = (rCount() + 1) / 2;
-        for (var i = 0; i < first; i++)
-        {
-            Launch(rActor, rAt, FiveShot.Rotate(rDir, rStep * (i - first / 2)), rSecond, rThird);
-            yield return Wait.Seconds(rGap);
-        }
-        yield return Wait.Seconds(rPause);
-        for (var i = first; i < rCount(); i++)
-        {
-            Launch(rActor, rAt, FiveShot.Rotate(rDir, rStep * (i - rCount() / 2)), rSecond, rThird);
-            yield return Wait.Seconds(rGap);
-        }
-    }
-
-    private static void Launch(Actor50004 rActor, Vector3 rAt, Vector3 rDir, bool rSecond, bool rThird)
-    {
-        if (rActor.CreateBullet2() is not { } piece)
-            return;
-        piece.Transform.Position = rAt;
-        piece.Init(new Vector2(rDir.X, rDir.Y), rActor, rSecond, rThird);
     }
 }
