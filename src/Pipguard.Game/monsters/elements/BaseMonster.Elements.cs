@@ -87,7 +87,24 @@ public partial class BaseMonster
 
     public bool HasElementState(EElementState rState) => mElementState?.Contains(rState) == true;
 
-    private ElementEff? Looks => mElementDamageEff.Exists() ? mElementDamageEff.GetComponent<ElementEff>() : null;
+    /// <summary>The looks of the status object; a stunned monster asks for them every step, so they are kept.</summary>
+    private ElementEff? Looks
+    {
+        get
+        {
+            if (!mElementDamageEff.Exists())
+                return null;
+            if (!ReferenceEquals(mLooksOf, mElementDamageEff))
+            {
+                mLooksOf = mElementDamageEff;
+                mLooks = mElementDamageEff.GetComponent<ElementEff>();
+            }
+            return mLooks.Exists() ? mLooks : null;
+        }
+    }
+
+    private GameObject? mLooksOf;
+    private ElementEff? mLooks;
 
     private void PlayLook(int rIndex) => Looks?.PlayEffect(rIndex);
 

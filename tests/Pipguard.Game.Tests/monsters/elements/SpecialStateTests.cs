@@ -57,6 +57,22 @@ public sealed class SpecialStateTests
     }
 
     [Fact]
+    public void ARunningPushFollowsTheDirectionOfTheHitThatRestartedIt()
+    {
+        using var s = new StatusField();
+        var m = s.Monster();
+        var right = new AttackAbility(0, -1f, 1f, Vector3.UnitX);
+        right.SpecialStates.Add(EAttackSpecialState.Pushback);
+        var left = new AttackAbility(0, -1f, 1f, -Vector3.UnitX);
+        left.SpecialStates.Add(EAttackSpecialState.Pushback);
+        m.BeAttacked(right);
+        s.Steps(2);
+        m.BeAttacked(left);
+        s.Seconds(0.4f);
+        Assert.True(m.Transform.Position.X < -0.3f, $"at {m.Transform.Position.X}");
+    }
+
+    [Fact]
     public void BossesTakeNoSpecialStates()
     {
         using var s = new StatusField();
