@@ -51,6 +51,19 @@ public sealed class AttackAbility : IAttackHit
         SpecialStates = rSpecialStates;
     }
 
+    /// <summary>Back to a bare record: no ATK, no crit, a push up the field and every list empty.</summary>
+    public void Clear()
+    {
+        ATK = 0;
+        Crit = 0f;
+        CritDamage = 0f;
+        PushDir = Vector3.UnitY;
+        ElementAttacks.Clear();
+        EquipmentAttacks.Clear();
+        GemAttacks.Clear();
+        SpecialStates.Clear();
+    }
+
     int IAttackHit.ATK => ATK;
 
     float IAttackHit.Crit => Crit;

@@ -17,6 +17,9 @@ public static class FruitAbilityCalculate
     /// <summary>The lower part of the field, near the home, where one gem adds damage.</summary>
     private const float CloseToHomeY = -3f;
 
+    /// <summary>The fruit kinds, one hero level each.</summary>
+    private const int KindCount = (int)EFruitType.Pitaya + 1;
+
     private static ExcelDataManager? Tables => ExcelDataManager.Instance;
 
     public static FruitResourceInfo? Row(int rId) =>
@@ -41,14 +44,18 @@ public static class FruitAbilityCalculate
         var tables = Tables!;
         var own = tables.FruitResourceDic[rActor.ID];
         var result = new ActorAbility(0, own.Crit, own.CritDamage, own.ColdDown);
+        // An actor names each of its kinds twice here, and a cascade sets up dozens of shots a step: each kind's
+        // hero level is read from the save once.
+        Span<int> levels = stackalloc int[KindCount];
+        levels.Fill(-1);
         foreach (var (kind, count) in rActor.FruitBackpack.AllFruits)
         {
             var heroRow = tables.FruitResourceDic[tables.HeroExcelData.AllHeroes[(int)kind].ID];
-            result.ATK += count * (heroRow.ATK + LevelInfo(tables, kind).AdditionATK);
+            result.ATK += count * (heroRow.ATK + LevelInfo(tables, kind, levels).AdditionATK);
         }
         foreach (var kind in rActor.ownTypes)
         {
-            var a = LevelInfo(tables, kind);
+            var a = LevelInfo(tables, kind, levels);
             result.Crit += a.AdditionCrit;
             result.CritDamage += a.AdditionCritDamage;
             result.ColdDown *= 1f - a.AdditionColdDown;
@@ -217,12 +224,15 @@ public static class FruitAbilityCalculate
         var extra = 0;
         if (battle?.ExtraDamageTalentValue is { } talent && IsElite(rMonster.MonsterId))
             extra = talent;
-        var states = new List<EAttackSpecialState>(c.SpecialStates);
+        // The shot's own states serve the hit as they are unless the gear adds a stun: a monster only reads them.
+        var states = c.SpecialStates;
         foreach (var e in c.EquipmentAttacks)
         {
             switch (e.skillType)
             {
                 case EEquipmentSkillType.PerAttackProbabilityStunEnemy:
+                    if (ReferenceEquals(states, c.SpecialStates))
+                        states = new List<EAttackSpecialState>(c.SpecialStates);
                     states.Add(EAttackSpecialState.Stun);
                     break;
                 case EEquipmentSkillType.ExtraDamageToFullHP1
@@ -272,4 +282,15 @@ public static class FruitAbilityCalculate
 
     private static AbilityInfo LevelInfo(ExcelDataManager rTables, EFruitType rFruitType) =>
         rTables.HeroExcelData.AllHeroes[(int)rFruitType].AllInfos[BaseActor.HeroLevel(rFruitType)];
+
+    /// <summary>As <see cref="LevelInfo(ExcelDataManager, EFruitType)"/>, keeping each kind's level once read.</summary>
+    private static AbilityInfo LevelInfo(ExcelDataManager rTables, EFruitType rFruitType, Span<int> rLevels)
+    {
+        var i = (int)rFruitType;
+        if ((uint)i >= (uint)rLevels.Length)
+            return LevelInfo(rTables, rFruitType);
+        if (rLevels[i] < 0)
+            rLevels[i] = BaseActor.HeroLevel(rFruitType);
+        return rTables.HeroExcelData.AllHeroes[i].AllInfos[rLevels[i]];
+    }
 }

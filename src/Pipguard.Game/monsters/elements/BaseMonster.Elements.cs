@@ -87,14 +87,14 @@ public partial class BaseMonster
 
     public bool HasElementState(EElementState rState) => mElementState?.Contains(rState) == true;
 
-    /// <summary>The looks of the status object; a stunned monster asks for them every step, so they are kept.</summary>
+    /// <summary>The looks on the status object, looked up until found and then kept: a stun asks every step.</summary>
     private ElementEff? Looks
     {
         get
         {
             if (!mElementDamageEff.Exists())
                 return null;
-            if (!ReferenceEquals(mLooksOf, mElementDamageEff))
+            if (mLooks is null || !ReferenceEquals(mLooksOf, mElementDamageEff))
             {
                 mLooksOf = mElementDamageEff;
                 mLooks = mElementDamageEff.GetComponent<ElementEff>();

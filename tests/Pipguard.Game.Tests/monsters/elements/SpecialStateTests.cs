@@ -1,5 +1,7 @@
 using System.Numerics;
+using Pipguard.Engine;
 using Pipguard.Game.Actors;
+using Pipguard.Game.Bullets;
 
 namespace Pipguard.Game.Tests.Monsters.Elements;
 
@@ -70,6 +72,24 @@ public sealed class SpecialStateTests
         m.BeAttacked(left);
         s.Seconds(0.4f);
         Assert.True(m.Transform.Position.X < -0.3f, $"at {m.Transform.Position.X}");
+    }
+
+    [Fact]
+    public void AStatusOnlyHitStartsItsOwnStatesAndNoneOfAnEarlierOne()
+    {
+        using var s = new StatusField();
+        var m = s.Monster();
+        var actor = new GameObject("Actor").AddComponent<BaseActor>();
+        FiveShot.StatusHit(m, actor, EAttackSpecialState.Stun, EAttackSpecialState.Pushback);
+        s.Steps(1);
+        Assert.True(m.HasSpecialState(EAttackSpecialState.Pushback));
+        s.Seconds(2.1f);
+        FiveShot.StatusHit(m, actor, EAttackSpecialState.Sluggish);
+        s.Steps(1);
+        Assert.True(m.HasSpecialState(EAttackSpecialState.Sluggish));
+        Assert.False(m.HasSpecialState(EAttackSpecialState.Stun));
+        Assert.False(m.HasSpecialState(EAttackSpecialState.Pushback));
+        Assert.Equal(100_000, m.HP);
     }
 
     [Fact]
