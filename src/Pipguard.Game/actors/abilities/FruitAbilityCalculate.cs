@@ -39,23 +39,22 @@ public static class FruitAbilityCalculate
         );
     }
 
-    public static ActorAbility GetFruitAbility(BaseActor rActor)
+    public static ActorAbility GetFruitAbility(BaseActor rActor) =>
+        FruitAbility(rActor, new HeroLevels(stackalloc int[KindCount]));
+
+    private static ActorAbility FruitAbility(BaseActor rActor, HeroLevels rLevels)
     {
         var tables = Tables!;
         var own = tables.FruitResourceDic[rActor.ID];
         var result = new ActorAbility(0, own.Crit, own.CritDamage, own.ColdDown);
-        // An actor names each of its kinds twice here, and a cascade sets up dozens of shots a step: each kind's
-        // hero level is read from the save once.
-        Span<int> levels = stackalloc int[KindCount];
-        levels.Fill(-1);
         foreach (var (kind, count) in rActor.FruitBackpack.AllFruits)
         {
             var heroRow = tables.FruitResourceDic[tables.HeroExcelData.AllHeroes[(int)kind].ID];
-            result.ATK += count * (heroRow.ATK + LevelInfo(tables, kind, levels).AdditionATK);
+            result.ATK += count * (heroRow.ATK + LevelInfo(tables, kind, rLevels).AdditionATK);
         }
         foreach (var kind in rActor.ownTypes)
         {
-            var a = LevelInfo(tables, kind, levels);
+            var a = LevelInfo(tables, kind, rLevels);
             result.Crit += a.AdditionCrit;
             result.CritDamage += a.AdditionCritDamage;
             result.ColdDown *= 1f - a.AdditionColdDown;
@@ -138,9 +137,12 @@ public static class FruitAbilityCalculate
     public static void GetTargetAbilityByBuff(BaseActor rActor, ref ActorAbility rAbility) =>
         rActor.EquipmentBackpack?.CalculateAbilityBuffAddition(ref rAbility);
 
-    public static ActorAbility GetTotalAbility(BaseActor rActor)
+    public static ActorAbility GetTotalAbility(BaseActor rActor) =>
+        TotalAbility(rActor, new HeroLevels(stackalloc int[KindCount]));
+
+    private static ActorAbility TotalAbility(BaseActor rActor, HeroLevels rLevels)
     {
-        var f = GetFruitAbility(rActor);
+        var f = FruitAbility(rActor, rLevels);
         var e = GetEquipmentFieldAdditionAbility(rActor);
         var p = 1f;
         var g = GetGemFieldAdditionAbility(ref p);
@@ -158,11 +160,12 @@ public static class FruitAbilityCalculate
     public static AttackAbility CalculateFireMomentAbility(BaseActor rActor, EFruitType rFruitType)
     {
         var battle = ActorField.Battle;
-        var t = GetTotalAbility(rActor);
+        var levels = new HeroLevels(stackalloc int[KindCount]);
+        var t = TotalAbility(rActor, levels);
         battle?.AddTalentBonus(ref t);
         var elements = rActor.GetElementAttacks();
         battle?.GetElementTalentBonuses(elements);
-        return FireMomentRecord(rActor, rFruitType, t, elements);
+        return FireMomentRecord(rActor, rFruitType, t, elements, battle, levels);
     }
 
     /// <summary>
@@ -173,20 +176,23 @@ public static class FruitAbilityCalculate
     public static void CalculateFireMomentAbilities(BaseActor rActor, AttackAbility[] rRecords)
     {
         var battle = ActorField.Battle;
-        var t = GetTotalAbility(rActor);
+        // A cascade sets up dozens of shots a step, and the ability and the records read the same kinds' hero
+        // levels again and again: each is read from the save once per set-up.
+        var levels = new HeroLevels(stackalloc int[KindCount]);
+        var t = TotalAbility(rActor, levels);
         battle?.AddTalentBonus(ref t);
         var elements = rActor.GetElementAttacks();
         battle?.GetElementTalentBonuses(elements);
         for (var k = 0; k < rRecords.Length; k++)
         {
-            var own = elements;
+            List<ElementAttack>? own = elements;
             if (k < rRecords.Length - 1)
             {
-                own = new List<ElementAttack>(elements.Count);
+                own = elements.Count == 0 ? null : new List<ElementAttack>(elements.Count);
                 foreach (var e in elements)
-                    own.Add(new ElementAttack(e.elementType, e.elementLevel, e.additionValue));
+                    own!.Add(new ElementAttack(e.elementType, e.elementLevel, e.additionValue));
             }
-            rRecords[k] = FireMomentRecord(rActor, (EFruitType)k, t, own);
+            rRecords[k] = FireMomentRecord(rActor, (EFruitType)k, t, own, battle, levels);
         }
     }
 
@@ -195,20 +201,38 @@ public static class FruitAbilityCalculate
         BaseActor rActor,
         EFruitType rFruitType,
         ActorAbility rTotal,
-        List<ElementAttack> rElements
+        List<ElementAttack>? rElements,
+        IActorBattle? rBattle,
+        HeroLevels rLevels
     )
     {
         var share = rFruitType switch
         {
-            EFruitType.Lemon => sLemonShare[HeroBands.Of(BaseActor.HeroLevel(EFruitType.Lemon))],
-            EFruitType.Avocado => sAvocadoShare[HeroBands.Of(BaseActor.HeroLevel(EFruitType.Avocado))],
+            EFruitType.Lemon => sLemonShare[HeroBands.Of(rLevels.Of(EFruitType.Lemon))],
+            EFruitType.Avocado => sAvocadoShare[HeroBands.Of(rLevels.Of(EFruitType.Avocado))],
             _ => 1f,
         };
         var atk = RoundHalfEven(share * rTotal.ATK);
-        var equipment = rActor.GetEquipmentAttacks();
-        var gems = ActorField.Battle?.GetGemAttacks() ?? [];
-        return new AttackAbility(atk, rTotal.Crit, rTotal.CritDamage, rElements, equipment, gems, []);
+        // The gear's marks are drawn into a lent list: most records carry none, and a record makes its empty
+        // lists only when asked for them.
+        List<EquipmentAttack>? equipment = null;
+        if (rActor.EquipmentBackpack is { } gear)
+        {
+            var marks = sMarks ?? [];
+            sMarks = null;
+            gear.DetectEquipmentAttack(marks);
+            if (marks.Count > 0)
+                equipment = [.. marks];
+            marks.Clear();
+            sMarks = marks;
+        }
+        var gems = rBattle?.GetGemAttacks();
+        return new AttackAbility(atk, rTotal.Crit, rTotal.CritDamage, rElements, equipment, gems, null);
     }
+
+    // Worlds run side by side on their own threads (the tests do), so each thread lends its own list.
+    [ThreadStatic]
+    private static List<EquipmentAttack>? sMarks;
 
     /// <summary>
     /// The record a monster receives: the shot's ATK plus the flat extras this monster earns. Each extra is taken
@@ -283,14 +307,31 @@ public static class FruitAbilityCalculate
     private static AbilityInfo LevelInfo(ExcelDataManager rTables, EFruitType rFruitType) =>
         rTables.HeroExcelData.AllHeroes[(int)rFruitType].AllInfos[BaseActor.HeroLevel(rFruitType)];
 
-    /// <summary>As <see cref="LevelInfo(ExcelDataManager, EFruitType)"/>, keeping each kind's level once read.</summary>
-    private static AbilityInfo LevelInfo(ExcelDataManager rTables, EFruitType rFruitType, Span<int> rLevels)
+    private static AbilityInfo LevelInfo(ExcelDataManager rTables, EFruitType rFruitType, HeroLevels rLevels) =>
+        rTables.HeroExcelData.AllHeroes[(int)rFruitType].AllInfos[rLevels.Of(rFruitType)];
+
+    /// <summary>
+    /// The hero levels one calculation uses, each read from the save at its first use: nothing the calculation
+    /// does changes a level, and an actor names each of its kinds more than once.
+    /// </summary>
+    private readonly ref struct HeroLevels
     {
-        var i = (int)rFruitType;
-        if ((uint)i >= (uint)rLevels.Length)
-            return LevelInfo(rTables, rFruitType);
-        if (rLevels[i] < 0)
-            rLevels[i] = BaseActor.HeroLevel(rFruitType);
-        return rTables.HeroExcelData.AllHeroes[i].AllInfos[rLevels[i]];
+        private readonly Span<int> mLevels;
+
+        public HeroLevels(Span<int> rLevels)
+        {
+            mLevels = rLevels;
+            mLevels.Fill(-1);
+        }
+
+        public int Of(EFruitType rFruitType)
+        {
+            var i = (int)rFruitType;
+            if ((uint)i >= (uint)mLevels.Length)
+                return BaseActor.HeroLevel(rFruitType);
+            if (mLevels[i] < 0)
+                mLevels[i] = BaseActor.HeroLevel(rFruitType);
+            return mLevels[i];
+        }
     }
 }
