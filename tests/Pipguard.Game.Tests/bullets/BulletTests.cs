@@ -72,6 +72,21 @@ public class BulletTests
         Assert.Equal(expected, second.Hits[^1].ATK);
     }
 
+    [Fact]
+    public void AShotsHitsShareTheListsOfItsStoredRecordAndNoTwoKindsShareOne()
+    {
+        using var stage = new ActorStage();
+        var actor = stage.Actor(new Vector3(0, -8, 0), K.Watermelon);
+        var shot = Shot(stage, "SeedBullet", actor, Vector3.Zero, Vector2.UnitY);
+        shot.GetAttackAbility(K.Watermelon).SpecialStates.Add(EAttackSpecialState.Stun);
+        shot.GetAttackAbility(K.Watermelon).ElementAttacks.Add(new ElementAttack(EElementType.Fire, 1, 0f));
+
+        Assert.Equal([EAttackSpecialState.Stun], shot.GetAttackAbility(K.Watermelon).SpecialStates);
+        Assert.Single(shot.FruitAttackAbilities[(int)K.Watermelon].ElementAttacks);
+        Assert.Empty(shot.GetAttackAbility(K.Banana).SpecialStates);
+        Assert.Empty(shot.FruitAttackAbilities[(int)K.Banana].ElementAttacks);
+    }
+
     /// <summary>Straight shots end once past the top or a side of the field, and not before.</summary>
     [Theory]
     [InlineData(0f, 0f, 0f, 1f, false)]

@@ -17,6 +17,9 @@ public static class FruitAbilityCalculate
     /// <summary>The lower part of the field, near the home, where one gem adds damage.</summary>
     private const float CloseToHomeY = -3f;
 
+    /// <summary>The fruit kinds, one hero level each.</summary>
+    private const int KindCount = (int)EFruitType.Pitaya + 1;
+
     private static ExcelDataManager? Tables => ExcelDataManager.Instance;
 
     public static FruitResourceInfo? Row(int rId) =>
@@ -36,7 +39,10 @@ public static class FruitAbilityCalculate
         );
     }
 
-    public static ActorAbility GetFruitAbility(BaseActor rActor)
+    public static ActorAbility GetFruitAbility(BaseActor rActor) =>
+        FruitAbility(rActor, new HeroLevels(stackalloc int[KindCount]));
+
+    private static ActorAbility FruitAbility(BaseActor rActor, HeroLevels rLevels)
     {
         var tables = Tables!;
         var own = tables.FruitResourceDic[rActor.ID];
@@ -44,11 +50,11 @@ public static class FruitAbilityCalculate
         foreach (var (kind, count) in rActor.FruitBackpack.AllFruits)
         {
             var heroRow = tables.FruitResourceDic[tables.HeroExcelData.AllHeroes[(int)kind].ID];
-            result.ATK += count * (heroRow.ATK + LevelInfo(tables, kind).AdditionATK);
+            result.ATK += count * (heroRow.ATK + LevelInfo(tables, kind, rLevels).AdditionATK);
         }
         foreach (var kind in rActor.ownTypes)
         {
-            var a = LevelInfo(tables, kind);
+            var a = LevelInfo(tables, kind, rLevels);
             result.Crit += a.AdditionCrit;
             result.CritDamage += a.AdditionCritDamage;
             result.ColdDown *= 1f - a.AdditionColdDown;
@@ -131,9 +137,12 @@ public static class FruitAbilityCalculate
     public static void GetTargetAbilityByBuff(BaseActor rActor, ref ActorAbility rAbility) =>
         rActor.EquipmentBackpack?.CalculateAbilityBuffAddition(ref rAbility);
 
-    public static ActorAbility GetTotalAbility(BaseActor rActor)
+    public static ActorAbility GetTotalAbility(BaseActor rActor) =>
+        TotalAbility(rActor, new HeroLevels(stackalloc int[KindCount]));
+
+    private static ActorAbility TotalAbility(BaseActor rActor, HeroLevels rLevels)
     {
-        var f = GetFruitAbility(rActor);
+        var f = FruitAbility(rActor, rLevels);
         var e = GetEquipmentFieldAdditionAbility(rActor);
         var p = 1f;
         var g = GetGemFieldAdditionAbility(ref p);
@@ -151,11 +160,12 @@ public static class FruitAbilityCalculate
     public static AttackAbility CalculateFireMomentAbility(BaseActor rActor, EFruitType rFruitType)
     {
         var battle = ActorField.Battle;
-        var t = GetTotalAbility(rActor);
+        var levels = new HeroLevels(stackalloc int[KindCount]);
+        var t = TotalAbility(rActor, levels);
         battle?.AddTalentBonus(ref t);
         var elements = rActor.GetElementAttacks();
         battle?.GetElementTalentBonuses(elements);
-        return FireMomentRecord(rActor, rFruitType, t, elements);
+        return FireMomentRecord(rActor, rFruitType, t, elements, battle, levels);
     }
 
     /// <summary>
@@ -166,20 +176,23 @@ public static class FruitAbilityCalculate
     public static void CalculateFireMomentAbilities(BaseActor rActor, AttackAbility[] rRecords)
     {
         var battle = ActorField.Battle;
-        var t = GetTotalAbility(rActor);
+        // A cascade sets up dozens of shots a step, and the ability and the records read the same kinds' hero
+        // levels again and again: each is read from the save once per set-up.
+        var levels = new HeroLevels(stackalloc int[KindCount]);
+        var t = TotalAbility(rActor, levels);
         battle?.AddTalentBonus(ref t);
         var elements = rActor.GetElementAttacks();
         battle?.GetElementTalentBonuses(elements);
         for (var k = 0; k < rRecords.Length; k++)
         {
-            var own = elements;
+            List<ElementAttack>? own = elements;
             if (k < rRecords.Length - 1)
             {
-                own = new List<ElementAttack>(elements.Count);
+                own = elements.Count == 0 ? null : new List<ElementAttack>(elements.Count);
                 foreach (var e in elements)
-                    own.Add(new ElementAttack(e.elementType, e.elementLevel, e.additionValue));
+                    own!.Add(new ElementAttack(e.elementType, e.elementLevel, e.additionValue));
             }
-            rRecords[k] = FireMomentRecord(rActor, (EFruitType)k, t, own);
+            rRecords[k] = FireMomentRecord(rActor, (EFruitType)k, t, own, battle, levels);
         }
     }
 
@@ -188,20 +201,38 @@ public static class FruitAbilityCalculate
         BaseActor rActor,
         EFruitType rFruitType,
         ActorAbility rTotal,
-        List<ElementAttack> rElements
+        List<ElementAttack>? rElements,
+        IActorBattle? rBattle,
+        HeroLevels rLevels
     )
     {
         var share = rFruitType switch
         {
-            EFruitType.Lemon => sLemonShare[HeroBands.Of(BaseActor.HeroLevel(EFruitType.Lemon))],
-            EFruitType.Avocado => sAvocadoShare[HeroBands.Of(BaseActor.HeroLevel(EFruitType.Avocado))],
+            EFruitType.Lemon => sLemonShare[HeroBands.Of(rLevels.Of(EFruitType.Lemon))],
+            EFruitType.Avocado => sAvocadoShare[HeroBands.Of(rLevels.Of(EFruitType.Avocado))],
             _ => 1f,
         };
         var atk = RoundHalfEven(share * rTotal.ATK);
-        var equipment = rActor.GetEquipmentAttacks();
-        var gems = ActorField.Battle?.GetGemAttacks() ?? [];
-        return new AttackAbility(atk, rTotal.Crit, rTotal.CritDamage, rElements, equipment, gems, []);
+        // The gear's marks are drawn into a lent list: most records carry none, and a record makes its empty
+        // lists only when asked for them.
+        List<EquipmentAttack>? equipment = null;
+        if (rActor.EquipmentBackpack is { } gear)
+        {
+            var marks = sMarks ?? [];
+            sMarks = null;
+            gear.DetectEquipmentAttack(marks);
+            if (marks.Count > 0)
+                equipment = [.. marks];
+            marks.Clear();
+            sMarks = marks;
+        }
+        var gems = rBattle?.GetGemAttacks();
+        return new AttackAbility(atk, rTotal.Crit, rTotal.CritDamage, rElements, equipment, gems, null);
     }
+
+    // Worlds run side by side on their own threads (the tests do), so each thread lends its own list.
+    [ThreadStatic]
+    private static List<EquipmentAttack>? sMarks;
 
     /// <summary>
     /// The record a monster receives: the shot's ATK plus the flat extras this monster earns. Each extra is taken
@@ -217,12 +248,15 @@ public static class FruitAbilityCalculate
         var extra = 0;
         if (battle?.ExtraDamageTalentValue is { } talent && IsElite(rMonster.MonsterId))
             extra = talent;
-        var states = new List<EAttackSpecialState>(c.SpecialStates);
+        // The shot's own states serve the hit as they are unless the gear adds a stun: a monster only reads them.
+        var states = c.SpecialStates;
         foreach (var e in c.EquipmentAttacks)
         {
             switch (e.skillType)
             {
                 case EEquipmentSkillType.PerAttackProbabilityStunEnemy:
+                    if (ReferenceEquals(states, c.SpecialStates))
+                        states = new List<EAttackSpecialState>(c.SpecialStates);
                     states.Add(EAttackSpecialState.Stun);
                     break;
                 case EEquipmentSkillType.ExtraDamageToFullHP1
@@ -272,4 +306,32 @@ public static class FruitAbilityCalculate
 
     private static AbilityInfo LevelInfo(ExcelDataManager rTables, EFruitType rFruitType) =>
         rTables.HeroExcelData.AllHeroes[(int)rFruitType].AllInfos[BaseActor.HeroLevel(rFruitType)];
+
+    private static AbilityInfo LevelInfo(ExcelDataManager rTables, EFruitType rFruitType, HeroLevels rLevels) =>
+        rTables.HeroExcelData.AllHeroes[(int)rFruitType].AllInfos[rLevels.Of(rFruitType)];
+
+    /// <summary>
+    /// The hero levels one calculation uses, each read from the save at its first use: nothing the calculation
+    /// does changes a level, and an actor names each of its kinds more than once.
+    /// </summary>
+    private readonly ref struct HeroLevels
+    {
+        private readonly Span<int> mLevels;
+
+        public HeroLevels(Span<int> rLevels)
+        {
+            mLevels = rLevels;
+            mLevels.Fill(-1);
+        }
+
+        public int Of(EFruitType rFruitType)
+        {
+            var i = (int)rFruitType;
+            if ((uint)i >= (uint)mLevels.Length)
+                return BaseActor.HeroLevel(rFruitType);
+            if (mLevels[i] < 0)
+                mLevels[i] = BaseActor.HeroLevel(rFruitType);
+            return mLevels[i];
+        }
+    }
 }

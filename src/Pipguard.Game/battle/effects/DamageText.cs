@@ -53,8 +53,13 @@ public sealed class DamageText : Component
             .MoveY(start.Y + RiseHeight, RiseSeconds)
             .SetEase(Ease.Linear)
             .SetTarget(this)
-            .OnComplete(() => DamageTextManager.Instance?.RecoveryInstance(this));
+            .OnComplete(mBackToPool ??= BackToPool);
     }
+
+    /// <summary>Made once: every number of a storm hands itself back this way.</summary>
+    private Action? mBackToPool;
+
+    private void BackToPool() => DamageTextManager.Instance?.RecoveryInstance(this);
 
     private static void Show(GameObject? rLook, ref Text? rText, string rValue)
     {

@@ -42,14 +42,33 @@ public static class FiveShot
     }
 
     /// <summary>A hit that carries only special states: no damage, no crit.</summary>
-    public static void StatusHit(IActorTarget rMonster, BaseActor? rActor, params EAttackSpecialState[] rStates)
+    public static void StatusHit(
+        IActorTarget rMonster,
+        BaseActor? rActor,
+        params ReadOnlySpan<EAttackSpecialState> rStates
+    )
     {
         if (rActor is null || !rMonster.GameObject.Exists())
             return;
-        var hit = new AttackAbility(0, 0f, 0f, Vector3.UnitY);
+        // A bomb stuns every pest in its blast: the records are lent, since a monster reads one only while it is
+        // struck. A hit that sets off another takes a second record, so none is refilled while it is read.
+        var free = sFreeStatusHits ??= new();
+        var hit = free.Count > 0 ? free.Pop() : new AttackAbility(0, 0f, 0f, Vector3.UnitY);
         hit.SpecialStates.AddRange(rStates);
-        rMonster.BeAttackedByActor(hit, rActor!);
+        try
+        {
+            rMonster.BeAttackedByActor(hit, rActor!);
+        }
+        finally
+        {
+            hit.Clear();
+            free.Push(hit);
+        }
     }
+
+    // Worlds run side by side on their own threads (the tests do), so each thread lends its own records.
+    [ThreadStatic]
+    private static Stack<AttackAbility>? sFreeStatusHits;
 
     /// <summary>Chain lightning from a monster's centre with the actor's Lemon links.</summary>
     public static void Chain(IActorTarget rFrom, BaseActor? rActor)

@@ -120,18 +120,38 @@ public sealed class SplitBomb : BaseBullet
         FiveShot.InCircle(Transform.Position, BlastRadius, mScratch, mHits);
         if (mHits.Count == 0 || mAttackAbility is null)
             return;
-        var hits = mHits.ToArray();
+        // The hits may set off anything, this bomb's own blast again among it: the pass walks a lent copy.
+        var lists = sHitLists ??= new();
+        var hits = lists.Count > 0 ? lists.Pop() : [];
+        hits.AddRange(mHits);
         mHits.Clear();
+        try
+        {
+            Blast(hits);
+        }
+        finally
+        {
+            hits.Clear();
+            lists.Push(hits);
+        }
+    }
+
+    private void Blast(List<IActorTarget> hits)
+    {
         FiveShot.Chain(hits[0], mActor);
         foreach (var m in hits)
         {
-            FiveShot.Hit(m, mAttackAbility, mActor);
+            FiveShot.Hit(m, mAttackAbility!, mActor);
             if (m.IsDead)
                 continue;
             ActorField.Effects?.PlayEffect(EffectType.LightningEffect, m.Center.Position);
             FiveShot.StatusHit(m, mActor, EAttackSpecialState.Stun);
         }
     }
+
+    // Worlds run side by side on their own threads (the tests do), so each thread lends its own lists.
+    [ThreadStatic]
+    private static Stack<List<IActorTarget>>? sHitLists;
 
     public void Split()
     {

@@ -22,12 +22,14 @@ public sealed partial class AudioManager
         if (agent is null || !InRange(rType))
             return null;
         var multiplier = GetAdjustedVolume((int)rType);
+        if (!loop)
+        {
+            agent.PlayOnce(IsMusicType(rType), allAudioClips[(int)rType], multiplier);
+            return agent;
+        }
         agent.SetAsMusicSource(IsMusicType(rType));
         agent.SetSoundAsset(allAudioClips[(int)rType]);
-        if (loop)
-            agent.PlayLoop(multiplier);
-        else
-            agent.Play(multiplier);
+        agent.PlayLoop(multiplier);
         return agent;
     }
 

@@ -100,6 +100,23 @@ public sealed class SoundAgent : Component
     public void Play(float rVolumeMultiplier)
     {
         ApplyVolumeSettings();
+        Start(rVolumeMultiplier);
+    }
+
+    /// <summary>
+    /// Takes the pool and the clip and plays it once, as <see cref="SetAsMusicSource"/>, <see cref="SetSoundAsset"/>
+    /// and <see cref="Play"/> one after the other would, with the saved volume read once: every monster hit comes
+    /// this way, a hundred in a step under a storm.
+    /// </summary>
+    public void PlayOnce(bool rIsMusicSource, AudioClip? rClip, float rVolumeMultiplier)
+    {
+        SetAsMusicSource(rIsMusicSource);
+        SetSoundAsset(rClip);
+        Start(rVolumeMultiplier);
+    }
+
+    private void Start(float rVolumeMultiplier)
+    {
         if (mAudioSource is null)
             return;
         mAudioSource.Volume = baseVolume * rVolumeMultiplier;

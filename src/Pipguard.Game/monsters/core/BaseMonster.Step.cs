@@ -56,8 +56,12 @@ public partial class BaseMonster
     /// <summary>The plain walk: straight down until the home is felt below, or the monster is near the bottom.</summary>
     public virtual void Move()
     {
-        var position = Transform.Position - Vector3.UnitY * (mMoveSpeed * SpeedValue * Time.FixedDeltaTime);
-        Transform.Position = position;
+        var distance = mMoveSpeed * SpeedValue * Time.FixedDeltaTime;
+        var position = Transform.Position - Vector3.UnitY * distance;
+        // Under a storm most walkers stand stunned or frozen: writing back the same place would only mark the
+        // whole rig and the collider as moved.
+        if (distance != 0f)
+            Transform.Position = position;
         var battle = MonsterBattle.Current;
         var reach = remoteAttack ? remoteAttackDistance : battle?.MonsterRadius ?? 0f;
         var felt = Physics.Raycast(

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Pipguard.Engine;
 using Pipguard.Engine.Platform;
 
@@ -18,6 +19,9 @@ public partial class BaseMonster
     public const float ToxicTickShare = 0.02f;
     public const int ToxicTickPerLevel = 3;
 
+    /// <summary>More statuses than there are kinds never run at once.</summary>
+    private const int HeldStatusCap = 8;
+
     partial void ElementDamageCheck()
     {
         if (mElementState is null)
@@ -25,8 +29,16 @@ public partial class BaseMonster
             Log.Error(Invariant.Text(monsterId));
             return;
         }
-        // A copy: statuses that start or end during the pass do not disturb it.
-        foreach (var state in mElementState.ToArray())
+        var count = mElementState.Count;
+        if (count == 0)
+            return;
+        // A copy: statuses that start or end during the pass do not disturb it. Each status is held once, so the
+        // copy of a burning crowd's few statuses fits on the stack.
+        Span<EElementState> states =
+            count <= HeldStatusCap ? stackalloc EElementState[HeldStatusCap] : new EElementState[count];
+        states = states[..count];
+        CollectionsMarshal.AsSpan(mElementState).CopyTo(states);
+        foreach (var state in states)
         {
             switch (state)
             {

@@ -87,7 +87,24 @@ public partial class BaseMonster
 
     public bool HasElementState(EElementState rState) => mElementState?.Contains(rState) == true;
 
-    private ElementEff? Looks => mElementDamageEff.Exists() ? mElementDamageEff.GetComponent<ElementEff>() : null;
+    /// <summary>The looks on the status object, looked up until found and then kept: a stun asks every step.</summary>
+    private ElementEff? Looks
+    {
+        get
+        {
+            if (!mElementDamageEff.Exists())
+                return null;
+            if (mLooks is null || !ReferenceEquals(mLooksOf, mElementDamageEff))
+            {
+                mLooksOf = mElementDamageEff;
+                mLooks = mElementDamageEff.GetComponent<ElementEff>();
+            }
+            return mLooks.Exists() ? mLooks : null;
+        }
+    }
+
+    private GameObject? mLooksOf;
+    private ElementEff? mLooks;
 
     private void PlayLook(int rIndex) => Looks?.PlayEffect(rIndex);
 

@@ -38,84 +38,94 @@ public partial class BaseMonster
                     RestartStun(StunSeconds);
                     break;
                 case EAttackSpecialState.Pushback:
-                    var dir = a.PushDir;
-                    StartState(
-                        state,
-                        PushbackSeconds,
-                        () =>
-                        {
-                            // The push leaves the animator's pace alone while it lasts.
-                            _pushBackSpeed = 0f;
-                            var p = Transform.Position;
-                            var to = new Vector3(
-                                Math.Clamp(p.X + PushbackStep * dir.X, PushbackMinX, PushbackMaxX),
-                                Math.Clamp(p.Y + PushbackStep * dir.Y, PushbackMinY, PushbackMaxY),
-                                p.Z + PushbackStep * dir.Z
-                            );
-                            Transform.Move(to, PushbackSeconds).SetTarget(GameObject);
-                        },
-                        () =>
-                        {
-                            if (mCurMonsterState == EMonsterState.Attack)
-                                mCurMonsterState = EMonsterState.Move;
-                            _pushBackSpeed = 1f;
-                            FollowSpeed();
-                        }
-                    );
+                    // The running push follows the direction of the hit that started it last.
+                    mPushDir = a.PushDir;
+                    StartState(state, PushbackSeconds, mPushStep ??= PushStep, mPushEnd ??= PushEnd);
                     break;
                 case EAttackSpecialState.Imprison:
-                    StartState(
-                        state,
-                        ImprisonSeconds,
-                        () =>
-                        {
-                            _imprisonSpeed = 0f;
-                            FollowSpeed();
-                        },
-                        () =>
-                        {
-                            _imprisonSpeed = 1f;
-                            FollowSpeed();
-                        }
-                    );
+                    StartState(state, ImprisonSeconds, mImprisonStep ??= ImprisonStep, mImprisonEnd ??= ImprisonEnd);
                     break;
                 case EAttackSpecialState.Sluggish:
-                    StartState(
-                        state,
-                        SluggishSeconds,
-                        () =>
-                        {
-                            _sluggishSpeed = MathF.Min(SpeedValue, SluggishFactor);
-                            FollowSpeed();
-                        },
-                        () =>
-                        {
-                            _sluggishSpeed = 1f;
-                            FollowSpeed();
-                        }
-                    );
+                    StartState(state, SluggishSeconds, mSluggishStep ??= SluggishStep, mSluggishEnd ??= SluggishEnd);
                     break;
             }
         }
     }
 
     partial void RestartStun(float rDuration) =>
-        StartState(
-            EAttackSpecialState.Stun,
-            rDuration,
-            () =>
-            {
-                PlayLook(ElementEff.Stun);
-                _stunSpeed = 0f;
-                FollowSpeed();
-            },
-            () =>
-            {
-                StopLook(ElementEff.Stun);
-                _stunSpeed = 1f;
-                FollowSpeed();
-            }
+        StartState(EAttackSpecialState.Stun, rDuration, mStunStep ??= StunStep, mStunEnd ??= StunEnd);
+
+    // A crowd under a storm takes a stun or a push with nearly every hit: each state's two actions are made once
+    // per monster and handed to every start of that state.
+    private Vector3 mPushDir;
+    private Action? mPushStep;
+    private Action? mPushEnd;
+    private Action? mImprisonStep;
+    private Action? mImprisonEnd;
+    private Action? mSluggishStep;
+    private Action? mSluggishEnd;
+    private Action? mStunStep;
+    private Action? mStunEnd;
+
+    private void PushStep()
+    {
+        // The push leaves the animator's pace alone while it lasts.
+        _pushBackSpeed = 0f;
+        var dir = mPushDir;
+        var p = Transform.Position;
+        var to = new Vector3(
+            Math.Clamp(p.X + PushbackStep * dir.X, PushbackMinX, PushbackMaxX),
+            Math.Clamp(p.Y + PushbackStep * dir.Y, PushbackMinY, PushbackMaxY),
+            p.Z + PushbackStep * dir.Z
         );
+        Transform.Move(to, PushbackSeconds).SetTarget(GameObject);
+    }
+
+    private void PushEnd()
+    {
+        if (mCurMonsterState == EMonsterState.Attack)
+            mCurMonsterState = EMonsterState.Move;
+        _pushBackSpeed = 1f;
+        FollowSpeed();
+    }
+
+    private void ImprisonStep()
+    {
+        _imprisonSpeed = 0f;
+        FollowSpeed();
+    }
+
+    private void ImprisonEnd()
+    {
+        _imprisonSpeed = 1f;
+        FollowSpeed();
+    }
+
+    private void SluggishStep()
+    {
+        _sluggishSpeed = MathF.Min(SpeedValue, SluggishFactor);
+        FollowSpeed();
+    }
+
+    private void SluggishEnd()
+    {
+        _sluggishSpeed = 1f;
+        FollowSpeed();
+    }
+
+    private void StunStep()
+    {
+        PlayLook(ElementEff.Stun);
+        _stunSpeed = 0f;
+        FollowSpeed();
+    }
+
+    private void StunEnd()
+    {
+        StopLook(ElementEff.Stun);
+        _stunSpeed = 1f;
+        FollowSpeed();
+    }
 
     /// <summary>A running state starts over with the same duration; otherwise a new one begins.</summary>
     private void StartState(EAttackSpecialState rState, float rDuration, Action rEachStep, Action rAtEnd)

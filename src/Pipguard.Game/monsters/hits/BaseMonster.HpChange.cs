@@ -92,7 +92,7 @@ public partial class BaseMonster
     /// <summary>Elites and bosses count their HP in layers of the battle's base HP; the rest show a fraction.</summary>
     protected void RefreshHpBar()
     {
-        if (!hpBar.Exists() || hpBar!.GetComponent<IMonsterHpBar>() is not { } bar)
+        if (!hpBar.Exists() || HpBarView is not { } bar)
             return;
         if (MonsterIds.HasLayeredBar(monsterId))
         {
@@ -102,6 +102,23 @@ public partial class BaseMonster
         else
             bar.RefreshHP(mMaxHP != 0 ? mHP / (float)mMaxHP : 0f, false);
     }
+
+    /// <summary>The view on the bar object, looked up until found and then kept: every hit refreshes it.</summary>
+    private IMonsterHpBar? HpBarView
+    {
+        get
+        {
+            if (mHpBarView is null || !ReferenceEquals(mHpBarOf, hpBar))
+            {
+                mHpBarOf = hpBar;
+                mHpBarView = hpBar?.GetComponent<IMonsterHpBar>();
+            }
+            return mHpBarView is Component { IsDestroyed: true } ? null : mHpBarView;
+        }
+    }
+
+    private GameObject? mHpBarOf;
+    private IMonsterHpBar? mHpBarView;
 
     /// <summary>The row's HP trigger, at most once in a monster's life.</summary>
     public void MonsterCheck()

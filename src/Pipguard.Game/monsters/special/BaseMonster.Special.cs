@@ -31,8 +31,13 @@ public partial class BaseMonster
 
     protected static float MonsterRadius => MonsterBattle.Current?.MonsterRadius ?? 0f;
 
-    /// <summary>One step straight down the lane, without the plain walk's home check.</summary>
-    protected void StepDown() => Transform.Position -= Vector3.UnitY * StepLength;
+    /// <summary>One step straight down the lane, without the plain walk's home check; a stopped monster stays put.</summary>
+    protected void StepDown()
+    {
+        var length = StepLength;
+        if (length != 0f)
+            Transform.Position -= Vector3.UnitY * length;
+    }
 
     /// <summary>Whether the home lies within <paramref name="rLength"/> straight below the monster.</summary>
     protected bool HomeBelow(float rLength) => HomeAlong(-Vector3.UnitY, rLength);

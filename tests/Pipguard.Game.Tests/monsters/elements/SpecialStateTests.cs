@@ -1,5 +1,7 @@
 using System.Numerics;
+using Pipguard.Engine;
 using Pipguard.Game.Actors;
+using Pipguard.Game.Bullets;
 
 namespace Pipguard.Game.Tests.Monsters.Elements;
 
@@ -54,6 +56,40 @@ public sealed class SpecialStateTests
         Assert.True(m.Transform.Position.Y > -5.4f + 0.1f, $"at {m.Transform.Position.Y}");
         Assert.Equal(EMonsterState.Move, m.CurMonsterState);
         Assert.Equal(1f, m.SpeedValue);
+    }
+
+    [Fact]
+    public void ARunningPushFollowsTheDirectionOfTheHitThatRestartedIt()
+    {
+        using var s = new StatusField();
+        var m = s.Monster();
+        var right = new AttackAbility(0, -1f, 1f, Vector3.UnitX);
+        right.SpecialStates.Add(EAttackSpecialState.Pushback);
+        var left = new AttackAbility(0, -1f, 1f, -Vector3.UnitX);
+        left.SpecialStates.Add(EAttackSpecialState.Pushback);
+        m.BeAttacked(right);
+        s.Steps(2);
+        m.BeAttacked(left);
+        s.Seconds(0.4f);
+        Assert.True(m.Transform.Position.X < -0.3f, $"at {m.Transform.Position.X}");
+    }
+
+    [Fact]
+    public void AStatusOnlyHitStartsItsOwnStatesAndNoneOfAnEarlierOne()
+    {
+        using var s = new StatusField();
+        var m = s.Monster();
+        var actor = new GameObject("Actor").AddComponent<BaseActor>();
+        FiveShot.StatusHit(m, actor, EAttackSpecialState.Stun, EAttackSpecialState.Pushback);
+        s.Steps(1);
+        Assert.True(m.HasSpecialState(EAttackSpecialState.Pushback));
+        s.Seconds(2.1f);
+        FiveShot.StatusHit(m, actor, EAttackSpecialState.Sluggish);
+        s.Steps(1);
+        Assert.True(m.HasSpecialState(EAttackSpecialState.Sluggish));
+        Assert.False(m.HasSpecialState(EAttackSpecialState.Stun));
+        Assert.False(m.HasSpecialState(EAttackSpecialState.Pushback));
+        Assert.Equal(100_000, m.HP);
     }
 
     [Fact]
