@@ -108,15 +108,15 @@ public sealed partial class Animator : Component, IAnimated, IClipEventSink
     {
         if (mBinding is null || mState < 0)
             return;
-        var state = mController!.States[mState];
-        mBinding.Sample(state.Clip, state.Clip.LocalTime(mStateTime));
-        if (mFadeFrom >= 0)
+        var clip = mController!.States[mState].Clip;
+        if (mFadeFrom < 0)
         {
-            var from = mController.States[mFadeFrom].Clip;
-            mBinding.SampleBlendSource(from, from.LocalTime(mFadeFromTime));
-            mBinding.Blend(mFadeDuration <= 0f ? 1f : Math.Clamp(mFadeElapsed / mFadeDuration, 0f, 1f));
+            mBinding.Show(clip, clip.LocalTime(mStateTime));
+            return;
         }
-        mBinding.Apply();
+        var from = mController.States[mFadeFrom].Clip;
+        var weight = mFadeDuration <= 0f ? 1f : Math.Clamp(mFadeElapsed / mFadeDuration, 0f, 1f);
+        mBinding.Show(clip, clip.LocalTime(mStateTime), from, from.LocalTime(mFadeFromTime), weight);
     }
 
     bool IClipEventSink.Deliver(in ClipEvent clipEvent)
