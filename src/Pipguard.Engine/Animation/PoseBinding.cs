@@ -20,6 +20,7 @@ internal sealed class PoseBinding
     private Sprite?[] mBlendSprites = [];
     private Vector4[] mResolvedValues = [];
     private Sprite?[] mResolvedSprites = [];
+    private Quaternion[] mNormalized = [];
     private bool mResolvedAll;
     private ClipSlots? mLastSlots;
     private PoseKey mShown;
@@ -107,6 +108,7 @@ internal sealed class PoseBinding
         binding.mBlendSprites = new Sprite?[n];
         binding.mResolvedValues = new Vector4[n];
         binding.mResolvedSprites = new Sprite?[n];
+        binding.mNormalized = new Quaternion[n];
         return binding;
     }
 
@@ -255,15 +257,16 @@ internal sealed class PoseBinding
         {
             var v = mValues[i];
             var sprite = mSprites[i];
-            if (
-                mResolvedAll
-                && v.AsVector128().AsInt32() == mResolvedValues[i].AsVector128().AsInt32()
-                && ReferenceEquals(sprite, mResolvedSprites[i])
-            )
+            if (mResolvedAll && SameBits(v, mResolvedValues[i]) && ReferenceEquals(sprite, mResolvedSprites[i]))
                 continue;
             mResolvedValues[i] = v;
             mResolvedSprites[i] = sprite;
             Resolve(ref mChannels[i], in mRests[i], v, sprite);
+            if (mChannels[i].Property == ClipProperty.Rotation)
+            {
+                var q = mChannels[i].Value;
+                mNormalized[i] = Quaternion.Normalize(new Quaternion(q.X, q.Y, q.Z, q.W));
+            }
         }
         mResolvedAll = true;
     }
@@ -333,8 +336,11 @@ internal sealed class PoseBinding
                 }
                 case ClipProperty.Rotation:
                 {
+                    // A part keeps its turn normalised, so a turn that is not quite would be written again every
+                    // frame without changing a bit of it, and would dirty the part and all below it.
                     var q = new Quaternion(v.X, v.Y, v.Z, v.W);
-                    if (t.LocalRotation != q)
+                    var held = t.LocalRotation;
+                    if (held != q && !SameBits(held, mNormalized[i]))
                         t.LocalRotation = q;
                     break;
                 }
@@ -360,6 +366,12 @@ internal sealed class PoseBinding
             }
         }
     }
+
+    private static bool SameBits(Vector4 a, Vector4 b) =>
+        Vector128.AsInt32(a.AsVector128()) == Vector128.AsInt32(b.AsVector128());
+
+    private static bool SameBits(Quaternion a, Quaternion b) =>
+        Vector128.AsInt32(a.AsVector128()) == Vector128.AsInt32(b.AsVector128());
 
     /// <summary>The value that leaves a property at rest.</summary>
     private static Vector4 Neutral(ClipProperty p) =>

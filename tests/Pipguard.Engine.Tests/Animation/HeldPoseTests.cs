@@ -114,6 +114,32 @@ public sealed class HeldPoseTests
         Assert.Empty(world.TakeExceptions());
     }
 
+    [Fact]
+    public void A_turn_that_holds_still_leaves_its_part_clean()
+    {
+        using var world = new World { ExceptionPolicy = ExceptionPolicy.Collect };
+        var owner = new GameObject("prop");
+        RigBuilder.Build(owner, AnimTestKit.Fruit());
+        var player = owner.AddComponent<ClipPlayer>();
+        // A lean whose turn comes out a hair off unit length, which the part then keeps normalised.
+        player.Clip = new AnimationClip(
+            "lean",
+            1f,
+            loop: true,
+            [new ClipTrack("body", ClipProperty.Rotation, [ClipKey.Scalar(0f, -20f)])]
+        );
+        world.RunFrame(AnimTestKit.Frame);
+        var body = owner.Transform.FindDeep("body")!;
+        var version = body.Version;
+
+        AnimTestKit.Run(world, 0.1f);
+
+        Assert.Equal(version, body.Version);
+        var lean = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, -20f * MathF.PI / 180f);
+        Assert.True(Quaternion.Dot(lean, body.LocalRotation) > 0.99999f);
+        Assert.Empty(world.TakeExceptions());
+    }
+
     public static TheoryData<float[]> Walks =>
         new()
         {
