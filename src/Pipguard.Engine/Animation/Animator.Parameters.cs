@@ -5,6 +5,9 @@ public sealed partial class Animator
 {
     private float[] mParameters = [];
 
+    // Bumped whenever a parameter changes, so the transitions are tested again only when they could pass.
+    private int mParameterVersion;
+
     public bool HasParameter(string name) => mController?.ParameterIndex(name) >= 0;
 
     public void SetTrigger(string name) => Set(name, 1f, ParameterKind.Trigger);
@@ -35,7 +38,11 @@ public sealed partial class Animator
             : declared is ParameterKind.Float or ParameterKind.Int;
         if (!fits)
             return;
-        mParameters[i] = declared == ParameterKind.Int ? MathF.Round(value) : value;
+        var stored = declared == ParameterKind.Int ? MathF.Round(value) : value;
+        if (BitConverter.SingleToInt32Bits(mParameters[i]) == BitConverter.SingleToInt32Bits(stored))
+            return;
+        mParameters[i] = stored;
+        mParameterVersion++;
     }
 
     private float Get(string name)
@@ -46,6 +53,7 @@ public sealed partial class Animator
 
     private void ResetParameters()
     {
+        mParameterVersion++;
         var ps = mController?.Parameters;
         if (ps is null)
         {

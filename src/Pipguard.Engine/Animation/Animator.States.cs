@@ -12,6 +12,11 @@ public sealed partial class Animator
     private float mFadeElapsed;
     private float mFadeDuration;
 
+    // The last time the transitions were tested and none was taken: the state, its time and the parameters then.
+    private int mQuietSerial = -1;
+    private int mQuietTime;
+    private int mQuietVersion;
+
     /// <summary>The playing state; a blank name before a controller is set.</summary>
     public AnimatorStateInfo CurrentState
     {
@@ -94,61 +99,66 @@ public sealed partial class Animator
     {
         if (mState < 0)
             return;
+        // Nothing a transition tests has changed since the last look found none to take.
+        if (
+            mQuietSerial == mStateSerial
+            && mQuietVersion == mParameterVersion
+            && BitConverter.SingleToInt32Bits(mStateTime) == mQuietTime
+        )
+            return;
         var controller = mController!;
-        var any = controller.AnyState;
-        for (var i = 0; i < any.Count; i++)
+        var any = controller.AnyRoutes;
+        for (var i = 0; i < any.Length; i++)
         {
-            var t = any[i];
-            var to = controller.StateIndex(t.To);
-            if (to == mState && !t.CanTransitionToSelf)
+            var r = any[i];
+            if (r.To == mState && !r.Transition.CanTransitionToSelf)
                 continue;
-            if (Passes(t))
+            if (Passes(r))
             {
-                Take(t, to);
+                Take(r);
                 return;
             }
         }
-        var own = controller.States[mState].Transitions;
-        for (var i = 0; i < own.Count; i++)
+        var own = controller.StateRoutes[mState];
+        for (var i = 0; i < own.Length; i++)
         {
-            var t = own[i];
-            if (Passes(t))
+            var r = own[i];
+            if (Passes(r))
             {
-                Take(t, controller.StateIndex(t.To));
+                Take(r);
                 return;
             }
         }
+        mQuietSerial = mStateSerial;
+        mQuietVersion = mParameterVersion;
+        mQuietTime = BitConverter.SingleToInt32Bits(mStateTime);
     }
 
-    private bool Passes(StateTransition t)
+    private bool Passes(TransitionRoute r)
     {
-        if (t.ExitTime is { } exit)
+        if (r.Transition.ExitTime is { } exit)
         {
             var length = mController!.States[mState].Clip.Length;
             var played = length > 0f ? mStateTime / length : 1f;
             if (played < exit)
                 return false;
         }
-        var conditions = t.Conditions;
-        for (var i = 0; i < conditions.Count; i++)
+        var conditions = r.Conditions;
+        var parameters = r.Parameters;
+        for (var i = 0; i < conditions.Length; i++)
         {
-            var c = conditions[i];
-            if (!c.Holds(mParameters[mController!.ParameterIndex(c.Parameter)]))
+            if (!conditions[i].Holds(mParameters[parameters[i]]))
                 return false;
         }
         return true;
     }
 
-    private void Take(StateTransition t, int to)
+    private void Take(TransitionRoute r)
     {
         // A trigger is spent by the transition that used it, so one hit plays one hit clip.
-        var controller = mController!;
-        foreach (var c in t.Conditions)
-        {
-            var p = controller.ParameterIndex(c.Parameter);
-            if (controller.Parameters[p].Kind == ParameterKind.Trigger)
-                mParameters[p] = 0f;
-        }
-        EnterState(to, t.Duration);
+        foreach (var p in r.Triggers)
+            mParameters[p] = 0f;
+        mParameterVersion++;
+        EnterState(r.To, r.Transition.Duration);
     }
 }

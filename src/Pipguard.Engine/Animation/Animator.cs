@@ -21,7 +21,7 @@ public sealed partial class Animator : Component, IAnimated, IClipEventSink
 
     private PoseBinding? mBinding;
     private Rig? mRig;
-    private int mRigVersion;
+    private bool mLookChanged;
 
     int IAnimated.AnimationSlot { get; set; } = -1;
 
@@ -88,17 +88,25 @@ public sealed partial class Animator : Component, IAnimated, IClipEventSink
         {
             mBinding = PoseBinding.Bind(Transform, mController!.Clips);
             mRig = GetComponentInChildren<Rig>(includeInactive: true);
-            mRigVersion = mRig?.LookVersion ?? 0;
+            mRig?.Watch(this);
+            mLookChanged = false;
         }
-        else if (mRig is not null && mRig.LookVersion != mRigVersion)
+        else if (mLookChanged)
         {
-            mRigVersion = mRig.LookVersion;
+            mLookChanged = false;
             mBinding.RecaptureSprites();
         }
     }
 
+    /// <summary>
+    /// Told by the rig when it changes look, so the rest sprites are read again before the next pose. The rig
+    /// tells rather than being asked each frame: a crowd would otherwise reach into every rig every frame.
+    /// </summary>
+    internal void NoteLookChanged() => mLookChanged = true;
+
     private void Unbind()
     {
+        mRig?.Unwatch(this);
         mBinding?.Restore();
         mBinding = null;
         mRig = null;
@@ -108,15 +116,15 @@ public sealed partial class Animator : Component, IAnimated, IClipEventSink
     {
         if (mBinding is null || mState < 0)
             return;
-        var state = mController!.States[mState];
-        mBinding.Sample(state.Clip, state.Clip.LocalTime(mStateTime));
-        if (mFadeFrom >= 0)
+        var clip = mController!.States[mState].Clip;
+        if (mFadeFrom < 0)
         {
-            var from = mController.States[mFadeFrom].Clip;
-            mBinding.SampleBlendSource(from, from.LocalTime(mFadeFromTime));
-            mBinding.Blend(mFadeDuration <= 0f ? 1f : Math.Clamp(mFadeElapsed / mFadeDuration, 0f, 1f));
+            mBinding.Show(clip, clip.LocalTime(mStateTime));
+            return;
         }
-        mBinding.Apply();
+        var from = mController.States[mFadeFrom].Clip;
+        var weight = mFadeDuration <= 0f ? 1f : Math.Clamp(mFadeElapsed / mFadeDuration, 0f, 1f);
+        mBinding.Show(clip, clip.LocalTime(mStateTime), from, from.LocalTime(mFadeFromTime), weight);
     }
 
     bool IClipEventSink.Deliver(in ClipEvent clipEvent)

@@ -45,6 +45,8 @@ public sealed class AnimatorController
                     );
             }
         }
+        AnyRoutes = [.. AnyState.Select(t => new TransitionRoute(t, this))];
+        StateRoutes = [.. mStates.Select(s => s.Transitions.Select(t => new TransitionRoute(t, this)).ToArray())];
     }
 
     public string Name { get; }
@@ -55,6 +57,12 @@ public sealed class AnimatorController
     public IReadOnlyList<StateTransition> AnyState { get; }
 
     public int DefaultStateIndex { get; }
+
+    /// <summary>The any-state transitions, resolved.</summary>
+    internal TransitionRoute[] AnyRoutes { get; }
+
+    /// <summary>Each state's own transitions, resolved, by state index.</summary>
+    internal TransitionRoute[][] StateRoutes { get; }
 
     public int StateIndex(string name) => mStateIndex.GetValueOrDefault(name, -1);
 

@@ -98,8 +98,7 @@ public sealed class ClipPlayer : Component, IAnimated, IClipEventSink
         ClipEvents.Dispatch(clip, from, mTime, inclusive, this);
         if (serial != mSerial || mClip != clip || mBinding is null)
             return;
-        mBinding.Sample(clip, clip.LocalTime(mTime));
-        mBinding.Apply();
+        mBinding.Show(clip, clip.LocalTime(mTime));
     }
 
     bool IClipEventSink.Deliver(in ClipEvent clipEvent)

@@ -51,10 +51,33 @@ public sealed class ClipTrack
         return lo;
     }
 
-    /// <summary>The value at a time: the first key's before it, the last key's after it, eased between.</summary>
-    public Vector4 Sample(float time)
+    /// <summary>
+    /// <see cref="KeyAt"/> starting from the key found last time: a clip plays forward, so the answer is almost
+    /// always that key or the next, and <paramref name="cursor"/> is only a hint.
+    /// </summary>
+    internal int KeyAt(float time, ref int cursor)
     {
-        var i = KeyAt(time);
+        var last = mKeys.Length - 1;
+        if (time <= mKeys[0].Time)
+            return cursor = 0;
+        if (time >= mKeys[last].Time)
+            return cursor = last;
+        var i = cursor;
+        if ((uint)i >= (uint)last || !(mKeys[i].Time <= time))
+            return cursor = KeyAt(time);
+        // The last key lies after the time, so this stops before it.
+        while (mKeys[i + 1].Time <= time)
+            i++;
+        return cursor = i;
+    }
+
+    /// <summary>The value at a time: the first key's before it, the last key's after it, eased between.</summary>
+    public Vector4 Sample(float time) => ValueFrom(KeyAt(time), time);
+
+    internal Vector4 Sample(float time, ref int cursor) => ValueFrom(KeyAt(time, ref cursor), time);
+
+    private Vector4 ValueFrom(int i, float time)
+    {
         var a = mKeys[i];
         if (i == mKeys.Length - 1 || time <= a.Time)
             return a.Value;
@@ -68,4 +91,6 @@ public sealed class ClipTrack
 
     /// <summary>The sprite of the key holding at a time.</summary>
     public Sprite? SpriteAt(float time) => mKeys[KeyAt(time)].Sprite;
+
+    internal Sprite? SpriteAt(float time, ref int cursor) => mKeys[KeyAt(time, ref cursor)].Sprite;
 }

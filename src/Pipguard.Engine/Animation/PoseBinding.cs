@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.Intrinsics;
 
 namespace Pipguard.Engine.Animation;
 
@@ -9,57 +10,105 @@ namespace Pipguard.Engine.Animation;
 /// </summary>
 internal sealed class PoseBinding
 {
-    private readonly List<Channel> mChannels = [];
-    private readonly Dictionary<AnimationClip, int[]> mTrackChannels = [];
+    private readonly Dictionary<AnimationClip, ClipSlots> mClipSlots = [];
+    private Channel[] mChannels = [];
+    private Rest[] mRests = [];
+    private Vector4[] mNeutral = [];
     private Vector4[] mValues = [];
     private Sprite?[] mSprites = [];
     private Vector4[] mBlendValues = [];
     private Sprite?[] mBlendSprites = [];
+    private Vector4[] mResolvedValues = [];
+    private Sprite?[] mResolvedSprites = [];
+    private Quaternion[] mNormalized = [];
+    private bool mResolvedAll;
+    private ClipSlots? mLastSlots;
+    private PoseKey mShown;
+    private bool mHasShown;
 
+    /// <summary>
+    /// What a channel writes every frame, kept apart from its rest pose: a crowd standing still rewrites only
+    /// these, and the fewer bytes they span the less of the frame goes to fetching them.
+    /// </summary>
     private struct Channel
     {
-        public Transform? Transform;
+        public Transform Transform;
         public SpriteRenderer? Renderer;
         public ClipProperty Property;
-        public Vector3 RestPosition;
-        public Quaternion RestRotation;
-        public Vector3 RestScale;
-        public Color RestColor;
-        public Sprite? RestSprite;
-        public bool RestVisible;
+
+        // Position and scale in xyz, rotation as a quaternion, colour as rgba, alpha in x, visible as x = 1.
+        public Vector4 Value;
+        public Sprite? Sprite;
     }
 
-    public int ChannelCount => mChannels.Count;
+    private struct Rest
+    {
+        public Vector3 Position;
+        public Quaternion Rotation;
+        public Vector3 Scale;
+        public Color Color;
+        public Sprite? Sprite;
+        public bool Visible;
+    }
+
+    /// <summary>Where each track of a clip writes, and the key each track was last found at.</summary>
+    private sealed class ClipSlots(AnimationClip clip, int[] channels)
+    {
+        public readonly AnimationClip Clip = clip;
+        public readonly int[] Channels = channels;
+        public readonly int[] Cursors = new int[channels.Length];
+    }
+
+    /// <summary>
+    /// The inputs of a pose. Times are compared by their bits, so only the very same sample counts as the same.
+    /// </summary>
+    private readonly record struct PoseKey(AnimationClip Clip, int Time, AnimationClip? From, int FromTime, int Weight)
+    {
+        public bool Same(in PoseKey o) =>
+            ReferenceEquals(Clip, o.Clip)
+            && Time == o.Time
+            && ReferenceEquals(From, o.From)
+            && FromTime == o.FromTime
+            && Weight == o.Weight;
+    }
+
+    public int ChannelCount => mChannels.Length;
 
     public static PoseBinding Bind(Transform root, IEnumerable<AnimationClip> clips)
     {
         var binding = new PoseBinding();
+        var found = new List<(Channel Channel, Rest Pose)>();
         var index = new Dictionary<(Transform, ClipProperty), int>();
+        var maps = new List<(AnimationClip Clip, int[] Map)>();
         foreach (var clip in clips)
         {
             var map = new int[clip.Tracks.Count];
             for (var i = 0; i < map.Length; i++)
-                map[i] = binding.ChannelFor(root, clip.Tracks[i], index);
-            binding.mTrackChannels[clip] = map;
+                map[i] = ChannelFor(root, clip.Tracks[i], index, found);
+            maps.Add((clip, map));
         }
         // Colour before alpha, so an alpha track wins over a colour track's alpha.
-        var order = Enumerable.Range(0, binding.mChannels.Count).OrderBy(i => binding.mChannels[i].Property).ToArray();
+        var order = Enumerable.Range(0, found.Count).OrderBy(i => found[i].Channel.Property).ToArray();
         var remap = new int[order.Length];
         for (var i = 0; i < order.Length; i++)
             remap[order[i]] = i;
-        var sorted = order.Select(i => binding.mChannels[i]).ToList();
-        binding.mChannels.Clear();
-        binding.mChannels.AddRange(sorted);
-        foreach (var map in binding.mTrackChannels.Values)
+        binding.mChannels = [.. order.Select(i => found[i].Channel)];
+        binding.mRests = [.. order.Select(i => found[i].Pose)];
+        foreach (var (clip, map) in maps)
         {
             for (var i = 0; i < map.Length; i++)
                 map[i] = map[i] < 0 ? -1 : remap[map[i]];
+            binding.mClipSlots[clip] = new ClipSlots(clip, map);
         }
-        var n = binding.mChannels.Count;
+        var n = order.Length;
+        binding.mNeutral = [.. binding.mChannels.Select(c => Neutral(c.Property))];
         binding.mValues = new Vector4[n];
         binding.mSprites = new Sprite?[n];
         binding.mBlendValues = new Vector4[n];
         binding.mBlendSprites = new Sprite?[n];
+        binding.mResolvedValues = new Vector4[n];
+        binding.mResolvedSprites = new Sprite?[n];
+        binding.mNormalized = new Quaternion[n];
         return binding;
     }
 
@@ -74,7 +123,12 @@ internal sealed class PoseBinding
         return found;
     }
 
-    private int ChannelFor(Transform root, ClipTrack track, Dictionary<(Transform, ClipProperty), int> index)
+    private static int ChannelFor(
+        Transform root,
+        ClipTrack track,
+        Dictionary<(Transform, ClipProperty), int> index,
+        List<(Channel, Rest)> found
+    )
     {
         // A clip shared by a family may name parts a member lacks (a pest without legs); those tracks do nothing.
         var target = Resolve(root, track.Path);
@@ -83,60 +137,84 @@ internal sealed class PoseBinding
         if (index.TryGetValue((target, track.Property), out var existing))
             return existing;
         var channel = new Channel { Transform = target, Property = track.Property };
+        var rest = new Rest
+        {
+            Position = target.LocalPosition,
+            Rotation = target.LocalRotation,
+            Scale = target.LocalScale,
+        };
         if (track.Property >= ClipProperty.Color)
         {
-            channel.Renderer = target.GameObject.GetComponent<SpriteRenderer>();
-            if (channel.Renderer is null)
+            if (target.GameObject.GetComponent<SpriteRenderer>() is not { } r)
                 return -1;
+            channel.Renderer = r;
+            rest.Color = r.Color;
+            rest.Sprite = r.Sprite;
+            rest.Visible = r.Visible;
         }
-        Capture(ref channel);
-        mChannels.Add(channel);
-        index[(target, track.Property)] = mChannels.Count - 1;
-        return mChannels.Count - 1;
-    }
-
-    private static void Capture(ref Channel c)
-    {
-        var t = c.Transform!;
-        c.RestPosition = t.LocalPosition;
-        c.RestRotation = t.LocalRotation;
-        c.RestScale = t.LocalScale;
-        if (c.Renderer is { } r)
-        {
-            c.RestColor = r.Color;
-            c.RestSprite = r.Sprite;
-            c.RestVisible = r.Visible;
-        }
+        found.Add((channel, rest));
+        index[(target, track.Property)] = found.Count - 1;
+        return found.Count - 1;
     }
 
     /// <summary>Takes the renderers' current sprites as rest again, after a change of look.</summary>
     public void RecaptureSprites()
     {
-        var span = System.Runtime.InteropServices.CollectionsMarshal.AsSpan(mChannels);
-        for (var i = 0; i < span.Length; i++)
+        for (var i = 0; i < mChannels.Length; i++)
         {
-            if (span[i].Property == ClipProperty.Sprite && span[i].Renderer is { } r && !r.IsDestroyed)
-                span[i].RestSprite = r.Sprite;
+            if (mChannels[i].Property == ClipProperty.Sprite && mChannels[i].Renderer is { } r && !r.IsDestroyed)
+                mRests[i].Sprite = r.Sprite;
         }
+        mHasShown = false;
+        mResolvedAll = false;
     }
 
-    /// <summary>Samples one clip at a clip time into the main buffers.</summary>
-    public void Sample(AnimationClip clip, float time) => SampleInto(clip, time, mValues, mSprites);
+    /// <summary>Shows one clip at a clip time on the parts.</summary>
+    public void Show(AnimationClip clip, float time) => Show(clip, time, null, 0f, 1f);
 
-    /// <summary>Samples the clip being faded out into the second buffers.</summary>
-    public void SampleBlendSource(AnimationClip clip, float time) =>
-        SampleInto(clip, time, mBlendValues, mBlendSprites);
+    /// <summary>
+    /// Shows a clip at a clip time mixed over the clip being faded out (when <paramref name="from"/> is set):
+    /// weight 0 shows the one fading out, 1 the main clip. The same inputs as last time give the same pose, so
+    /// then only parts something else has changed since are written again.
+    /// </summary>
+    public void Show(AnimationClip clip, float time, AnimationClip? from, float fromTime, float weight)
+    {
+        var key = new PoseKey(
+            clip,
+            BitConverter.SingleToInt32Bits(time),
+            from,
+            from is null ? 0 : BitConverter.SingleToInt32Bits(fromTime),
+            from is null ? 0 : BitConverter.SingleToInt32Bits(weight)
+        );
+        if (!mHasShown || !key.Same(mShown))
+        {
+            SampleInto(clip, time, mValues, mSprites);
+            if (from is not null)
+            {
+                SampleInto(from, fromTime, mBlendValues, mBlendSprites);
+                Blend(weight);
+            }
+            Resolve();
+            mShown = key;
+            mHasShown = true;
+        }
+        WriteAll();
+    }
 
     private void SampleInto(AnimationClip clip, float time, Vector4[] values, Sprite?[] sprites)
     {
-        for (var i = 0; i < values.Length; i++)
+        mNeutral.CopyTo(values, 0);
+        Array.Clear(sprites);
+        var slots = mLastSlots;
+        if (slots is null || slots.Clip != clip)
         {
-            values[i] = Neutral(mChannels[i].Property);
-            sprites[i] = null;
+            if (!mClipSlots.TryGetValue(clip, out slots))
+                return;
+            mLastSlots = slots;
         }
-        if (!mTrackChannels.TryGetValue(clip, out var map))
-            return;
         var tracks = clip.Tracks;
+        var map = slots.Channels;
+        var cursors = slots.Cursors;
         for (var i = 0; i < map.Length; i++)
         {
             var ch = map[i];
@@ -144,14 +222,14 @@ internal sealed class PoseBinding
                 continue;
             var track = tracks[i];
             if (track.Property == ClipProperty.Sprite)
-                sprites[ch] = track.SpriteAt(time);
+                sprites[ch] = track.SpriteAt(time, ref cursors[i]);
             else
-                values[ch] = track.Sample(time);
+                values[ch] = track.Sample(time, ref cursors[i]);
         }
     }
 
     /// <summary>Mixes the blend source over the main sample: weight 0 shows the source, 1 the main clip.</summary>
-    public void Blend(float weight)
+    private void Blend(float weight)
     {
         for (var i = 0; i < mValues.Length; i++)
         {
@@ -169,65 +247,131 @@ internal sealed class PoseBinding
         }
     }
 
-    /// <summary>Writes the main buffers onto the parts, skipping writes that change nothing.</summary>
-    public void Apply()
+    /// <summary>
+    /// Turns the sampled values into what each channel writes to its part, again only where the sample differs
+    /// from the last one turned (a turn costs a sine and a cosine).
+    /// </summary>
+    private void Resolve()
     {
-        for (var i = 0; i < mChannels.Count; i++)
-            ApplyChannel(mChannels[i], mValues[i], mSprites[i]);
+        for (var i = 0; i < mChannels.Length; i++)
+        {
+            var v = mValues[i];
+            var sprite = mSprites[i];
+            if (mResolvedAll && SameBits(v, mResolvedValues[i]) && ReferenceEquals(sprite, mResolvedSprites[i]))
+                continue;
+            mResolvedValues[i] = v;
+            mResolvedSprites[i] = sprite;
+            Resolve(ref mChannels[i], in mRests[i], v, sprite);
+            if (mChannels[i].Property == ClipProperty.Rotation)
+            {
+                var q = mChannels[i].Value;
+                mNormalized[i] = Quaternion.Normalize(new Quaternion(q.X, q.Y, q.Z, q.W));
+            }
+        }
+        mResolvedAll = true;
+    }
+
+    private static void Resolve(ref Channel c, in Rest rest, Vector4 v, Sprite? sprite)
+    {
+        switch (c.Property)
+        {
+            case ClipProperty.Position:
+                c.Value = new Vector4(rest.Position + new Vector3(v.X, v.Y, 0f), 0f);
+                break;
+            case ClipProperty.Rotation:
+                var q =
+                    v.X == 0f
+                        ? rest.Rotation
+                        : rest.Rotation * Quaternion.CreateFromAxisAngle(Vector3.UnitZ, v.X * (MathF.PI / 180f));
+                c.Value = new Vector4(q.X, q.Y, q.Z, q.W);
+                break;
+            case ClipProperty.Scale:
+                c.Value = new Vector4(rest.Scale * new Vector3(v.X, v.Y, 1f), 0f);
+                break;
+            case ClipProperty.Color:
+                var color = rest.Color * new Color(v.X, v.Y, v.Z, v.W);
+                c.Value = new Vector4(color.R, color.G, color.B, color.A);
+                break;
+            case ClipProperty.Alpha:
+                c.Value = new Vector4(rest.Color.A * v.X, 0f, 0f, 0f);
+                break;
+            case ClipProperty.Sprite:
+                c.Sprite = sprite ?? rest.Sprite;
+                break;
+            case ClipProperty.Visible:
+                c.Value = new Vector4(rest.Visible && v.X > 0.5f ? 1f : 0f, 0f, 0f, 0f);
+                break;
+        }
     }
 
     /// <summary>Puts every driven part back as it was found.</summary>
     public void Restore()
     {
-        for (var i = 0; i < mChannels.Count; i++)
-            ApplyChannel(mChannels[i], Neutral(mChannels[i].Property), null);
+        mNeutral.CopyTo(mValues, 0);
+        Array.Clear(mSprites);
+        Resolve();
+        mHasShown = false;
+        WriteAll();
     }
 
-    private static void ApplyChannel(in Channel c, Vector4 v, Sprite? sprite)
+    /// <summary>Writes every channel onto its part; transform writes that change nothing are skipped.</summary>
+    private void WriteAll()
     {
-        var t = c.Transform!;
-        if (t.IsDestroyed)
-            return;
-        switch (c.Property)
+        var channels = mChannels;
+        for (var i = 0; i < channels.Length; i++)
         {
-            case ClipProperty.Position:
+            ref readonly var c = ref channels[i];
+            var t = c.Transform;
+            if (t.IsDestroyed)
+                continue;
+            var v = c.Value;
+            switch (c.Property)
             {
-                var p = c.RestPosition + new Vector3(v.X, v.Y, 0f);
-                if (t.LocalPosition != p)
-                    t.LocalPosition = p;
-                break;
+                case ClipProperty.Position:
+                {
+                    var p = new Vector3(v.X, v.Y, v.Z);
+                    if (t.LocalPosition != p)
+                        t.LocalPosition = p;
+                    break;
+                }
+                case ClipProperty.Rotation:
+                {
+                    // A part keeps its turn normalised, so a turn that is not quite would be written again every
+                    // frame without changing a bit of it, and would dirty the part and all below it.
+                    var q = new Quaternion(v.X, v.Y, v.Z, v.W);
+                    var held = t.LocalRotation;
+                    if (held != q && !SameBits(held, mNormalized[i]))
+                        t.LocalRotation = q;
+                    break;
+                }
+                case ClipProperty.Scale:
+                {
+                    var s = new Vector3(v.X, v.Y, v.Z);
+                    if (t.LocalScale != s)
+                        t.LocalScale = s;
+                    break;
+                }
+                case ClipProperty.Color:
+                    c.Renderer!.Color = new Color(v.X, v.Y, v.Z, v.W);
+                    break;
+                case ClipProperty.Alpha:
+                    c.Renderer!.Alpha = v.X;
+                    break;
+                case ClipProperty.Sprite:
+                    c.Renderer!.Sprite = c.Sprite;
+                    break;
+                case ClipProperty.Visible:
+                    c.Renderer!.Visible = v.X != 0f;
+                    break;
             }
-            case ClipProperty.Rotation:
-            {
-                var q =
-                    v.X == 0f
-                        ? c.RestRotation
-                        : c.RestRotation * Quaternion.CreateFromAxisAngle(Vector3.UnitZ, v.X * (MathF.PI / 180f));
-                if (t.LocalRotation != q)
-                    t.LocalRotation = q;
-                break;
-            }
-            case ClipProperty.Scale:
-            {
-                var s = c.RestScale * new Vector3(v.X, v.Y, 1f);
-                if (t.LocalScale != s)
-                    t.LocalScale = s;
-                break;
-            }
-            case ClipProperty.Color:
-                c.Renderer!.Color = c.RestColor * new Color(v.X, v.Y, v.Z, v.W);
-                break;
-            case ClipProperty.Alpha:
-                c.Renderer!.Alpha = c.RestColor.A * v.X;
-                break;
-            case ClipProperty.Sprite:
-                c.Renderer!.Sprite = sprite ?? c.RestSprite;
-                break;
-            case ClipProperty.Visible:
-                c.Renderer!.Visible = c.RestVisible && v.X > 0.5f;
-                break;
         }
     }
+
+    private static bool SameBits(Vector4 a, Vector4 b) =>
+        Vector128.AsInt32(a.AsVector128()) == Vector128.AsInt32(b.AsVector128());
+
+    private static bool SameBits(Quaternion a, Quaternion b) =>
+        Vector128.AsInt32(a.AsVector128()) == Vector128.AsInt32(b.AsVector128());
 
     /// <summary>The value that leaves a property at rest.</summary>
     private static Vector4 Neutral(ClipProperty p) =>

@@ -26,6 +26,7 @@ public sealed partial class Rig : Component
     private List<GameObject> mOverlays = [];
 
     private int mLookVersion;
+    private readonly List<Animator> mWatchers = [];
 
     /// <summary>The drawing the parts were built from.</summary>
     public RigAsset? Asset => mAsset;
@@ -58,6 +59,11 @@ public sealed partial class Rig : Component
         ApplyMaterial();
     }
 
+    /// <summary>Animators playing on these parts, told of each change of look.</summary>
+    internal void Watch(Animator animator) => mWatchers.Add(animator);
+
+    internal void Unwatch(Animator animator) => mWatchers.Remove(animator);
+
     /// <summary>The renderer of a part by name, the drawing's own parts first, then overlay parts.</summary>
     public SpriteRenderer? Part(string name)
     {
@@ -88,5 +94,7 @@ public sealed partial class Rig : Component
             r.Sprite = look.Find(r.GameObject.Name)?.Sprite;
         }
         mLookVersion++;
+        foreach (var a in mWatchers)
+            a.NoteLookChanged();
     }
 }

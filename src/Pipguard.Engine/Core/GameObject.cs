@@ -229,12 +229,24 @@ public sealed partial class GameObject : EngineObject
     /// <summary>Calls a method by name on every component of this object that has one; unknown names do nothing.</summary>
     public void SendMessage(string methodName, object? argument = null)
     {
-        // Copy first: a handler may add or remove components.
-        var snapshot = mComponents.ToArray();
-        foreach (var c in snapshot)
+        // Copy first: a handler may add or remove components. The copy is borrowed, not made, because clip
+        // events arrive this way every frame; a handler sending a message of its own borrows another.
+        var count = mComponents.Count;
+        var snapshot = System.Buffers.ArrayPool<Component>.Shared.Rent(count);
+        try
         {
-            if (!c.IsDestroyed)
-                MethodCache.TryCall(c, methodName, argument);
+            mComponents.CopyTo(snapshot);
+            for (var i = 0; i < count; i++)
+            {
+                var c = snapshot[i];
+                if (!c.IsDestroyed)
+                    MethodCache.TryCall(c, methodName, argument);
+            }
+        }
+        finally
+        {
+            Array.Clear(snapshot, 0, count);
+            System.Buffers.ArrayPool<Component>.Shared.Return(snapshot);
         }
     }
 

@@ -78,15 +78,20 @@ public sealed class TweenRunner
 
     private void Compact()
     {
+        // Through a span, and only from the first tween that left: a frame where every tween plays on writes
+        // nothing back.
+        var tweens = System.Runtime.InteropServices.CollectionsMarshal.AsSpan(mTweens);
         var write = 0;
-        for (var read = 0; read < mTweens.Count; read++)
+        while (write < tweens.Length && IsFree(tweens[write]))
+            write++;
+        for (var read = write + 1; read < tweens.Length; read++)
         {
-            var t = mTweens[read];
+            var t = tweens[read];
             if (IsFree(t))
-                mTweens[write++] = t;
+                tweens[write++] = t;
         }
-        if (write < mTweens.Count)
-            mTweens.RemoveRange(write, mTweens.Count - write);
+        if (write < tweens.Length)
+            mTweens.RemoveRange(write, tweens.Length - write);
     }
 
     /// <summary>

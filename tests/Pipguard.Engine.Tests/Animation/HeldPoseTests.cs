@@ -1,0 +1,170 @@
+using System.Numerics;
+
+namespace Pipguard.Engine.Tests.Animation;
+
+/// <summary>
+/// A pose that holds still (a frozen pest, a stopped clip) is not worked out again each frame; these make sure
+/// it still behaves as though it were.
+/// </summary>
+public sealed class HeldPoseTests
+{
+    private static readonly AnimationClip Sway = new(
+        "sway",
+        1f,
+        loop: true,
+        [
+            new ClipTrack("body", ClipProperty.Position, [ClipKey.Pair(0f, 0f, 0.2f), ClipKey.Pair(1f, 0f, 0.4f)]),
+            new ClipTrack("body", ClipProperty.Rotation, [ClipKey.Scalar(0f, 10f), ClipKey.Scalar(1f, -10f)]),
+            new ClipTrack("body", ClipProperty.Alpha, [ClipKey.Scalar(0f, 0.5f), ClipKey.Scalar(1f, 0.9f)]),
+            new ClipTrack("face", ClipProperty.Sprite, [new ClipKey(0f, default)]),
+        ]
+    );
+
+    private static readonly AnimationClip Hop = new(
+        "hop",
+        0.5f,
+        loop: false,
+        [new ClipTrack("body", ClipProperty.Scale, [ClipKey.Pair(0f, 2f, 2f), ClipKey.Pair(0.5f, 2f, 2f)])]
+    );
+
+    private static AnimatorController Controller() =>
+        new(
+            "held",
+            [new AnimatorParameter("Hop", ParameterKind.Trigger), new AnimatorParameter("Dead", ParameterKind.Bool)],
+            [
+                new AnimatorState("sway", Sway, 1f, "", [new StateTransition("hop", [new("Hop", ConditionMode.If)])]),
+                new AnimatorState("hop", Hop, 1f, "", [new StateTransition("sway", [], ExitTime: 1f)]),
+                new AnimatorState("dead", Hop, 1f, "", []),
+            ],
+            "sway",
+            [new StateTransition("dead", [new("Dead", ConditionMode.If)])]
+        );
+
+    /// <summary>An animator standing still a little way into its sway.</summary>
+    private static (GameObject Owner, Animator Animator, Rig Rig) Held(World world)
+    {
+        var owner = new GameObject("pest");
+        var rig = RigBuilder.Build(owner, AnimTestKit.Fruit("green"));
+        var animator = owner.AddComponent<Animator>();
+        animator.Controller = Controller();
+        AnimTestKit.Run(world, 0.25f);
+        animator.Speed = 0f;
+        world.RunFrame(AnimTestKit.Frame);
+        return (owner, animator, rig);
+    }
+
+    [Fact]
+    public void A_held_pose_puts_back_what_other_code_changed_on_its_parts()
+    {
+        using var world = new World { ExceptionPolicy = ExceptionPolicy.Collect };
+        var (_, _, rig) = Held(world);
+        var body = rig.Part("body")!;
+        var position = body.Transform.LocalPosition;
+        var rotation = body.Transform.LocalRotation;
+        var alpha = body.Alpha;
+
+        // A hit flash and a shove land between two frames of the same pose.
+        body.Color = new Color(1f, 0f, 0f, 1f);
+        body.Transform.LocalPosition += new Vector3(1f, 1f, 0f);
+        body.Transform.LocalRotation = Quaternion.Identity;
+        world.RunFrame(AnimTestKit.Frame);
+
+        Assert.Equal(position, body.Transform.LocalPosition);
+        Assert.Equal(rotation, body.Transform.LocalRotation);
+        Assert.Equal(alpha, body.Alpha);
+        Assert.Empty(world.TakeExceptions());
+    }
+
+    [Fact]
+    public void Parameters_set_under_a_held_pose_still_take_their_transitions()
+    {
+        using var world = new World { ExceptionPolicy = ExceptionPolicy.Collect };
+        var (_, animator, rig) = Held(world);
+        var body = rig.Part("body")!.Transform;
+        var rest = body.LocalScale;
+        world.RunFrame(AnimTestKit.Frame);
+
+        animator.SetTrigger("Hop");
+        world.RunFrame(AnimTestKit.Frame);
+        Assert.Equal("hop", animator.CurrentState.Name);
+        Assert.Equal(rest * new Vector3(2f, 2f, 1f), body.LocalScale);
+
+        // The spent trigger, set again, must not hop again; a bool set afterwards still counts.
+        animator.Speed = 1f;
+        AnimTestKit.Run(world, 0.6f);
+        Assert.Equal("sway", animator.CurrentState.Name);
+        Assert.Equal(rest, body.LocalScale);
+        animator.Speed = 0f;
+        animator.SetBool("Dead", true);
+        world.RunFrame(AnimTestKit.Frame);
+        Assert.Equal("dead", animator.CurrentState.Name);
+        Assert.Empty(world.TakeExceptions());
+    }
+
+    [Fact]
+    public void A_new_look_under_a_held_pose_shows_the_new_sprites()
+    {
+        using var world = new World { ExceptionPolicy = ExceptionPolicy.Collect };
+        var (_, _, rig) = Held(world);
+
+        rig.ApplyLook(AnimTestKit.Fruit("red"));
+        world.RunFrame(AnimTestKit.Frame);
+
+        Assert.Equal("red/face", rig.Part("face")!.Sprite!.Name);
+        Assert.Empty(world.TakeExceptions());
+    }
+
+    [Fact]
+    public void A_turn_that_holds_still_leaves_its_part_clean()
+    {
+        using var world = new World { ExceptionPolicy = ExceptionPolicy.Collect };
+        var owner = new GameObject("prop");
+        RigBuilder.Build(owner, AnimTestKit.Fruit());
+        var player = owner.AddComponent<ClipPlayer>();
+        // A lean whose turn comes out a hair off unit length, which the part then keeps normalised.
+        player.Clip = new AnimationClip(
+            "lean",
+            1f,
+            loop: true,
+            [new ClipTrack("body", ClipProperty.Rotation, [ClipKey.Scalar(0f, -20f)])]
+        );
+        world.RunFrame(AnimTestKit.Frame);
+        var body = owner.Transform.FindDeep("body")!;
+        var version = body.Version;
+
+        AnimTestKit.Run(world, 0.1f);
+
+        Assert.Equal(version, body.Version);
+        var lean = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, -20f * MathF.PI / 180f);
+        Assert.True(Quaternion.Dot(lean, body.LocalRotation) > 0.99999f);
+        Assert.Empty(world.TakeExceptions());
+    }
+
+    public static TheoryData<float[]> Walks =>
+        new()
+        {
+            new[] { 0f, 0.1f, 0.5f, 0.5f, 0.9f, 1f, 1.5f, 2f, 3f },
+            new[] { 2.5f, 1.2f, 0.7f, -1f, 0.6f, 0.3f },
+            new[] { 1f, 0.99f, 1.01f, 0.2f, 2.99f, float.NaN, 1.5f },
+        };
+
+    [Theory]
+    [MemberData(nameof(Walks))]
+    public void A_track_read_from_its_last_key_gives_what_a_fresh_search_gives(float[] times)
+    {
+        // Two keys share a time, as a snap does.
+        var keys = new[] { 0f, 0.5f, 1f, 1f, 1.5f, 3f }.Select(
+            (t, i) => new ClipKey(t, new Vector4(i, -i, 0f, 0f), (KeyEase)(i % 6), AnimTestKit.Sprite($"k{i}"))
+        );
+        var track = new ClipTrack("body", ClipProperty.Position, keys);
+        var sprites = new ClipTrack("face", ClipProperty.Sprite, keys);
+        var cursor = 0;
+        var spriteCursor = 0;
+
+        foreach (var time in times)
+        {
+            Assert.Equal(track.Sample(time).ToString(), track.Sample(time, ref cursor).ToString());
+            Assert.Same(sprites.SpriteAt(time), sprites.SpriteAt(time, ref spriteCursor));
+        }
+    }
+}
