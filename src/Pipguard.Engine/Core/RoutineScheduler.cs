@@ -9,10 +9,9 @@ namespace Pipguard.Engine;
 public sealed class RoutineScheduler(World world)
 {
     private readonly List<Routine> mActive = [];
-    private readonly List<Routine> mScratch = [];
 
-    // Live routines per owning object, so switching off an object that runs none skips the walk over all of them.
-    private readonly Dictionary<GameObject, int> mPerObject = [];
+    // Passes under way; only the outermost closes the gaps, so a pass's places in the list never move under it.
+    private int mPasses;
 
     public int Count => mActive.Count;
 
@@ -47,7 +46,7 @@ public sealed class RoutineScheduler(World world)
     /// <summary>Called when an object is switched off or destroyed: its routines end for good.</summary>
     internal void StopAllOf(GameObject gameObject)
     {
-        if (!mPerObject.ContainsKey(gameObject))
+        if (gameObject.RoutineCount == 0)
             return;
         foreach (var r in mActive)
         {
@@ -69,47 +68,56 @@ public sealed class RoutineScheduler(World world)
         EndOfFrame,
     }
 
+    /// <summary>
+    /// Routines started during the pass join the end of the list and wait for the next one, so the pass walks only
+    /// as far as the list reached when it began; nothing leaves the list until the pass is over.
+    /// </summary>
     private void Run(WaitKind kind)
     {
-        if (mActive.Count == 0)
+        var count = mActive.Count;
+        if (count == 0)
             return;
-        mScratch.Clear();
-        mScratch.AddRange(mActive);
-        foreach (var r in mScratch)
+        mPasses++;
+        try
         {
-            if (!r.IsDone && !r.Running && Ready(r, kind))
-                Advance(r);
+            for (var i = 0; i < count; i++)
+            {
+                var r = mActive[i];
+                if (!r.IsDone && !r.Running && Ready(r, kind))
+                    Advance(r);
+            }
         }
+        finally
+        {
+            mPasses--;
+        }
+        if (mPasses == 0)
+            RemoveEnded();
+    }
+
+    private void RemoveEnded()
+    {
         var kept = 0;
         for (var i = 0; i < mActive.Count; i++)
         {
             var r = mActive[i];
             if (!r.IsDone)
-                mActive[kept++] = r;
+            {
+                if (kept != i)
+                    mActive[kept] = r;
+                kept++;
+            }
             else if (r.OwnerObject is { } go)
-                Untrack(go);
+                go.RoutineCount--;
         }
         mActive.RemoveRange(kept, mActive.Count - kept);
-        mScratch.Clear();
     }
 
     private void Track(Routine r)
     {
         mActive.Add(r);
-        if (r.OwnerObject is not { } go)
-            return;
-        mPerObject.TryGetValue(go, out var n);
-        mPerObject[go] = n + 1;
-    }
-
-    private void Untrack(GameObject go)
-    {
-        if (!mPerObject.TryGetValue(go, out var n))
-            return;
-        if (n <= 1)
-            mPerObject.Remove(go);
-        else
-            mPerObject[go] = n - 1;
+        if (r.OwnerObject is { } go)
+            go.RoutineCount++;
     }
 
     private bool Ready(Routine r, WaitKind kind)

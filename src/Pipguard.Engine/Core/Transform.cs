@@ -302,8 +302,10 @@ public partial class Transform : Component
         }
         mWorldDirty = true;
         OnTransformChanged();
-        foreach (var child in mChildren)
-            child.MarkDirty();
+        // Every step moves hundreds of walkers, each with a rig below it: the walk over the children is kept bare.
+        var children = System.Runtime.InteropServices.CollectionsMarshal.AsSpan(mChildren);
+        for (var i = 0; i < children.Length; i++)
+            children[i].MarkDirty();
     }
 
     private void Recompute()
