@@ -55,24 +55,17 @@ public sealed class RoutineScheduler(World world)
         }
     }
 
-    internal void RunFrame() => Run(WaitKind.Frame);
+    internal void RunFrame() => Run(RoutinePass.Frame);
 
-    internal void RunAfterStep() => Run(WaitKind.Step);
+    internal void RunAfterStep() => Run(RoutinePass.Step);
 
-    internal void RunEndOfFrame() => Run(WaitKind.EndOfFrame);
-
-    private enum WaitKind
-    {
-        Frame,
-        Step,
-        EndOfFrame,
-    }
+    internal void RunEndOfFrame() => Run(RoutinePass.EndOfFrame);
 
     /// <summary>
     /// Routines started during the pass join the end of the list and wait for the next one, so the pass walks only
     /// as far as the list reached when it began; nothing leaves the list until the pass is over.
     /// </summary>
-    private void Run(WaitKind kind)
+    private void Run(RoutinePass kind)
     {
         var count = mActive.Count;
         if (count == 0)
@@ -83,7 +76,8 @@ public sealed class RoutineScheduler(World world)
             for (var i = 0; i < count; i++)
             {
                 var r = mActive[i];
-                if (!r.IsDone && !r.Running && Ready(r, kind))
+                // Most routines of a crowded field wait on frames, so the step and end passes pass them by at a glance.
+                if (r.ResumesIn == kind && !r.IsDone && !r.Running && Ready(r, kind))
                     Advance(r);
             }
         }
@@ -120,16 +114,16 @@ public sealed class RoutineScheduler(World world)
             go.RoutineCount++;
     }
 
-    private bool Ready(Routine r, WaitKind kind)
+    private bool Ready(Routine r, RoutinePass kind)
     {
         var time = world.Time;
         return r.Waiting switch
         {
-            Routine child => kind == WaitKind.Frame && child.IsDone,
-            Wait.StepMarker => kind == WaitKind.Step && time.StepCount > r.YieldStep,
-            Wait.EndMarker => kind == WaitKind.EndOfFrame,
-            IWaitable w => kind == WaitKind.Frame && time.FrameCount > r.YieldFrame && !w.KeepWaiting,
-            _ => kind == WaitKind.Frame && time.FrameCount > r.YieldFrame,
+            Routine child => kind == RoutinePass.Frame && child.IsDone,
+            Wait.StepMarker => kind == RoutinePass.Step && time.StepCount > r.YieldStep,
+            Wait.EndMarker => kind == RoutinePass.EndOfFrame,
+            IWaitable w => kind == RoutinePass.Frame && time.FrameCount > r.YieldFrame && !w.KeepWaiting,
+            _ => kind == RoutinePass.Frame && time.FrameCount > r.YieldFrame,
         };
     }
 
