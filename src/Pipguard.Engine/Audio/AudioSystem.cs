@@ -62,7 +62,10 @@ public sealed class AudioSystem : IDisposable
     /// <summary>Starts a voice, or returns 0 when every slot holds a loop that must not be cut.</summary>
     public int Play(AudioClip clip, float volume, float pitch, bool loop)
     {
-        Prune();
+        // A voice that ended never sounds again, so the ended ones need clearing out only when the list looks
+        // full: the live ones left are the same, in the same order, as if they were cleared at every start.
+        if (mLive.Count >= MaxVoices)
+            Prune();
         if (mLive.Count >= MaxVoices && !StopOldestOneShot())
             return 0;
         var voice = Backend.Play(clip, volume, pitch, loop);
@@ -105,11 +108,13 @@ public sealed class AudioSystem : IDisposable
 
     private void Prune()
     {
-        for (var i = mLive.Count - 1; i >= 0; i--)
+        var kept = 0;
+        for (var i = 0; i < mLive.Count; i++)
         {
-            if (!Backend.IsPlaying(mLive[i].Voice))
-                mLive.RemoveAt(i);
+            if (Backend.IsPlaying(mLive[i].Voice))
+                mLive[kept++] = mLive[i];
         }
+        mLive.RemoveRange(kept, mLive.Count - kept);
     }
 
     private readonly record struct LiveVoice(int Voice, bool Loop);

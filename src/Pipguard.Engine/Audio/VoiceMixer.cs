@@ -212,12 +212,24 @@ public class VoiceMixer : IAudioBackend
         return MathF.CopySign(SoftClipKnee + room * MathF.Tanh((a - SoftClipKnee) / room), x);
     }
 
+    /// <summary>
+    /// Voices join at the end with ever larger ids and leave without the others moving, so the list stays sorted
+    /// by id and a voice is found by halving: a battle asks after dozens of voices for every sound it starts.
+    /// </summary>
     private int IndexOf(int id)
     {
-        for (var i = 0; i < mVoices.Count; i++)
+        int lo = 0,
+            hi = mVoices.Count - 1;
+        while (lo <= hi)
         {
-            if (mVoices[i].Id == id)
-                return i;
+            var mid = (lo + hi) >>> 1;
+            var at = mVoices[mid].Id;
+            if (at == id)
+                return mid;
+            if (at < id)
+                lo = mid + 1;
+            else
+                hi = mid - 1;
         }
         return -1;
     }

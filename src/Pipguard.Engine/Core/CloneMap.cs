@@ -3,7 +3,13 @@ namespace Pipguard.Engine;
 /// <summary>Original-to-copy pairs of one copy operation, so references inside the copied tree follow it.</summary>
 public sealed class CloneMap
 {
-    private readonly Dictionary<EngineObject, EngineObject> mPairs = new(ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<EngineObject, EngineObject> mPairs;
+
+    public CloneMap()
+        : this(0) { }
+
+    /// <summary>A map sized for a tree of this many objects and components, so filling it never regrows it.</summary>
+    internal CloneMap(int capacity) => mPairs = new(capacity, ReferenceEqualityComparer.Instance);
 
     public void Add(EngineObject original, EngineObject copy) => mPairs[original] = copy;
 

@@ -21,8 +21,10 @@ internal static class Cloner
         };
         if (sourceObject.IsDestroyed)
             throw new InvalidOperationException($"Cannot copy destroyed '{sourceObject.Name}'.");
-        var map = new CloneMap();
-        var pairs = new List<(Component Source, Component Copy)>();
+        // Effects are still copied by the handful in a busy battle; sizing the tables first spares them regrowing.
+        var parts = CountParts(sourceObject);
+        var map = new CloneMap(parts);
+        var pairs = new List<(Component Source, Component Copy)>(parts);
         var root = CopyTree(sourceObject, null, template, map, pairs, isRoot: true);
         foreach (var (source, copy) in pairs)
             source.CopySettingsTo(copy, map);
@@ -39,6 +41,15 @@ internal static class Cloner
             GameObject => (T)(EngineObject)root,
             _ => (T)map.RemapObject(original)!,
         };
+    }
+
+    /// <summary>Components of the tree, transforms included, and the objects that hold them.</summary>
+    private static int CountParts(GameObject source)
+    {
+        var count = 1 + source.Components.Count;
+        foreach (var child in source.Transform.Children)
+            count += CountParts(child.GameObject);
+        return count;
     }
 
     private static GameObject CopyTree(

@@ -18,6 +18,12 @@ public abstract class Component : EngineObject
     internal bool StartQueued;
     internal bool EnabledCalled;
 
+    /// <summary>This component's places in the world's hook lists, kept by the lists themselves.</summary>
+    internal HookSlots HookSlots;
+
+    /// <summary>The type's run order, read once when the component joins a hook list.</summary>
+    internal int HookRunOrder;
+
     public GameObject GameObject => mGameObject ?? throw new InvalidOperationException("Component is not attached.");
 
     internal GameObject? GameObjectOrNull => mGameObject;

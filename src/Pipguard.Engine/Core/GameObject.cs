@@ -106,6 +106,12 @@ public sealed partial class GameObject : EngineObject
     /// <summary>Where the world keeps this object, so destroying it needs no search; -1 once gone.</summary>
     internal int WorldSlot = -1;
 
+    /// <summary>
+    /// Routines begun by this object's components and not yet ended, so switching off an object that runs none
+    /// skips the walk over every routine of the world.
+    /// </summary>
+    internal int RoutineCount;
+
     public void SetActive(bool active)
     {
         if (mActiveSelf == active || IsDestroyed)

@@ -1,28 +1,38 @@
 using System.Collections.Concurrent;
 using System.Reflection;
+using System.Runtime.InteropServices;
 
 namespace Pipguard.Engine;
 
 /// <summary>
 /// The components whose type overrides one hook, kept in run order. Components may be added and removed
 /// while the list is being walked: additions join at the next walk, removals leave a hole filled later. Each
-/// member's slot is indexed, so a removal costs the same in a crowded scene as in an empty one.
+/// member keeps its own place in the list on itself, so a removal costs the same in a crowded scene as in an
+/// empty one, and the newcomers of a step join in one pass however many there are.
 /// </summary>
-internal sealed class HookList(string hookName)
+internal sealed class HookList(string hookName, int slotIndex)
 {
     private static readonly ConcurrentDictionary<(Type, string), bool> sOverrides = new();
+
+    // The shared table hashes the hook's name on every look-up; objects switched on and off by the thousand a
+    // step ask this list's own, keyed by type alone.
+    private readonly Dictionary<Type, bool> mWants = [];
     private readonly List<Component?> mItems = [];
     private readonly List<Component> mPending = [];
-    private readonly Dictionary<Component, int> mSlots = [];
     private bool mHasHoles;
     private int mWalking;
 
-    /// <summary>Slots from here on may have moved since they were indexed.</summary>
-    private int mStaleFrom = int.MaxValue;
+    public bool Wants(Component c)
+    {
+        var type = c.GetType();
+        if (!mWants.TryGetValue(type, out var wants))
+            mWants[type] = wants = Overrides(type, hookName);
+        return wants;
+    }
 
-    public bool Wants(Component c) =>
+    private static bool Overrides(Type type, string hook) =>
         sOverrides.GetOrAdd(
-            (c.GetType(), hookName),
+            (type, hook),
             static key =>
             {
                 // The hook takes no arguments; a same-named helper with some must not make the lookup ambiguous.
@@ -37,22 +47,33 @@ internal sealed class HookList(string hookName)
 
     public void Add(Component c)
     {
-        if (Wants(c))
-            mPending.Add(c);
+        if (!Wants(c))
+            return;
+        c.HookRunOrder = RunOrder(c.GetType());
+        mPending.Add(c);
+        c.HookSlots[slotIndex] = HookSlots.Pending(mPending.Count - 1);
     }
 
     public void Remove(Component c)
     {
-        var i = mPending.IndexOf(c);
-        if (i >= 0)
+        ref var slot = ref c.HookSlots[slotIndex];
+        if (slot == HookSlots.None)
+            return;
+        if (HookSlots.IsPending(slot))
         {
-            mPending.RemoveAt(i);
-            return;
+            // Newcomers are sorted when they join, so the one taken out may leave the last in its place.
+            var i = HookSlots.PendingIndex(slot);
+            var last = mPending[^1];
+            mPending[i] = last;
+            last.HookSlots[slotIndex] = HookSlots.Pending(i);
+            mPending.RemoveAt(mPending.Count - 1);
         }
-        if (!mSlots.Remove(c, out i))
-            return;
-        mItems[i] = null;
-        mHasHoles = true;
+        else
+        {
+            mItems[HookSlots.ItemIndex(slot)] = null;
+            mHasHoles = true;
+        }
+        slot = HookSlots.None;
     }
 
     public void Run(World world, Action<Component> call)
@@ -84,42 +105,57 @@ internal sealed class HookList(string hookName)
             return;
         if (mWalking == 0)
             Compact();
-        foreach (var c in mPending)
-        {
-            var index = mHasHoles ? WalkBack(c) : UpperBound(c);
-            mItems.Insert(index, c);
-            mStaleFrom = Math.Min(mStaleFrom, index);
-        }
+        if (mHasHoles)
+            InsertBesideHoles();
+        else
+            MergeSorted();
         mPending.Clear();
-        Reindex();
     }
 
     /// <summary>
-    /// After every item that runs no later. Without holes the list is sorted, so a pooled object switched on again
-    /// (whose id is old) finds its place by halving instead of walking back over everything made since.
+    /// The list is sorted when it has no holes, so the newcomers, sorted too, are merged in from the back in one
+    /// pass: a pooled object switched on again (whose id is old) takes its place among the others without every
+    /// later member shifting once per newcomer.
     /// </summary>
-    private int UpperBound(Component c)
+    private void MergeSorted()
     {
-        int lo = 0,
-            hi = mItems.Count;
-        while (lo < hi)
+        var pending = CollectionsMarshal.AsSpan(mPending);
+        if (pending.Length > 1)
+            pending.Sort(static (a, b) => Compare(a, b));
+        var read = mItems.Count - 1;
+        CollectionsMarshal.SetCount(mItems, mItems.Count + pending.Length);
+        var items = CollectionsMarshal.AsSpan(mItems);
+        var write = items.Length - 1;
+        for (var p = pending.Length - 1; p >= 0; write--)
         {
-            var mid = (lo + hi) >>> 1;
-            if (RunsAfter(mItems[mid]!, c))
-                hi = mid;
+            if (read >= 0 && RunsAfter(items[read]!, pending[p]))
+                items[write] = items[read--];
             else
-                lo = mid + 1;
+                items[write] = pending[p--];
+            items[write]!.HookSlots[slotIndex] = HookSlots.Item(write);
         }
-        return lo;
     }
 
-    /// <summary>The same place found by walking back from the end, past holes; used while a walk keeps them.</summary>
-    private int WalkBack(Component c)
+    /// <summary>
+    /// Only while the list is walked (a hook that runs the hooks again), when the holes must stay: each newcomer goes
+    /// after the last member that runs no later, found by walking back past the holes.
+    /// </summary>
+    private void InsertBesideHoles()
     {
-        var index = mItems.Count;
-        while (index > 0 && (mItems[index - 1] is null || RunsAfter(mItems[index - 1]!, c)))
-            index--;
-        return index;
+        var first = mItems.Count;
+        foreach (var c in mPending)
+        {
+            var index = mItems.Count;
+            while (index > 0 && (mItems[index - 1] is null || RunsAfter(mItems[index - 1]!, c)))
+                index--;
+            mItems.Insert(index, c);
+            first = Math.Min(first, index);
+        }
+        for (var i = first; i < mItems.Count; i++)
+        {
+            if (mItems[i] is { } c)
+                c.HookSlots[slotIndex] = HookSlots.Item(i);
+        }
     }
 
     /// <summary>Closes the holes removals left, in one pass.</summary>
@@ -127,37 +163,28 @@ internal sealed class HookList(string hookName)
     {
         if (!mHasHoles)
             return;
+        var items = CollectionsMarshal.AsSpan(mItems);
         var write = 0;
-        for (var read = 0; read < mItems.Count; read++)
+        for (var read = 0; read < items.Length; read++)
         {
-            var c = mItems[read];
+            var c = items[read];
             if (c is null)
                 continue;
             if (write != read)
-                mStaleFrom = Math.Min(mStaleFrom, write);
-            mItems[write++] = c;
+            {
+                items[write] = c;
+                c.HookSlots[slotIndex] = HookSlots.Item(write);
+            }
+            write++;
         }
         mItems.RemoveRange(write, mItems.Count - write);
         mHasHoles = false;
-        Reindex();
     }
 
-    private void Reindex()
-    {
-        for (var i = mStaleFrom; i < mItems.Count; i++)
-        {
-            if (mItems[i] is { } c)
-                mSlots[c] = i;
-        }
-        mStaleFrom = int.MaxValue;
-    }
+    private static bool RunsAfter(Component a, Component b) => Compare(a, b) > 0;
 
-    private static bool RunsAfter(Component a, Component b)
-    {
-        var oa = RunOrder(a.GetType());
-        var ob = RunOrder(b.GetType());
-        return oa != ob ? oa > ob : a.Id > b.Id;
-    }
+    private static int Compare(Component a, Component b) =>
+        a.HookRunOrder != b.HookRunOrder ? a.HookRunOrder.CompareTo(b.HookRunOrder) : a.Id.CompareTo(b.Id);
 
     private static readonly ConcurrentDictionary<Type, int> sOrders = new();
 

@@ -19,7 +19,25 @@ public sealed class Routine : IWaitable
     internal GameObject? OwnerObject { get; }
     public string Name { get; }
     internal IEnumerator Body { get; }
-    internal object? Waiting;
+    private object? mWaiting;
+
+    /// <summary>What the routine waits on; it also settles which of the frame's passes may resume it.</summary>
+    internal object? Waiting
+    {
+        get => mWaiting;
+        set
+        {
+            mWaiting = value;
+            ResumesIn = value switch
+            {
+                Wait.StepMarker => RoutinePass.Step,
+                Wait.EndMarker => RoutinePass.EndOfFrame,
+                _ => RoutinePass.Frame,
+            };
+        }
+    }
+
+    internal RoutinePass ResumesIn { get; private set; }
     internal int YieldFrame;
     internal int YieldStep;
     internal Routine? Parent;

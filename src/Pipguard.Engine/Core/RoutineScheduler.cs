@@ -9,10 +9,9 @@ namespace Pipguard.Engine;
 public sealed class RoutineScheduler(World world)
 {
     private readonly List<Routine> mActive = [];
-    private readonly List<Routine> mScratch = [];
 
-    // Live routines per owning object, so switching off an object that runs none skips the walk over all of them.
-    private readonly Dictionary<GameObject, int> mPerObject = [];
+    // Passes under way; only the outermost closes the gaps, so a pass's places in the list never move under it.
+    private int mPasses;
 
     public int Count => mActive.Count;
 
@@ -47,7 +46,7 @@ public sealed class RoutineScheduler(World world)
     /// <summary>Called when an object is switched off or destroyed: its routines end for good.</summary>
     internal void StopAllOf(GameObject gameObject)
     {
-        if (!mPerObject.ContainsKey(gameObject))
+        if (gameObject.RoutineCount == 0)
             return;
         foreach (var r in mActive)
         {
@@ -56,72 +55,75 @@ public sealed class RoutineScheduler(World world)
         }
     }
 
-    internal void RunFrame() => Run(WaitKind.Frame);
+    internal void RunFrame() => Run(RoutinePass.Frame);
 
-    internal void RunAfterStep() => Run(WaitKind.Step);
+    internal void RunAfterStep() => Run(RoutinePass.Step);
 
-    internal void RunEndOfFrame() => Run(WaitKind.EndOfFrame);
+    internal void RunEndOfFrame() => Run(RoutinePass.EndOfFrame);
 
-    private enum WaitKind
+    /// <summary>
+    /// Routines started during the pass join the end of the list and wait for the next one, so the pass walks only
+    /// as far as the list reached when it began; nothing leaves the list until the pass is over.
+    /// </summary>
+    private void Run(RoutinePass kind)
     {
-        Frame,
-        Step,
-        EndOfFrame,
+        var count = mActive.Count;
+        if (count == 0)
+            return;
+        mPasses++;
+        try
+        {
+            for (var i = 0; i < count; i++)
+            {
+                var r = mActive[i];
+                // Most routines of a crowded field wait on frames, so the step and end passes pass them by at a glance.
+                if (r.ResumesIn == kind && !r.IsDone && !r.Running && Ready(r, kind))
+                    Advance(r);
+            }
+        }
+        finally
+        {
+            mPasses--;
+        }
+        if (mPasses == 0)
+            RemoveEnded();
     }
 
-    private void Run(WaitKind kind)
+    private void RemoveEnded()
     {
-        if (mActive.Count == 0)
-            return;
-        mScratch.Clear();
-        mScratch.AddRange(mActive);
-        foreach (var r in mScratch)
-        {
-            if (!r.IsDone && !r.Running && Ready(r, kind))
-                Advance(r);
-        }
         var kept = 0;
         for (var i = 0; i < mActive.Count; i++)
         {
             var r = mActive[i];
             if (!r.IsDone)
-                mActive[kept++] = r;
+            {
+                if (kept != i)
+                    mActive[kept] = r;
+                kept++;
+            }
             else if (r.OwnerObject is { } go)
-                Untrack(go);
+                go.RoutineCount--;
         }
         mActive.RemoveRange(kept, mActive.Count - kept);
-        mScratch.Clear();
     }
 
     private void Track(Routine r)
     {
         mActive.Add(r);
-        if (r.OwnerObject is not { } go)
-            return;
-        mPerObject.TryGetValue(go, out var n);
-        mPerObject[go] = n + 1;
+        if (r.OwnerObject is { } go)
+            go.RoutineCount++;
     }
 
-    private void Untrack(GameObject go)
-    {
-        if (!mPerObject.TryGetValue(go, out var n))
-            return;
-        if (n <= 1)
-            mPerObject.Remove(go);
-        else
-            mPerObject[go] = n - 1;
-    }
-
-    private bool Ready(Routine r, WaitKind kind)
+    private bool Ready(Routine r, RoutinePass kind)
     {
         var time = world.Time;
         return r.Waiting switch
         {
-            Routine child => kind == WaitKind.Frame && child.IsDone,
-            Wait.StepMarker => kind == WaitKind.Step && time.StepCount > r.YieldStep,
-            Wait.EndMarker => kind == WaitKind.EndOfFrame,
-            IWaitable w => kind == WaitKind.Frame && time.FrameCount > r.YieldFrame && !w.KeepWaiting,
-            _ => kind == WaitKind.Frame && time.FrameCount > r.YieldFrame,
+            Routine child => kind == RoutinePass.Frame && child.IsDone,
+            Wait.StepMarker => kind == RoutinePass.Step && time.StepCount > r.YieldStep,
+            Wait.EndMarker => kind == RoutinePass.EndOfFrame,
+            IWaitable w => kind == RoutinePass.Frame && time.FrameCount > r.YieldFrame && !w.KeepWaiting,
+            _ => kind == RoutinePass.Frame && time.FrameCount > r.YieldFrame,
         };
     }
 

@@ -51,11 +51,7 @@ public partial class Transform
             mRenderMatrix = LocalToWorld;
             return mRenderMatrix;
         }
-        var position = moved ? Vector3.Lerp(mStepFrom, mLocalPosition, stepAlpha) : mLocalPosition;
-        var local =
-            Matrix4x4.CreateScale(mLocalScale)
-            * Matrix4x4.CreateFromQuaternion(mLocalRotation)
-            * Matrix4x4.CreateTranslation(position);
+        var local = moved ? LocalMatrixAt(Vector3.Lerp(mStepFrom, mLocalPosition, stepAlpha)) : LocalMatrix;
         mRenderMatrix = mParent is null ? local : local * parentMatrix;
         mRenderInterpolated = true;
         return mRenderMatrix;

@@ -16,6 +16,11 @@ public partial class Transform : Component
     private Matrix4x4 mLocalToWorld = Matrix4x4.Identity;
     private bool mWorldDirty = true;
 
+    // The local pose as a matrix, kept until the pose itself changes: when a walker moves, every part of its rig is
+    // computed again under it, and most parts have not moved against the walker.
+    private Matrix4x4 mLocalMatrix;
+    private bool mLocalMatrixStale = true;
+
     /// <summary>
     /// Bumped on every change of this transform, and of an ancestor after this pose was last read; cheap "has it
     /// moved since I looked" checks.
@@ -37,6 +42,7 @@ public partial class Transform : Component
         {
             NoteStepMove(mLocalPosition);
             mLocalPosition = value;
+            mLocalMatrixStale = true;
             MarkDirty();
         }
     }
@@ -47,6 +53,7 @@ public partial class Transform : Component
         set
         {
             mLocalRotation = Quaternion.Normalize(value);
+            mLocalMatrixStale = true;
             MarkDirty();
         }
     }
@@ -57,6 +64,7 @@ public partial class Transform : Component
         set
         {
             mLocalScale = value;
+            mLocalMatrixStale = true;
             MarkDirty();
         }
     }
@@ -169,6 +177,7 @@ public partial class Transform : Component
             var parentScale = parent?.LossyScale ?? Vector3.One;
             mLocalScale = SafeDivide(worldScale, parentScale);
             mLocalRotation = parent is null ? worldRot : Quaternion.Inverse(parent.Rotation) * worldRot;
+            mLocalMatrixStale = true;
             MarkDirty();
             Position = worldPos;
         }
@@ -278,6 +287,7 @@ public partial class Transform : Component
         mLocalPosition = source.mLocalPosition;
         mLocalRotation = source.mLocalRotation;
         mLocalScale = source.mLocalScale;
+        mLocalMatrixStale = true;
         MarkDirty();
     }
 
@@ -302,19 +312,36 @@ public partial class Transform : Component
         }
         mWorldDirty = true;
         OnTransformChanged();
-        foreach (var child in mChildren)
-            child.MarkDirty();
+        // Every step moves hundreds of walkers, each with a rig below it: the walk over the children is kept bare.
+        var children = System.Runtime.InteropServices.CollectionsMarshal.AsSpan(mChildren);
+        for (var i = 0; i < children.Length; i++)
+            children[i].MarkDirty();
     }
 
     private void Recompute()
     {
-        var local =
-            Matrix4x4.CreateScale(mLocalScale)
-            * Matrix4x4.CreateFromQuaternion(mLocalRotation)
-            * Matrix4x4.CreateTranslation(mLocalPosition);
-        mLocalToWorld = mParent is null ? local : local * mParent.LocalToWorld;
+        mLocalToWorld = mParent is null ? LocalMatrix : LocalMatrix * mParent.LocalToWorld;
         mWorldDirty = false;
     }
+
+    private Matrix4x4 LocalMatrix
+    {
+        get
+        {
+            if (mLocalMatrixStale)
+            {
+                mLocalMatrix = LocalMatrixAt(mLocalPosition);
+                mLocalMatrixStale = false;
+            }
+            return mLocalMatrix;
+        }
+    }
+
+    /// <summary>Scale, then rotation, then the given place against the parent.</summary>
+    private Matrix4x4 LocalMatrixAt(Vector3 position) =>
+        Matrix4x4.CreateScale(mLocalScale)
+        * Matrix4x4.CreateFromQuaternion(mLocalRotation)
+        * Matrix4x4.CreateTranslation(position);
 
     private static Vector3 SafeDivide(Vector3 a, Vector3 b) =>
         new(b.X == 0 ? 0 : a.X / b.X, b.Y == 0 ? 0 : a.Y / b.Y, b.Z == 0 ? 0 : a.Z / b.Z);

@@ -16,7 +16,16 @@ public sealed partial class World : IDisposable
     private int mObjectHoles;
     private readonly List<EngineObject> mDestroyQueue = [];
     private readonly List<(EngineObject Target, float Due)> mTimedDestroys = [];
-    private readonly Dictionary<Type, object> mServices = [];
+
+    // Services are asked for by type many times a step (the sound, the physics, the preferences); each type gets a
+    // fixed slot the first time any world meets it, so a look-up is an index instead of a hash.
+    private object?[] mServices = [];
+    private static int sServiceTypes;
+
+    private static class ServiceSlot<T>
+    {
+        public static readonly int Index = Interlocked.Increment(ref sServiceTypes) - 1;
+    }
 
     public World()
     {
@@ -54,10 +63,20 @@ public sealed partial class World : IDisposable
     // ---- services ----
 
     public void SetService<T>(T service)
-        where T : class => mServices[typeof(T)] = service;
+        where T : class
+    {
+        var slot = ServiceSlot<T>.Index;
+        if (slot >= mServices.Length)
+            Array.Resize(ref mServices, Math.Max(slot + 1, mServices.Length * 2));
+        mServices[slot] = service;
+    }
 
     public T? GetService<T>()
-        where T : class => mServices.TryGetValue(typeof(T), out var s) ? (T)s : null;
+        where T : class
+    {
+        var slot = ServiceSlot<T>.Index;
+        return slot < mServices.Length ? (T?)mServices[slot] : null;
+    }
 
     public T Service<T>()
         where T : class =>

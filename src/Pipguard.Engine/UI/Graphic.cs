@@ -99,6 +99,13 @@ public abstract class Graphic : Renderer
         UiRegistry.For(GameObject.World)?.Remove(this);
     }
 
+    internal override void OnPlacementChanged()
+    {
+        base.OnPlacementChanged();
+        if (mSlot >= 0)
+            UiRegistry.For(GameObject.World)?.PlacementChanged(this);
+    }
+
     protected internal override void CopySettingsTo(Component copy, CloneMap map)
     {
         base.CopySettingsTo(copy, map);

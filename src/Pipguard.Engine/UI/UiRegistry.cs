@@ -6,8 +6,19 @@ namespace Pipguard.Engine.UI;
 /// </summary>
 internal sealed class UiRegistry
 {
+    /// <summary>Canvases remembered between full searches; past this many, the next rebuild starts afresh.</summary>
+    private const int MaxSeenCanvases = 64;
+
     private readonly World mWorld;
     private readonly List<Graphic> mGraphics = [];
+
+    // Each graphic's sort root as last found, by slot. A battle changes the tree and shows or hides damage numbers
+    // nearly every frame, so the roots are rebuilt from these and only the graphics whose place changed search again.
+    private readonly List<KnownRoot> mRootOf = [];
+
+    // Every canvas a search looked at and whether it sorted on its own then: a change of that setting tells no
+    // graphic, so a rebuild that finds one changed searches again for all.
+    private readonly List<(Canvas Canvas, bool OverrideSorting)> mSeen = [];
     private readonly List<Canvas> mRoots = [];
     private int mVersion;
     private int mRootsVersion = -1;
@@ -37,6 +48,7 @@ internal sealed class UiRegistry
             return;
         g.RegistrySlot = mGraphics.Count;
         mGraphics.Add(g);
+        mRootOf.Add(default);
         mVersion++;
     }
 
@@ -47,10 +59,19 @@ internal sealed class UiRegistry
             return;
         var last = mGraphics[^1];
         mGraphics[slot] = last;
+        mRootOf[slot] = mRootOf[^1];
         last.RegistrySlot = slot;
         mGraphics.RemoveAt(mGraphics.Count - 1);
+        mRootOf.RemoveAt(mRootOf.Count - 1);
         g.RegistrySlot = -1;
         mVersion++;
+    }
+
+    /// <summary>The graphic or one above it changed parent, or a canvas above it came or went.</summary>
+    public void PlacementChanged(Graphic g)
+    {
+        if (g.RegistrySlot >= 0)
+            mRootOf[g.RegistrySlot] = default;
     }
 
     /// <summary>The canvases that draw as units of their own and hold a graphic, lowest sort order first.</summary>
@@ -60,11 +81,19 @@ internal sealed class UiRegistry
         {
             mRootsVersion = mVersion;
             mRootsHierarchy = mWorld.HierarchyVersion;
-            mRoots.Clear();
-            foreach (var g in mGraphics)
+            if (SeenCanvasChanged())
             {
-                var root = SortRootOf(g.Transform);
-                if (root is not null && !mRoots.Contains(root))
+                mSeen.Clear();
+                for (var i = 0; i < mRootOf.Count; i++)
+                    mRootOf[i] = default;
+            }
+            mRoots.Clear();
+            for (var i = 0; i < mGraphics.Count; i++)
+            {
+                var known = mRootOf[i];
+                if (!known.Found)
+                    mRootOf[i] = known = new KnownRoot(SortRootOf(mGraphics[i].Transform), true);
+                if (known.Root is { } root && !mRoots.Contains(root))
                     mRoots.Add(root);
             }
         }
@@ -75,17 +104,43 @@ internal sealed class UiRegistry
         return mRoots;
     }
 
-    private static Canvas? SortRootOf(Transform t)
+    private bool SeenCanvasChanged()
+    {
+        if (mSeen.Count > MaxSeenCanvases)
+            return true;
+        foreach (var (canvas, overrideSorting) in mSeen)
+        {
+            if (canvas.OverrideSorting != overrideSorting)
+                return true;
+        }
+        return false;
+    }
+
+    /// <summary>The nearest canvas that sorts on its own, else the topmost canvas; null outside any canvas.</summary>
+    private Canvas? SortRootOf(Transform t)
     {
         Canvas? found = null;
         for (var p = t; p is not null; p = p.Parent)
         {
             if (p.GameObject.GetComponent<Canvas>() is not { } c)
                 continue;
+            Remember(c);
             found = c;
             if (c.OverrideSorting)
                 break;
         }
         return found;
     }
+
+    private void Remember(Canvas c)
+    {
+        foreach (var (seen, _) in mSeen)
+        {
+            if (ReferenceEquals(seen, c))
+                return;
+        }
+        mSeen.Add((c, c.OverrideSorting));
+    }
+
+    private readonly record struct KnownRoot(Canvas? Root, bool Found);
 }

@@ -80,6 +80,38 @@ public sealed class AudioSystemTests
         Assert.Empty(world.TakeExceptions());
     }
 
+    [Fact]
+    public void Voices_that_ended_or_were_stopped_free_their_room_and_only_the_oldest_live_one_shots_give_way()
+    {
+        using var world = new World { ExceptionPolicy = ExceptionPolicy.Collect };
+        var audio = AudioSystem.Install(world);
+        var shortOnes = new List<int>();
+        var longOnes = new List<int>();
+        for (var i = 0; i < AudioSystem.MaxVoices; i++)
+            (i % 2 == 0 ? shortOnes : longOnes).Add(audio.Play(Clip(i % 2 == 0 ? 0.1f : 1f), 1f, 1f, loop: false));
+        world.RunFrame(0.02f);
+        world.RunFrame(0.2f);
+        // Stopped out of the order they started, so the ones left are looked up among gaps.
+        foreach (var i in new[] { 9, 2, 15 })
+            audio.Stop(longOnes[i]);
+        var stopped = new[] { longOnes[9], longOnes[2], longOnes[15] };
+
+        var later = Enumerable.Range(0, 26).Select(_ => audio.Play(Clip(1f), 1f, 1f, loop: false)).ToList();
+
+        // 19 long ones and 26 later ones fill the cap without cutting anything; two more cut the two oldest.
+        Assert.All(longOnes.Except(stopped), v => Assert.True(audio.IsPlaying(v)));
+        Assert.All(later, v => Assert.True(audio.IsPlaying(v)));
+        later.Add(audio.Play(Clip(1f), 1f, 1f, loop: false));
+        later.Add(audio.Play(Clip(1f), 1f, 1f, loop: false));
+        Assert.All(shortOnes.Concat(stopped), v => Assert.False(audio.IsPlaying(v)));
+        Assert.False(audio.IsPlaying(longOnes[0]));
+        Assert.False(audio.IsPlaying(longOnes[1]));
+        Assert.All(longOnes.Except(stopped).Skip(2).Concat(later), v => Assert.True(audio.IsPlaying(v)));
+        Assert.Equal(AudioSystem.MaxVoices, audio.LiveVoiceCount);
+        Assert.Equal(AudioSystem.MaxVoices, audio.Backend.VoiceCount);
+        Assert.Empty(world.TakeExceptions());
+    }
+
     [Theory]
     // A loop wraps without a gap; a one-shot ends and leaves silence; double pitch skips every other sample.
     [InlineData(true, 1f, new[] { 0f, 0.5f, 1f, 0.5f, 0f, 0.5f, 1f, 0.5f })]

@@ -51,6 +51,56 @@ public sealed class TransformTests : IDisposable
         Near(new Vector3(-2, 1, 0), child.Position);
     }
 
+    /// <summary>The child's world matrix built from nothing: its own scale, turn and place, then its parent's.</summary>
+    private static Matrix4x4 FromScratch(Transform t) =>
+        Matrix4x4.CreateScale(t.LocalScale)
+        * Matrix4x4.CreateFromQuaternion(t.LocalRotation)
+        * Matrix4x4.CreateTranslation(t.LocalPosition)
+        * (t.Parent?.LocalToWorld ?? Matrix4x4.Identity);
+
+    [Theory]
+    [InlineData("place")]
+    [InlineData("turn")]
+    [InlineData("scale")]
+    [InlineData("new parent, same world pose")]
+    public void A_part_read_under_a_moving_parent_follows_every_change_of_its_own_pose(string change)
+    {
+        var parent = new GameObject("walker").Transform;
+        var other = new GameObject("other").Transform;
+        other.LocalEulerAngles = new Vector3(0, 0, 25);
+        var part = new GameObject("part", parent).Transform;
+        part.LocalPosition = new Vector3(0.5f, 1, 0);
+        var frame = 0;
+        void ReadAfterParentMoves()
+        {
+            // The parent moves while the part keeps its pose, as a walker does under its rig; then the part is read
+            // both ways the game reads it.
+            parent.Position += new Vector3(0.25f, -0.5f, 0);
+            Assert.Equal(FromScratch(part), part.LocalToWorld);
+            Assert.Equal(FromScratch(part), part.RenderMatrix(++frame, int.MinValue, 1f));
+        }
+        ReadAfterParentMoves();
+        ReadAfterParentMoves();
+
+        switch (change)
+        {
+            case "place":
+                part.LocalPosition = new Vector3(-1, 2, 0);
+                break;
+            case "turn":
+                part.LocalEulerAngles = new Vector3(0, 0, 40);
+                break;
+            case "scale":
+                part.LocalScale = new Vector3(2, 3, 1);
+                break;
+            default:
+                part.SetParent(other, keepWorldPose: true);
+                break;
+        }
+        ReadAfterParentMoves();
+        ReadAfterParentMoves();
+    }
+
     [Fact]
     public void Find_walks_paths_through_inactive_children()
     {
