@@ -22,6 +22,7 @@ public sealed partial class PhysicsWorld
     private readonly Stack<List<IContactHandler>> mHandlerLists = new();
     private PairEntry[] mPairTable = new PairEntry[InitialPairTable];
     private CellEntry[] mCellEntries = new CellEntry[InitialCellRow];
+    private int[] mCellSurvivors = new int[InitialCellRow];
     private int mStepStamp;
     private bool mDelivering;
 
@@ -76,7 +77,10 @@ public sealed partial class PhysicsWorld
         var count = items.Count;
         if (mCellEntries.Length < count)
             mCellEntries = new CellEntry[Math.Max(count, mCellEntries.Length * 2)];
+        if (mCellSurvivors.Length < count)
+            mCellSurvivors = new int[mCellEntries.Length];
         var entries = mCellEntries;
+        var survivors = mCellSurvivors;
         Span<int> runEnd = stackalloc int[LayerCount];
         runEnd.Clear();
         var present = 0u;
@@ -114,18 +118,25 @@ public sealed partial class PhysicsWorld
                 for (var i = runStart[layerA]; i < runEnd[layerA]; i++)
                 {
                     ref readonly var a = ref entries[i];
+                    // About half the pairs of a crowded cell fail, too unevenly to guess: the survivors are written
+                    // down without a jump first, then tested.
+                    var kept = 0;
                     for (var j = sameRun ? i + 1 : runStart[layerB]; j < runEnd[layerB]; j++)
                     {
                         ref readonly var b = ref entries[j];
                         // Test a pair once: in the first cell the two share.
-                        if (
-                            Math.Max(a.CellMinX, b.CellMinX) != cell.X
-                            || Math.Max(a.CellMinY, b.CellMinY) != cell.Y
-                            || !a.Bounds.Overlaps(b.Bounds)
-                        )
-                            continue;
-                        TestShapes(a.Collider, b.Collider);
+                        var keep =
+                            (Math.Max(a.CellMinX, b.CellMinX) == cell.X)
+                            & (Math.Max(a.CellMinY, b.CellMinY) == cell.Y)
+                            & (a.Bounds.Min.X <= b.Bounds.Max.X)
+                            & (b.Bounds.Min.X <= a.Bounds.Max.X)
+                            & (a.Bounds.Min.Y <= b.Bounds.Max.Y)
+                            & (b.Bounds.Min.Y <= a.Bounds.Max.Y);
+                        survivors[kept] = j;
+                        kept += keep ? 1 : 0;
                     }
+                    for (var k = 0; k < kept; k++)
+                        TestShapes(a.Collider, entries[survivors[k]].Collider);
                 }
             }
         }
