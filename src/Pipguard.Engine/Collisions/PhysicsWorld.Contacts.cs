@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 
 namespace Pipguard.Engine.Collisions;
 
@@ -192,12 +193,14 @@ public sealed partial class PhysicsWorld
             mPairTable = new PairEntry[BitOperations.RoundUpToPowerOf2((uint)needed)];
         var table = mPairTable;
         var mask = table.Length - 1;
-        foreach (var contact in mContacts)
+        var contacts = CollectionsMarshal.AsSpan(mContacts);
+        for (var i = 0; i < contacts.Length; i++)
         {
-            var at = PairHash(contact.PairKey, mask);
+            var key = contacts[i].PairKey;
+            var at = PairHash(key, mask);
             while (table[at].Stamp == mStepStamp)
                 at = (at + 1) & mask;
-            table[at] = new PairEntry(contact.PairKey, mStepStamp, contact);
+            table[at] = new PairEntry(key, mStepStamp, i);
         }
     }
 
@@ -215,7 +218,7 @@ public sealed partial class PhysicsWorld
         for (var at = PairHash(key, mask); table[at].Stamp == mStepStamp; at = (at + 1) & mask)
         {
             if (table[at].Key == key)
-                return table[at].Contact;
+                return mContacts[table[at].Index];
         }
         return null;
     }
