@@ -48,7 +48,8 @@ public abstract class Collider : Component
     internal int ContactsBefore;
     internal int DetectionStamp;
 
-    private bool mBuilt;
+    /// <summary>The object's transform once the shape has been built, null before.</summary>
+    private Transform? mBuiltTransform;
     private int mBuiltVersion;
     private Vector2 mBuiltOffset;
 
@@ -61,8 +62,15 @@ public abstract class Collider : Component
 
     internal ShapeView View => new(Core.AsSpan(0, CoreCount), CoreRadius);
 
+    /// <remarks>
+    /// Every query brings its layers up to date first, so a chain of searches over a crowd asks this of every pest
+    /// many times a frame: the transform is kept from the last build rather than reached through the object.
+    /// </remarks>
     internal bool NeedsRebuild =>
-        !mBuilt || Transform.Version != mBuiltVersion || Offset != mBuiltOffset || ShapeSettingsChanged();
+        mBuiltTransform is not { } transform
+        || transform.Version != mBuiltVersion
+        || Offset != mBuiltOffset
+        || ShapeSettingsChanged();
 
     /// <summary>
     /// Where the collider's object stood when the shape was last brought up to date: after a query on its layer,
@@ -72,10 +80,11 @@ public abstract class Collider : Component
 
     internal void Rebuild()
     {
-        var matrix = Transform.LocalToWorld;
+        var transform = Transform;
+        var matrix = transform.LocalToWorld;
         Origin = new Vector2(matrix.M41, matrix.M42);
-        mBuilt = true;
-        mBuiltVersion = Transform.Version;
+        mBuiltTransform = transform;
+        mBuiltVersion = transform.Version;
         mBuiltOffset = Offset;
         CoreRadius = 0f;
         CoreCount = BuildCore(matrix);

@@ -14,4 +14,7 @@ internal sealed class Contact
     public int IndexInA;
     public int IndexInB;
     public int IndexInWorld;
+
+    /// <summary>Both colliders' slots, the older one's high: how a detection finds the pair again.</summary>
+    public long PairKey;
 }

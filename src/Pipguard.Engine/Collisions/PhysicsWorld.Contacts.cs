@@ -1,8 +1,12 @@
+using System.Numerics;
+using System.Runtime.InteropServices;
+
 namespace Pipguard.Engine.Collisions;
 
 public sealed partial class PhysicsWorld
 {
     private const int InitialCellRow = 64;
+    private const int InitialPairTable = 256;
 
     /// <summary>Every live contact; each knows its place here, so ending one is a swap with the last.</summary>
     private readonly List<Contact> mContacts = [];
@@ -12,11 +16,14 @@ public sealed partial class PhysicsWorld
     private readonly List<Contact> mStale = [];
     private readonly List<ContactEvent> mBegins = [];
     private readonly List<ContactEvent> mEnds = [];
+    private readonly PairOrder mBeginOrder = new();
 
     /// <summary>Waiting to be told: ends from colliders that left, then each step's ends and begins.</summary>
     private readonly List<ContactEvent> mEvents = [];
     private readonly Stack<List<IContactHandler>> mHandlerLists = new();
-    private int[] mCellLayers = new int[InitialCellRow];
+    private PairEntry[] mPairTable = new PairEntry[InitialPairTable];
+    private CellEntry[] mCellEntries = new CellEntry[InitialCellRow];
+    private int[] mCellSurvivors = new int[InitialCellRow];
     private int mStepStamp;
     private bool mDelivering;
 
@@ -28,12 +35,12 @@ public sealed partial class PhysicsWorld
     {
         SyncTransforms();
         mStepStamp++;
+        IndexContacts();
         FindTouchingPairs();
         CollectEnds();
         mEnds.Sort();
-        mBegins.Sort();
         mEvents.AddRange(mEnds);
-        mEvents.AddRange(mBegins);
+        mBeginOrder.AppendSorted(mBegins, mEvents);
         mEnds.Clear();
         mBegins.Clear();
         Deliver();
@@ -43,29 +50,8 @@ public sealed partial class PhysicsWorld
     {
         foreach (var cell in mGrid.Cells)
         {
-            var items = cell.Items;
-            // A lane's cells hold crowds of pests that never touch each other: the layers are read into a row
-            // once, so such pairs are passed over without looking at either collider.
-            if (mCellLayers.Length < items.Count)
-                mCellLayers = new int[Math.Max(items.Count, mCellLayers.Length * 2)];
-            var layers = mCellLayers;
-            for (var i = 0; i < items.Count; i++)
-                layers[i] = items[i].RegisteredLayer;
-            for (var i = 0; i < items.Count; i++)
-            {
-                var a = items[i];
-                var meets = mLayerMatrix[layers[i]];
-                for (var j = i + 1; j < items.Count; j++)
-                {
-                    if ((meets & 1u << layers[j]) == 0)
-                        continue;
-                    var b = items[j];
-                    // Test a pair once: in the first cell the two share.
-                    if (Math.Max(a.CellMinX, b.CellMinX) != cell.X || Math.Max(a.CellMinY, b.CellMinY) != cell.Y)
-                        continue;
-                    TestPair(a, b);
-                }
-            }
+            if (cell.Items.Count > 1)
+                FindInCell(cell);
         }
         var large = mGrid.Large;
         for (var i = 0; i < large.Count; i++)
@@ -80,11 +66,94 @@ public sealed partial class PhysicsWorld
         }
     }
 
+    /// <summary>
+    /// Tests the pairs of one cell whose layers meet. A lane's cells hold crowds of pests that never touch each
+    /// other and a few shots among them: the cell is read once into runs by layer, so only runs that meet are
+    /// paired and the crowd's own pairs are never visited. Which order the pairs are tested in changes nothing:
+    /// the begins are sorted before they are told.
+    /// </summary>
+    private void FindInCell(GridCell cell)
+    {
+        var items = cell.Items;
+        var count = items.Count;
+        if (mCellEntries.Length < count)
+            mCellEntries = new CellEntry[Math.Max(count, mCellEntries.Length * 2)];
+        if (mCellSurvivors.Length < count)
+            mCellSurvivors = new int[mCellEntries.Length];
+        var entries = mCellEntries;
+        var survivors = mCellSurvivors;
+        Span<int> runEnd = stackalloc int[LayerCount];
+        runEnd.Clear();
+        var present = 0u;
+        for (var i = 0; i < count; i++)
+        {
+            var layer = items[i].RegisteredLayer;
+            present |= 1u << layer;
+            runEnd[layer]++;
+        }
+        // Counts become where each layer's run ends, then items are dropped in from the back of their run.
+        var filled = 0;
+        for (var layers = present; layers != 0; layers &= layers - 1)
+        {
+            var layer = BitOperations.TrailingZeroCount(layers);
+            filled += runEnd[layer];
+            runEnd[layer] = filled;
+        }
+        Span<int> runStart = stackalloc int[LayerCount];
+        runEnd.CopyTo(runStart);
+        for (var i = count - 1; i >= 0; i--)
+        {
+            var c = items[i];
+            var at = --runStart[c.RegisteredLayer];
+            entries[at] = new CellEntry(c, c.Bounds, c.CellMinX, c.CellMinY);
+        }
+        for (var layersA = present; layersA != 0; layersA &= layersA - 1)
+        {
+            var layerA = BitOperations.TrailingZeroCount(layersA);
+            // Each pair of runs once: this layer with itself and with the layers after it that it meets.
+            var meets = mLayerMatrix[layerA] & present & ~((1u << layerA) - 1);
+            for (var layersB = meets; layersB != 0; layersB &= layersB - 1)
+            {
+                var layerB = BitOperations.TrailingZeroCount(layersB);
+                var sameRun = layerA == layerB;
+                for (var i = runStart[layerA]; i < runEnd[layerA]; i++)
+                {
+                    ref readonly var a = ref entries[i];
+                    // About half the pairs of a crowded cell fail, too unevenly to guess: the survivors are written
+                    // down without a jump first, then tested.
+                    var kept = 0;
+                    for (var j = sameRun ? i + 1 : runStart[layerB]; j < runEnd[layerB]; j++)
+                    {
+                        ref readonly var b = ref entries[j];
+                        // Test a pair once: in the first cell the two share.
+                        var keep =
+                            (Math.Max(a.CellMinX, b.CellMinX) == cell.X)
+                            & (Math.Max(a.CellMinY, b.CellMinY) == cell.Y)
+                            & (a.Bounds.Min.X <= b.Bounds.Max.X)
+                            & (b.Bounds.Min.X <= a.Bounds.Max.X)
+                            & (a.Bounds.Min.Y <= b.Bounds.Max.Y)
+                            & (b.Bounds.Min.Y <= a.Bounds.Max.Y);
+                        survivors[kept] = j;
+                        kept += keep ? 1 : 0;
+                    }
+                    for (var k = 0; k < kept; k++)
+                        TestShapes(a.Collider, entries[survivors[k]].Collider);
+                }
+            }
+        }
+        // The row keeps no colliders alive between steps.
+        Array.Clear(entries, 0, count);
+    }
+
     private void TestPair(Collider a, Collider b)
     {
-        // The colliders' own fields first: most pairs of a crowded cell lie apart, and need not reach the objects.
-        if (!a.Bounds.Overlaps(b.Bounds) || (mLayerMatrix[a.RegisteredLayer] & 1u << b.RegisteredLayer) == 0)
-            return;
+        if (a.Bounds.Overlaps(b.Bounds) && (mLayerMatrix[a.RegisteredLayer] & 1u << b.RegisteredLayer) != 0)
+            TestShapes(a, b);
+    }
+
+    /// <summary>The exact test of a pair whose bounds overlap and whose layers meet, and its contact.</summary>
+    private void TestShapes(Collider a, Collider b)
+    {
         // An object does not touch itself.
         if (a.GameObject == b.GameObject || !ShapeMath.Overlaps(a.View, b.View))
             return;
@@ -100,6 +169,7 @@ public sealed partial class PhysicsWorld
         contact.A = a;
         contact.B = b;
         contact.SeenStep = mStepStamp;
+        contact.PairKey = PairKey(a, b);
         contact.IndexInA = a.Contacts.Count;
         a.Contacts.Add(contact);
         contact.IndexInB = b.Contacts.Count;
@@ -107,35 +177,48 @@ public sealed partial class PhysicsWorld
         contact.IndexInWorld = mContacts.Count;
         mContacts.Add(contact);
         mBegins.Add(new ContactEvent(a, b, begin: true));
+        mBeginOrder.Add(a.Id, b.Id);
     }
 
     /// <summary>
-    /// The contact of an ordered pair (<paramref name="a"/> older) from before this detection, looked for in the
-    /// shorter list. A detection tests each pair once, appends what it makes and removes nothing, so only the
-    /// contacts a collider held when the detection began need looking at: a shot born in a crowd has none, and
-    /// its dozens of new contacts are made without a search.
+    /// Files every contact from before this detection by its pair of slots. A detection tests each pair once and
+    /// removes nothing, so a pair that touches is either found here or new: a shot born in a crowd makes its
+    /// dozens of contacts without a search, and one that stays inside a pest is found in one probe however many
+    /// shots the pest holds.
+    /// </summary>
+    private void IndexContacts()
+    {
+        var needed = Math.Max(InitialPairTable, mContacts.Count * 2);
+        if (mPairTable.Length < needed)
+            mPairTable = new PairEntry[BitOperations.RoundUpToPowerOf2((uint)needed)];
+        var table = mPairTable;
+        var mask = table.Length - 1;
+        var contacts = CollectionsMarshal.AsSpan(mContacts);
+        for (var i = 0; i < contacts.Length; i++)
+        {
+            var key = contacts[i].PairKey;
+            var at = PairHash(key, mask);
+            while (table[at].Stamp == mStepStamp)
+                at = (at + 1) & mask;
+            table[at] = new PairEntry(key, mStepStamp, i);
+        }
+    }
+
+    /// <summary>
+    /// The contact of an ordered pair (<paramref name="a"/> older) from before this detection. A collider that
+    /// held none when the detection began, such as a shot born this step, has none to find.
     /// </summary>
     private Contact? Find(Collider a, Collider b)
     {
-        var oldA = ContactsBeforeDetection(a);
-        var oldB = ContactsBeforeDetection(b);
-        if (oldA == 0 || oldB == 0)
+        if (ContactsBeforeDetection(a) == 0 || ContactsBeforeDetection(b) == 0)
             return null;
-        if (oldA <= oldB)
+        var key = PairKey(a, b);
+        var table = mPairTable;
+        var mask = table.Length - 1;
+        for (var at = PairHash(key, mask); table[at].Stamp == mStepStamp; at = (at + 1) & mask)
         {
-            var contacts = a.Contacts;
-            for (var i = 0; i < oldA; i++)
-            {
-                if (contacts[i].B == b)
-                    return contacts[i];
-            }
-            return null;
-        }
-        var others = b.Contacts;
-        for (var i = 0; i < oldB; i++)
-        {
-            if (others[i].A == a)
-                return others[i];
+            if (table[at].Key == key)
+                return mContacts[table[at].Index];
         }
         return null;
     }
@@ -149,6 +232,11 @@ public sealed partial class PhysicsWorld
         }
         return c.ContactsBefore;
     }
+
+    private static long PairKey(Collider a, Collider b) => (long)a.Slot << 32 | (uint)b.Slot;
+
+    /// <summary>Slots are small and dense: a multiply spreads neighbouring pairs across the table.</summary>
+    private static int PairHash(long key, int mask) => (int)((ulong)key * 0x9E3779B97F4A7C15UL >> 32) & mask;
 
     private void CollectEnds()
     {

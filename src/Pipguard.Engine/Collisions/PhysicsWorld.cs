@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Pipguard.Engine.Collisions;
 
 /// <summary>
@@ -197,9 +199,9 @@ public sealed partial class PhysicsWorld
 
     private void Sync(List<Collider> colliders)
     {
-        for (var i = 0; i < colliders.Count; i++)
+        // Rebuilding moves colliders between cells but never adds to or takes from these lists.
+        foreach (var c in CollectionsMarshal.AsSpan(colliders))
         {
-            var c = colliders[i];
             if (c.NeedsRebuild)
                 Rebuild(c);
         }

@@ -11,7 +11,31 @@ internal static partial class ShapeMath
     public static bool Overlaps(ShapeView a, ShapeView b)
     {
         var reach = a.Radius + b.Radius;
-        return CoreDistanceSquared(a.Core, b.Core) <= reach * reach;
+        var reachSquared = reach * reach;
+        // Shots are mostly circles: a point against a core needs one distance an edge, not four and a crossing.
+        if (a.Core.Length == 1)
+            return PointTouches(a.Core[0], b.Core, reachSquared);
+        if (b.Core.Length == 1)
+            return PointTouches(b.Core[0], a.Core, reachSquared);
+        return CoreDistanceSquared(a.Core, b.Core) <= reachSquared;
+    }
+
+    /// <summary>
+    /// Whether a point comes within reach of a core. A wide shot inside a crowd reaches a corner of most pests it
+    /// touches, and a corner's distance is one the full answer takes the least of, so finding one in reach
+    /// settles it to the same answer without the edges.
+    /// </summary>
+    private static bool PointTouches(Vector2 p, ReadOnlySpan<Vector2> core, float reachSquared)
+    {
+        if (core.Length > 1)
+        {
+            foreach (var corner in core)
+            {
+                if (PointSegmentDistanceSquared(corner, p, p) <= reachSquared)
+                    return true;
+            }
+        }
+        return PointCoreDistanceSquared(p, core) <= reachSquared;
     }
 
     /// <summary>The gap between two shapes, 0 when they touch.</summary>
@@ -65,6 +89,37 @@ internal static partial class ShapeMath
         return best;
     }
 
+    /// <summary>
+    /// What <see cref="CoreDistanceSquared"/> gives for a core of one point, to the last bit: an edge of one point
+    /// never properly crosses another, and its distance to it is the least of the point's to the other edge and
+    /// the other edge's ends to the point.
+    /// </summary>
+    public static float PointCoreDistanceSquared(Vector2 p, ReadOnlySpan<Vector2> core)
+    {
+        if (core.Length == 1)
+            return Vector2.DistanceSquared(p, core[0]);
+        if (core.Length >= 3 && ContainsConvex(core, p))
+            return 0f;
+        var best = float.MaxValue;
+        var edges = EdgeCount(core);
+        for (var j = 0; j < edges; j++)
+        {
+            var e0 = core[j];
+            var e1 = core[j + 1 == core.Length ? 0 : j + 1];
+            var d = MathF.Min(
+                PointSegmentDistanceSquared(p, e0, e1),
+                MathF.Min(PointSegmentDistanceSquared(e0, p, p), PointSegmentDistanceSquared(e1, p, p))
+            );
+            if (d < best)
+            {
+                if (d == 0f)
+                    return 0f;
+                best = d;
+            }
+        }
+        return best;
+    }
+
     /// <summary>A point has one edge (itself), a segment one, a polygon one per side.</summary>
     private static int EdgeCount(ReadOnlySpan<Vector2> core) => core.Length == 2 ? 1 : core.Length;
 
@@ -73,10 +128,13 @@ internal static partial class ShapeMath
     {
         var positive = false;
         var negative = false;
+        // The answer does not depend on the order the edges are read in, so the closing edge comes first.
+        var v = polygon[^1];
         for (var i = 0; i < polygon.Length; i++)
         {
-            var v = polygon[i];
-            var c = Cross(polygon[(i + 1) % polygon.Length] - v, p - v);
+            var next = polygon[i];
+            var c = Cross(next - v, p - v);
+            v = next;
             if (c > 0f)
                 positive = true;
             else if (c < 0f)

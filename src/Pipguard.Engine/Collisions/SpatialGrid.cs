@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Pipguard.Engine.Collisions;
 
 /// <summary>
@@ -108,7 +110,7 @@ internal sealed class SpatialGrid(float cellSize)
         if (!mCells.TryGetValue(key, out var cell))
             return;
         var items = cell.Items;
-        var i = items.IndexOf(c);
+        var i = IndexOf(items, c);
         if (i < 0)
             return;
         // Order inside a cell does not matter: contacts and query results are sorted afterwards.
@@ -120,6 +122,21 @@ internal sealed class SpatialGrid(float cellSize)
             mCells.Remove(key);
             mSpare.Push(cell);
         }
+    }
+
+    /// <summary>
+    /// Where a collider sits in a cell, looked for from the back: a shot switched off at its first hit was added
+    /// after the crowd it landed in, and the search compares references without asking the colliders.
+    /// </summary>
+    private static int IndexOf(List<Collider> items, Collider c)
+    {
+        var span = CollectionsMarshal.AsSpan(items);
+        for (var i = span.Length - 1; i >= 0; i--)
+        {
+            if (ReferenceEquals(span[i], c))
+                return i;
+        }
+        return -1;
     }
 
     private GridCell GetOrAdd(int x, int y)

@@ -26,20 +26,10 @@ public sealed class BroadPhaseTests
             };
             colliders.Add(c);
         }
-        var log = new List<string>();
-        foreach (var c in colliders)
-            c.GameObject.AddComponent<ContactLog>().Lines = log;
+        var log = ContactLog.On([], [.. colliders]);
         world.Steps();
 
-        var expected = new List<string>();
-        for (var i = 0; i < colliders.Count; i++)
-        {
-            for (var j = i + 1; j < colliders.Count; j++)
-            {
-                if (colliders[i].Overlaps(colliders[j]))
-                    expected.Add($"begin {colliders[i].Name}/{colliders[j].Name}");
-            }
-        }
+        var expected = BeginsOfEveryPair(colliders, (a, b) => a.Overlaps(b));
         Assert.Equal(expected, log.Where((_, k) => k % 2 == 0));
         Assert.True(expected.Count > colliders.Count, "the crowd should be dense enough to test the grid");
 
@@ -95,5 +85,72 @@ public sealed class BroadPhaseTests
         // The forty pests and the shot that joined them; the wall has left.
         Assert.Equal(41, Physics.OverlapCircleAll(centre, 40f, Layers.MaskOf(Layers.Monster)).Count);
         Assert.Empty(world.TakeExceptions());
+    }
+
+    /// <summary>
+    /// Crowded cells are searched run by run of layers that meet. With three layers mixed in the same cells and a
+    /// matrix that pairs them unevenly, the pairs found must be exactly those of a test of every pair whose layers
+    /// meet; a steady crowd then keeps its many contacts without a word, and one collider leaving ends only its own.
+    /// </summary>
+    [Fact]
+    public void Mixed_layers_in_crowded_cells_find_exactly_the_pairs_whose_layers_meet()
+    {
+        using var world = new World { ExceptionPolicy = ExceptionPolicy.Collect };
+        var physics = PhysicsWorld.Of(world);
+        int[] layers = [Layers.Monster, Layers.Bullet, Layers.PlayerHome];
+        physics.SetLayerCollision(Layers.Monster, Layers.Monster, false);
+        physics.SetLayerCollision(Layers.Bullet, Layers.PlayerHome, false);
+        physics.SetLayerCollision(Layers.PlayerHome, Layers.PlayerHome, false);
+        var rng = new Rng(5);
+        var colliders = new List<Collider>();
+        for (var i = 0; i < 90; i++)
+        {
+            var (x, y) = (rng.Range(0f, 5f), rng.Range(0f, 4f));
+            var layer = layers[i * 7 % 3];
+            Collider c =
+                i % 2 == 0
+                    ? Scene.Circle($"c{i}", x, y, rng.Range(0.2f, 0.9f), layer)
+                    : Scene.Place<BoxCollider>($"c{i}", x, y, rng.Range(0f, 90f), rng.Range(0.3f, 1.2f), layer);
+            colliders.Add(c);
+        }
+        var log = ContactLog.On([], [.. colliders]);
+        world.Steps();
+
+        var expected = BeginsOfEveryPair(
+            colliders,
+            (a, b) => physics.GetLayerCollision(a.Layer, b.Layer) && a.Overlaps(b)
+        );
+        Assert.Equal(expected, log.Where((_, k) => k % 2 == 0));
+        Assert.True(expected.Count > 2 * colliders.Count, "the crowd should pack several layers into each cell");
+
+        log.Clear();
+        world.Steps(2);
+        Assert.Empty(log);
+        Assert.Equal(expected.Count, physics.ContactCount);
+
+        var leaver = colliders[40];
+        leaver.Transform.Position = new Vector3(50f, 50f, 0f);
+        world.Steps();
+        var ends = expected.Count(line => line.Contains($" {leaver.Name}/") || line.EndsWith($"/{leaver.Name}"));
+        Assert.True(ends > 0);
+        Assert.Equal(2 * ends, log.Count);
+        Assert.All(log, line => Assert.StartsWith("end ", line));
+        Assert.Equal(expected.Count - ends, physics.ContactCount);
+        Assert.Empty(world.TakeExceptions());
+    }
+
+    /// <summary>What the older side of each touching pair hears first, in creation order, found without the grid.</summary>
+    private static List<string> BeginsOfEveryPair(List<Collider> colliders, Func<Collider, Collider, bool> touch)
+    {
+        var begins = new List<string>();
+        for (var i = 0; i < colliders.Count; i++)
+        {
+            for (var j = i + 1; j < colliders.Count; j++)
+            {
+                if (touch(colliders[i], colliders[j]))
+                    begins.Add($"begin {colliders[i].Name}/{colliders[j].Name}");
+            }
+        }
+        return begins;
     }
 }

@@ -221,4 +221,48 @@ public sealed class ContactTests
         Assert.Equal(0, allocated);
         Assert.Empty(world.TakeExceptions());
     }
+
+    /// <summary>
+    /// A step's begins are put in order a digit at a time once there are many; the order must be the events' own,
+    /// for a handful and for thousands, with ids far apart and pairs sharing either collider.
+    /// </summary>
+    [Theory]
+    [InlineData(5)]
+    [InlineData(63)]
+    [InlineData(64)]
+    [InlineData(3000)]
+    public void Many_begins_are_put_in_the_order_a_sort_of_the_events_gives(int count)
+    {
+        using var world = new World { ExceptionPolicy = ExceptionPolicy.Collect };
+        var colliders = new List<Collider>();
+        for (var i = 0; i < 120; i++)
+        {
+            colliders.Add(Scene.Circle($"c{i}", 0f, 0f));
+            // Objects made between colliders spread the ids over more digits.
+            for (var k = 0; k < i % 7 * 40; k++)
+                _ = new GameObject("spacer");
+        }
+        var rng = new Rng(3);
+        var seen = new HashSet<(int, int)>();
+        var events = new List<ContactEvent>();
+        var order = new PairOrder();
+        while (events.Count < count)
+        {
+            var (i, j) = (rng.Range(0, colliders.Count), rng.Range(0, colliders.Count));
+            if (i >= j || !seen.Add((i, j)))
+                continue;
+            events.Add(new ContactEvent(colliders[i], colliders[j], begin: true));
+            order.Add(colliders[i].Id, colliders[j].Id);
+        }
+        var expected = events.ToList();
+        expected.Sort();
+        var told = new List<ContactEvent> { new(colliders[0], colliders[1], begin: false) };
+
+        order.AppendSorted(events, told);
+
+        Assert.Equal(count + 1, told.Count);
+        Assert.False(told[0].Begin);
+        Assert.Equal(expected.Select(e => (e.A, e.B)), told.Skip(1).Select(e => (e.A, e.B)));
+        Assert.Empty(world.TakeExceptions());
+    }
 }

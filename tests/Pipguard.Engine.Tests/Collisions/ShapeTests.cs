@@ -183,4 +183,55 @@ public sealed class ShapeTests
         Assert.Equal(["bullet", "other"], monster.OverlapAll(Layers.MaskOf(Layers.Bullet)).Names());
         Assert.Empty(world.TakeExceptions());
     }
+
+    /// <summary>
+    /// Circles against other shapes take a shorter road than the general test; both must give the same distance
+    /// to the bit and the same answer at every reach, with the point inside, outside, on an edge or on a corner.
+    /// </summary>
+    [Fact]
+    public void A_point_against_any_core_agrees_with_the_general_test_to_the_bit()
+    {
+        var rng = new Rng(11);
+        Vector2 Random() => new(rng.Range(-2f, 2f), rng.Range(-2f, 2f));
+        Vector2[][] cores =
+        [
+            [new(0.3f, -0.2f)],
+            [new(-1f, 0.2f), new(1.3f, 0.7f)],
+            [new(-1f, -0.5f), new(1f, -0.5f), new(1f, 0.5f), new(-1f, 0.5f)],
+            [new(0f, 1f), new(-0.87f, -0.5f), new(0.87f, -0.5f)],
+            [new(1f, 0f), new(0.31f, 0.95f), new(-0.81f, 0.59f), new(-0.81f, -0.59f), new(0.31f, -0.95f)],
+        ];
+        var checkedPoints = 0;
+        foreach (var core in cores)
+        {
+            var points = new List<Vector2>(core);
+            for (var i = 0; i < core.Length; i++)
+                points.Add(Vector2.Lerp(core[i], core[(i + 1) % core.Length], rng.Range(0f, 1f)));
+            for (var i = 0; i < 200; i++)
+                points.Add(Random());
+            foreach (var p in points)
+            {
+                ReadOnlySpan<Vector2> single = [p];
+                var general = ShapeMath.CoreDistanceSquared(single, core);
+                Assert.Equal(general, ShapeMath.PointCoreDistanceSquared(p, core));
+                Assert.Equal(ShapeMath.CoreDistanceSquared(core, single), ShapeMath.PointCoreDistanceSquared(p, core));
+                var gap = MathF.Sqrt(general);
+                foreach (var reach in new[] { 0f, gap * 0.5f, gap, gap * 1.001f, gap + 0.3f })
+                {
+                    var radius = reach * 0.25f;
+                    var expected = general <= reach * reach;
+                    Assert.Equal(
+                        expected,
+                        ShapeMath.Overlaps(new ShapeView(single, radius), new(core, reach - radius))
+                    );
+                    Assert.Equal(
+                        expected,
+                        ShapeMath.Overlaps(new ShapeView(core, reach - radius), new(single, radius))
+                    );
+                }
+                checkedPoints++;
+            }
+        }
+        Assert.Equal(cores.Sum(c => 2 * c.Length + 200), checkedPoints);
+    }
 }
