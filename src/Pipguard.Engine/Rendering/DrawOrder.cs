@@ -24,6 +24,10 @@ internal sealed class DrawOrder
     private DrawSortKey[] mNew = new DrawSortKey[InitialCapacity];
     private Renderer?[] mNewRenderers = new Renderer?[InitialCapacity];
     private DrawSortKey[] mMerged = new DrawSortKey[InitialCapacity];
+
+    /// <summary>This pass's keys of last pass's renderers, each at its place in last pass's order, and the pass that put it there.</summary>
+    private DrawSortKey[] mStaged = new DrawSortKey[InitialCapacity];
+    private int[] mStagedPass = new int[InitialCapacity];
     private int mNewCount;
     private int mOldCount;
 
@@ -41,17 +45,18 @@ internal sealed class DrawOrder
     public void Add(Renderer r, SortingGroup? group)
     {
         var key = DrawSortKey.For(r, group);
-        // A renderer drawn in this camera's last pass carries that pass, as a positive number when it was new
-        // then and a negative one when it was old. Another camera's pass in between makes it look new here,
-        // which costs only speed.
-        if (mLastPass > 0 && (r.SortPass == mLastPass || r.SortPass == -mLastPass))
+        // A renderer drawn in this camera's last pass carries that pass and its place in that pass's order, where
+        // its key waits now, so the sort below reads last frame's order from plain arrays alone. Another camera's
+        // pass in between makes it look new here, which costs only speed.
+        if (mLastPass > 0 && r.SortPass == mLastPass)
         {
-            r.SortPass = -mPass;
-            r.SortKey = key;
+            var at = r.SortIndex;
+            key.Slot = at;
+            mStaged[at] = key;
+            mStagedPass[at] = mPass;
             mOldCount++;
             return;
         }
-        r.SortPass = mPass;
         if (mNewCount == mNew.Length)
         {
             Array.Resize(ref mNew, mNew.Length * 2);
@@ -68,14 +73,14 @@ internal sealed class DrawOrder
         EnsureCapacity(mOldCount + mNewCount);
         // The renderers drawn last frame and again now, in last frame's order.
         var old = 0;
-        for (var k = 0; k < mLastCount; k++)
+        if (mOldCount > 0)
         {
-            var r = mLast[k]!;
-            if (r.SortPass != -mPass)
-                continue;
-            var key = r.SortKey;
-            key.Slot = k;
-            mOld[old++] = key;
+            var staged = mStagedPass.AsSpan(0, mLastCount);
+            for (var k = 0; k < staged.Length; k++)
+            {
+                if (staged[k] == mPass)
+                    mOld[old++] = mStaged[k];
+            }
         }
         var order = new DrawSortKey.Ordering();
         MendOrSort(mOld.AsSpan(0, old), order);
@@ -84,7 +89,10 @@ internal sealed class DrawOrder
         for (var i = 0; i < count; i++)
         {
             var slot = mMerged[i].Slot;
-            mNext[i] = slot >= 0 ? mLast[slot] : mNewRenderers[~slot];
+            var r = slot >= 0 ? mLast[slot]! : mNewRenderers[~slot]!;
+            mNext[i] = r;
+            r.SortPass = mPass;
+            r.SortIndex = i;
         }
         // Forget last frame's renderers and this frame's new list, so neither keeps anything alive.
         Array.Clear(mLast, 0, mLastCount);
@@ -103,6 +111,8 @@ internal sealed class DrawOrder
         Array.Resize(ref mOld, size);
         Array.Resize(ref mMerged, size);
         Array.Resize(ref mNext, size);
+        Array.Resize(ref mStaged, size);
+        Array.Resize(ref mStagedPass, size);
     }
 
     /// <summary>Insertion while the run is nearly in order; a full sort once the shifts run past their allowance.</summary>
