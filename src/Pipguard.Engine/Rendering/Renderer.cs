@@ -119,10 +119,8 @@ public abstract class Renderer : Component
     /// <summary>Place among the renderers world passes look at, or -1 while dormant or switched off.</summary>
     internal int AwakeSlot = -1;
 
-    /// <summary>The last draw pass that took this renderer, and its place in that pass's order; kept by <see cref="DrawOrder"/>.</summary>
-    internal int SortPass;
-
-    internal int SortIndex;
+    /// <summary>This renderer's slot in the draw order of the camera that last took it; see <see cref="DrawOrder"/>.</summary>
+    internal int OrderSlot = -1;
 
     private bool mPlacementStale = true;
     private (bool InCanvas, SortingGroup? Group) mPlacement;
