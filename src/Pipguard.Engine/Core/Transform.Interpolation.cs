@@ -52,10 +52,28 @@ public partial class Transform
             return mRenderMatrix;
         }
         var position = moved ? Vector3.Lerp(mStepFrom, mLocalPosition, stepAlpha) : mLocalPosition;
-        var local =
-            Matrix4x4.CreateScale(mLocalScale)
-            * Matrix4x4.CreateFromQuaternion(mLocalRotation)
-            * Matrix4x4.CreateTranslation(position);
+        // Scale, then rotation, then translation, written out: the scale multiplies the rotation's rows and the
+        // translation is the last row, the very products the three matrices multiplied would give.
+        var r = Matrix4x4.CreateFromQuaternion(mLocalRotation);
+        var s = mLocalScale;
+        var local = new Matrix4x4(
+            s.X * r.M11,
+            s.X * r.M12,
+            s.X * r.M13,
+            0f,
+            s.Y * r.M21,
+            s.Y * r.M22,
+            s.Y * r.M23,
+            0f,
+            s.Z * r.M31,
+            s.Z * r.M32,
+            s.Z * r.M33,
+            0f,
+            position.X,
+            position.Y,
+            position.Z,
+            1f
+        );
         mRenderMatrix = mParent is null ? local : local * parentMatrix;
         mRenderInterpolated = true;
         return mRenderMatrix;

@@ -90,10 +90,17 @@ internal sealed class DrawOrder
         }
         var order = new DrawSortKey.Ordering();
         MendOrSort(mOld.AsSpan(0, old), order);
-        SpanSort.Sort(mNew.AsSpan(0, mNewCount), order);
-        count = Merge(mOld.AsSpan(0, old), mNew.AsSpan(0, mNewCount), mMerged, order);
+        // A pass that brings nothing new needs no merge: last pass's run is the whole order.
+        var sorted = mOld;
+        count = old;
+        if (mNewCount > 0)
+        {
+            SpanSort.Sort(mNew.AsSpan(0, mNewCount), order);
+            count = Merge(mOld.AsSpan(0, old), mNew.AsSpan(0, mNewCount), mMerged, order);
+            sorted = mMerged;
+        }
         for (var i = 0; i < count; i++)
-            mOrder[i] = mMerged[i].Slot;
+            mOrder[i] = sorted[i].Slot;
         mOrderCount = count;
         return count;
     }

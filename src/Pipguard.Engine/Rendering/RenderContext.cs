@@ -134,17 +134,14 @@ public sealed class RenderContext
         Vector3 bottomLeft,
         Rect uv,
         uint packed
-    ) =>
-        List.AddQuad(
-            texture,
-            renderTexture,
-            material,
-            Clip,
-            new Vertex(Project(topLeft), new Vector2(uv.X, uv.Y), packed),
-            new Vertex(Project(topRight), new Vector2(uv.XMax, uv.Y), packed),
-            new Vertex(Project(bottomRight), new Vector2(uv.XMax, uv.YMax), packed),
-            new Vertex(Project(bottomLeft), new Vector2(uv.X, uv.YMax), packed)
-        );
+    )
+    {
+        var corners = List.AddQuad(texture, renderTexture, material, Clip);
+        corners[0] = new Vertex(Project(topLeft), new Vector2(uv.X, uv.Y), packed);
+        corners[1] = new Vertex(Project(topRight), new Vector2(uv.XMax, uv.Y), packed);
+        corners[2] = new Vertex(Project(bottomRight), new Vector2(uv.XMax, uv.YMax), packed);
+        corners[3] = new Vertex(Project(bottomLeft), new Vector2(uv.X, uv.YMax), packed);
+    }
 
     /// <summary>A quad with a colour per corner, in the same corner order.</summary>
     public void AddQuad(

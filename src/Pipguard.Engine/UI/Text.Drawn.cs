@@ -20,10 +20,15 @@ public sealed partial class Text
     private bool mDrawnCorners;
     private Matrix4x4 mDrawnModel;
     private PassView mDrawnView;
-    private PreparedQuad[] mPrepared = [];
-    private Texture?[] mPreparedTextures = [];
-    private Material[] mPreparedMaterials = [];
+    private PreparedGlyph[] mPrepared = [];
     private int mPreparedCount;
+
+    private struct PreparedGlyph
+    {
+        public PreparedQuad Quad;
+        public Texture? Texture;
+        public Material Material;
+    }
 
     private Material? mOutlineMaterial;
     private Color mOutlineMaterialColor;

@@ -279,8 +279,8 @@ public sealed partial class Text : Graphic, ILayoutElement
             var view = context.View;
             if (mDrawnCorners && model == mDrawnModel && view == mDrawnView)
             {
-                for (var i = 0; i < mPreparedCount; i++)
-                    context.AddPrepared(mPreparedTextures[i], mPreparedMaterials[i], mPrepared[i]);
+                foreach (ref readonly var glyph in mPrepared.AsSpan(0, mPreparedCount))
+                    context.AddPrepared(glyph.Texture, glyph.Material, glyph.Quad);
                 return;
             }
         }
@@ -293,11 +293,7 @@ public sealed partial class Text : Graphic, ILayoutElement
         mDrawnView = context.View;
         mDrawnCorners = !effects;
         if (mPrepared.Length < count)
-        {
-            mPrepared = new PreparedQuad[mWork.Length];
-            mPreparedTextures = new Texture?[mWork.Length];
-            mPreparedMaterials = new Material[mWork.Length];
-        }
+            mPrepared = new PreparedGlyph[count];
         var work = mWork.AsSpan(0, count);
         var prepared = 0;
         for (var i = 0; i < count; i++)
@@ -314,15 +310,16 @@ public sealed partial class Text : Graphic, ILayoutElement
                     q.ColorTopRight,
                     q.ColorBottomRight,
                     q.ColorBottomLeft,
-                    out mPrepared[prepared]
+                    out mPrepared[prepared].Quad
                 )
             )
                 continue;
             var texture = q.Sprite?.Texture ?? font.Atlas;
             var quadMaterial = q.Sprite is null ? material : Material.Default;
-            mPreparedTextures[prepared] = texture;
-            mPreparedMaterials[prepared] = quadMaterial;
-            context.AddPrepared(texture, quadMaterial, mPrepared[prepared]);
+            ref var glyph = ref mPrepared[prepared];
+            glyph.Texture = texture;
+            glyph.Material = quadMaterial;
+            context.AddPrepared(texture, quadMaterial, glyph.Quad);
             prepared++;
         }
         mPreparedCount = prepared;
