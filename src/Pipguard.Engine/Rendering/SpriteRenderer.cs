@@ -93,7 +93,7 @@ public sealed class SpriteRenderer : Renderer
     {
         if (mSprite is null)
             return;
-        var model = Transform.RenderMatrix(context.FrameCount, context.StepCount, context.StepAlpha);
+        ref readonly var model = ref Transform.RenderMatrix(context.FrameCount, context.StepCount, context.StepAlpha);
         if (mDrawMode == SpriteDrawMode.Sliced && mSprite.HasBorder)
         {
             var min = -mSprite.Pivot * mSize;
