@@ -31,16 +31,16 @@ public partial class Transform
     public void SnapRenderPosition() => mStepMarker = -1;
 
     /// <summary>The matrix to draw with this frame: the world matrix, eased between steps for stepped motion.</summary>
-    public Matrix4x4 RenderMatrix(int frame, int lastStep, float stepAlpha)
+    /// <remarks>Returned by reference to the transform's own copy, as every sprite drawn asks for it.</remarks>
+    public ref readonly Matrix4x4 RenderMatrix(int frame, int lastStep, float stepAlpha)
     {
         if (mRenderFrame == frame)
-            return mRenderMatrix;
+            return ref mRenderMatrix;
         mRenderFrame = frame;
         var parentInterpolated = false;
-        Matrix4x4 parentMatrix = default;
         if (mParent is not null)
         {
-            parentMatrix = mParent.RenderMatrix(frame, lastStep, stepAlpha);
+            mParent.RenderMatrix(frame, lastStep, stepAlpha);
             parentInterpolated = mParent.mRenderInterpolated;
         }
         var moved =
@@ -49,11 +49,11 @@ public partial class Transform
         {
             mRenderInterpolated = false;
             mRenderMatrix = LocalToWorld;
-            return mRenderMatrix;
+            return ref mRenderMatrix;
         }
         var local = moved ? LocalMatrixAt(Vector3.Lerp(mStepFrom, mLocalPosition, stepAlpha)) : LocalMatrix;
-        mRenderMatrix = mParent is null ? local : local * parentMatrix;
+        mRenderMatrix = mParent is null ? local : local * mParent.mRenderMatrix;
         mRenderInterpolated = true;
-        return mRenderMatrix;
+        return ref mRenderMatrix;
     }
 }

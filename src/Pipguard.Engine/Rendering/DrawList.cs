@@ -48,6 +48,16 @@ public sealed class DrawList
         in Vertex d
     )
     {
+        var corners = AddQuad(texture, renderTexture, material, clip);
+        corners[0] = a;
+        corners[1] = b;
+        corners[2] = c;
+        corners[3] = d;
+    }
+
+    /// <summary>Adds a quad and returns its four corners, in the same order, for the caller to fill in place.</summary>
+    internal Span<Vertex> AddQuad(Texture? texture, RenderTexture? renderTexture, Material material, in Rect? clip)
+    {
         if (VertexCount + 4 > mVertices.Length)
             Array.Resize(ref mVertices, mVertices.Length * 2);
         var merge = false;
@@ -76,10 +86,9 @@ public sealed class DrawList
                 VertexCount = 4,
             };
         }
-        mVertices[VertexCount++] = a;
-        mVertices[VertexCount++] = b;
-        mVertices[VertexCount++] = c;
-        mVertices[VertexCount++] = d;
+        var corners = mVertices.AsSpan(VertexCount, 4);
+        VertexCount += 4;
+        return corners;
     }
 
     /// <summary>The colour of every vertex as a plain vector, for tests and pixel checks.</summary>

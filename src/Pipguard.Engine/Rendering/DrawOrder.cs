@@ -6,6 +6,8 @@ namespace Pipguard.Engine.Rendering;
 /// frame's order and put right by insertion, which then costs about one comparison each; the few new ones (shots,
 /// effects, numbers taken from their pools) are sorted on their own and merged in. When too much has moved, the
 /// insertion gives up and the whole run is sorted as usual. The result is the same total order either way.
+/// Each renderer keeps a slot here while it is drawn frame after frame and its key waits in the slot, so the sort
+/// reads plain arrays and never the renderers themselves.
 /// </summary>
 internal sealed class DrawOrder
 {
@@ -14,21 +16,28 @@ internal sealed class DrawOrder
 
     private const int InitialCapacity = 1024;
 
-    private Renderer?[] mLast = new Renderer?[InitialCapacity];
-    private Renderer?[] mNext = new Renderer?[InitialCapacity];
-    private int mLastCount;
-    private int mLastPass;
     private int mPass;
+
+    // By slot: its renderer, this pass's key and the pass that staged it.
+    private Renderer?[] mOwners = new Renderer?[InitialCapacity];
+    private DrawSortKey[] mStaged = new DrawSortKey[InitialCapacity];
+    private int[] mStagedPass = new int[InitialCapacity];
+    private int mSlotCount;
+    private int[] mFree = new int[InitialCapacity];
+    private int mFreeCount;
+
+    /// <summary>Slots in drawing order, of the last pass once <see cref="Sort"/> is done.</summary>
+    private int[] mOrder = new int[InitialCapacity];
+    private int mOrderCount;
 
     private DrawSortKey[] mOld = new DrawSortKey[InitialCapacity];
     private DrawSortKey[] mNew = new DrawSortKey[InitialCapacity];
-    private Renderer?[] mNewRenderers = new Renderer?[InitialCapacity];
     private DrawSortKey[] mMerged = new DrawSortKey[InitialCapacity];
     private int mNewCount;
     private int mOldCount;
 
     /// <summary>Renderers in drawing order after <see cref="Sort"/>.</summary>
-    public Renderer At(int index) => mLast[index]!;
+    public Renderer At(int index) => mOwners[mOrder[index]]!;
 
     /// <summary>Starts a pass; <paramref name="pass"/> is positive and unique to it among every camera's passes.</summary>
     public void Begin(int pass)
@@ -41,68 +50,91 @@ internal sealed class DrawOrder
     public void Add(Renderer r, SortingGroup? group)
     {
         var key = DrawSortKey.For(r, group);
-        // A renderer drawn in this camera's last pass carries that pass, as a positive number when it was new
-        // then and a negative one when it was old. Another camera's pass in between makes it look new here,
-        // which costs only speed.
-        if (mLastPass > 0 && (r.SortPass == mLastPass || r.SortPass == -mLastPass))
+        // A slot is the renderer's while it is drawn pass after pass. Another camera's order taking the renderer
+        // in between makes it look new here, which costs only speed.
+        var slot = r.OrderSlot;
+        var drawnLast = (uint)slot < (uint)mSlotCount && ReferenceEquals(mOwners[slot], r);
+        if (!drawnLast)
         {
-            r.SortPass = -mPass;
-            r.SortKey = key;
+            slot = TakeSlot();
+            mOwners[slot] = r;
+            r.OrderSlot = slot;
+        }
+        key.Slot = slot;
+        mStaged[slot] = key;
+        mStagedPass[slot] = mPass;
+        if (drawnLast)
+        {
             mOldCount++;
             return;
         }
-        r.SortPass = mPass;
         if (mNewCount == mNew.Length)
-        {
             Array.Resize(ref mNew, mNew.Length * 2);
-            Array.Resize(ref mNewRenderers, mNew.Length);
-        }
-        key.Slot = ~mNewCount;
-        mNewRenderers[mNewCount] = r;
         mNew[mNewCount++] = key;
     }
 
     /// <summary>Sorts what was added; returns how many to draw.</summary>
     public int Sort()
     {
-        EnsureCapacity(mOldCount + mNewCount);
-        // The renderers drawn last frame and again now, in last frame's order.
+        var count = mOldCount + mNewCount;
+        EnsureCapacity(Math.Max(count, mOrderCount));
+        // The renderers drawn last pass and again now, in last pass's order; the slots of the others are let go.
         var old = 0;
-        for (var k = 0; k < mLastCount; k++)
+        for (var k = 0; k < mOrderCount; k++)
         {
-            var r = mLast[k]!;
-            if (r.SortPass != -mPass)
-                continue;
-            var key = r.SortKey;
-            key.Slot = k;
-            mOld[old++] = key;
+            var slot = mOrder[k];
+            if (mStagedPass[slot] == mPass)
+                mOld[old++] = mStaged[slot];
+            else
+                FreeSlot(slot);
         }
         var order = new DrawSortKey.Ordering();
         MendOrSort(mOld.AsSpan(0, old), order);
-        SpanSort.Sort(mNew.AsSpan(0, mNewCount), order);
-        var count = Merge(mOld.AsSpan(0, old), mNew.AsSpan(0, mNewCount), mMerged, order);
-        for (var i = 0; i < count; i++)
+        // A pass that brings nothing new needs no merge: last pass's run is the whole order.
+        var sorted = mOld;
+        count = old;
+        if (mNewCount > 0)
         {
-            var slot = mMerged[i].Slot;
-            mNext[i] = slot >= 0 ? mLast[slot] : mNewRenderers[~slot];
+            SpanSort.Sort(mNew.AsSpan(0, mNewCount), order);
+            count = Merge(mOld.AsSpan(0, old), mNew.AsSpan(0, mNewCount), mMerged, order);
+            sorted = mMerged;
         }
-        // Forget last frame's renderers and this frame's new list, so neither keeps anything alive.
-        Array.Clear(mLast, 0, mLastCount);
-        Array.Clear(mNewRenderers, 0, mNewCount);
-        (mLast, mNext) = (mNext, mLast);
-        mLastCount = count;
-        mLastPass = mPass;
+        for (var i = 0; i < count; i++)
+            mOrder[i] = sorted[i].Slot;
+        mOrderCount = count;
         return count;
+    }
+
+    private int TakeSlot()
+    {
+        if (mFreeCount > 0)
+            return mFree[--mFreeCount];
+        if (mSlotCount == mOwners.Length)
+        {
+            var size = mOwners.Length * 2;
+            Array.Resize(ref mOwners, size);
+            Array.Resize(ref mStaged, size);
+            Array.Resize(ref mStagedPass, size);
+            Array.Resize(ref mFree, size);
+        }
+        return mSlotCount++;
+    }
+
+    /// <summary>Lets a slot go, and its renderer with it, so a renderer no longer drawn is not kept alive.</summary>
+    private void FreeSlot(int slot)
+    {
+        mOwners[slot] = null;
+        mFree[mFreeCount++] = slot;
     }
 
     private void EnsureCapacity(int count)
     {
-        if (count <= mOld.Length && count <= mMerged.Length && count <= mNext.Length)
+        if (count <= mOld.Length && count <= mMerged.Length && count <= mOrder.Length)
             return;
         var size = Math.Max(count, mOld.Length * 2);
         Array.Resize(ref mOld, size);
         Array.Resize(ref mMerged, size);
-        Array.Resize(ref mNext, size);
+        Array.Resize(ref mOrder, size);
     }
 
     /// <summary>Insertion while the run is nearly in order; a full sort once the shifts run past their allowance.</summary>

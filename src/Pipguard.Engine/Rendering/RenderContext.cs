@@ -101,22 +101,46 @@ public sealed class RenderContext
     )
     {
         // Nearly every quad has one colour: it is packed once instead of once a corner.
+        if (Shows(color))
+            AddPacked(
+                texture,
+                renderTexture,
+                material,
+                topLeft,
+                topRight,
+                bottomRight,
+                bottomLeft,
+                uv,
+                Pack(color, Alpha)
+            );
+    }
+
+    /// <summary>Whether a quad of one colour leaves anything under the current opacity and clip.</summary>
+    private bool Shows(Color color)
+    {
         var a = Alpha;
         if (a <= 0f || color.A * a <= 0f)
-            return;
-        if (Clip is { Width: <= 0 } or { Height: <= 0 })
-            return;
-        var packed = Pack(color, a);
-        List.AddQuad(
-            texture,
-            renderTexture,
-            material,
-            Clip,
-            new Vertex(Project(topLeft), new Vector2(uv.X, uv.Y), packed),
-            new Vertex(Project(topRight), new Vector2(uv.XMax, uv.Y), packed),
-            new Vertex(Project(bottomRight), new Vector2(uv.XMax, uv.YMax), packed),
-            new Vertex(Project(bottomLeft), new Vector2(uv.X, uv.YMax), packed)
-        );
+            return false;
+        return Clip is not ({ Width: <= 0 } or { Height: <= 0 });
+    }
+
+    private void AddPacked(
+        Texture? texture,
+        RenderTexture? renderTexture,
+        Material material,
+        Vector3 topLeft,
+        Vector3 topRight,
+        Vector3 bottomRight,
+        Vector3 bottomLeft,
+        Rect uv,
+        uint packed
+    )
+    {
+        var corners = List.AddQuad(texture, renderTexture, material, Clip);
+        corners[0] = new Vertex(Project(topLeft), new Vector2(uv.X, uv.Y), packed);
+        corners[1] = new Vertex(Project(topRight), new Vector2(uv.XMax, uv.Y), packed);
+        corners[2] = new Vertex(Project(bottomRight), new Vector2(uv.XMax, uv.YMax), packed);
+        corners[3] = new Vertex(Project(bottomLeft), new Vector2(uv.X, uv.YMax), packed);
     }
 
     /// <summary>A quad with a colour per corner, in the same corner order.</summary>
@@ -135,24 +159,75 @@ public sealed class RenderContext
         RenderTexture? renderTexture = null
     )
     {
+        if (
+            PrepareQuad(
+                topLeft,
+                topRight,
+                bottomRight,
+                bottomLeft,
+                uv,
+                cTopLeft,
+                cTopRight,
+                cBottomRight,
+                cBottomLeft,
+                out var quad
+            )
+        )
+            AddPrepared(texture, material, quad, renderTexture);
+    }
+
+    /// <summary>
+    /// The target corners of a quad with a colour per corner, or false when the current opacity or clip leaves
+    /// nothing of it; <see cref="AddPrepared"/> then adds it. A caller may keep what it got and add it again in
+    /// a later pass with the same view, opacity and clip.
+    /// </summary>
+    internal bool PrepareQuad(
+        Vector3 topLeft,
+        Vector3 topRight,
+        Vector3 bottomRight,
+        Vector3 bottomLeft,
+        Rect uv,
+        Color cTopLeft,
+        Color cTopRight,
+        Color cBottomRight,
+        Color cBottomLeft,
+        out PreparedQuad quad
+    )
+    {
+        quad = default;
         var a = Alpha;
         if (a <= 0f)
-            return;
+            return false;
         if (cTopLeft.A * a <= 0f && cTopRight.A * a <= 0f && cBottomRight.A * a <= 0f && cBottomLeft.A * a <= 0f)
-            return;
+            return false;
         if (Clip is { Width: <= 0 } or { Height: <= 0 })
-            return;
+            return false;
+        quad.TopLeft = new Vertex(Project(topLeft), new Vector2(uv.X, uv.Y), Pack(cTopLeft, a));
+        quad.TopRight = new Vertex(Project(topRight), new Vector2(uv.XMax, uv.Y), Pack(cTopRight, a));
+        quad.BottomRight = new Vertex(Project(bottomRight), new Vector2(uv.XMax, uv.YMax), Pack(cBottomRight, a));
+        quad.BottomLeft = new Vertex(Project(bottomLeft), new Vector2(uv.X, uv.YMax), Pack(cBottomLeft, a));
+        return true;
+    }
+
+    internal void AddPrepared(
+        Texture? texture,
+        Material material,
+        in PreparedQuad quad,
+        RenderTexture? renderTexture = null
+    ) =>
         List.AddQuad(
             texture,
             renderTexture,
             material,
             Clip,
-            new Vertex(Project(topLeft), new Vector2(uv.X, uv.Y), Pack(cTopLeft, a)),
-            new Vertex(Project(topRight), new Vector2(uv.XMax, uv.Y), Pack(cTopRight, a)),
-            new Vertex(Project(bottomRight), new Vector2(uv.XMax, uv.YMax), Pack(cBottomRight, a)),
-            new Vertex(Project(bottomLeft), new Vector2(uv.X, uv.YMax), Pack(cBottomLeft, a))
+            quad.TopLeft,
+            quad.TopRight,
+            quad.BottomRight,
+            quad.BottomLeft
         );
-    }
+
+    /// <summary>What decides where <see cref="PrepareQuad"/> puts corners and which it drops.</summary>
+    internal PassView View => new(mViewCenter, mPixelsPerUnit, mHalfWidth, mHalfHeight, Alpha, Clip);
 
     /// <summary>
     /// A sprite placed by a model matrix: its pivot at the model's origin, one sprite pixel being
@@ -165,8 +240,23 @@ public sealed class RenderContext
         Material material,
         bool flipX = false,
         bool flipY = false
+    ) => AddSprite(sprite, model, color, color.ToRgba32(), material, flipX, flipY);
+
+    /// <summary>The same, given <paramref name="color"/> already packed, which is all a pass at full opacity needs.</summary>
+    internal void AddSprite(
+        Sprite sprite,
+        in Matrix4x4 model,
+        Color color,
+        uint packed,
+        Material material,
+        bool flipX,
+        bool flipY
     )
     {
+        if (!Shows(color))
+            return;
+        if (Alpha != 1f)
+            packed = Pack(color, Alpha);
         var size = sprite.Size;
         var min = -sprite.PivotOffset;
         var max = min + size;
@@ -179,15 +269,16 @@ public sealed class RenderContext
             uv = new Rect(uv.XMax, uv.Y, -uv.Width, uv.Height);
         if (flipY)
             uv = new Rect(uv.X, uv.YMax, uv.Width, -uv.Height);
-        AddQuad(
+        AddPacked(
             sprite.Texture,
+            null,
             material,
             Vector3.Transform(new Vector3(min.X, max.Y, 0), model),
             Vector3.Transform(new Vector3(max.X, max.Y, 0), model),
             Vector3.Transform(new Vector3(max.X, min.Y, 0), model),
             Vector3.Transform(new Vector3(min.X, min.Y, 0), model),
             uv,
-            color
+            packed
         );
     }
 

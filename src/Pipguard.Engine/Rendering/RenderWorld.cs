@@ -11,6 +11,9 @@ public sealed class RenderWorld
 {
     private readonly World mWorld;
     private readonly List<Renderer> mRenderers = [];
+
+    /// <summary>The enabled renderers that are visible and not dormant: the only ones a world pass looks at.</summary>
+    private readonly List<Renderer> mAwake = [];
     private readonly List<Camera> mCameras = [];
     private readonly List<Canvas> mCanvases = [];
     private readonly List<DrawList> mLists = [];
@@ -50,6 +53,7 @@ public sealed class RenderWorld
             return;
         r.RenderSlot = mRenderers.Count;
         mRenderers.Add(r);
+        Refresh(r);
     }
 
     internal void Remove(Renderer r)
@@ -57,11 +61,35 @@ public sealed class RenderWorld
         var slot = r.RenderSlot;
         if (slot < 0)
             return;
-        var last = mRenderers[^1];
-        mRenderers[slot] = last;
-        last.RenderSlot = slot;
-        mRenderers.RemoveAt(mRenderers.Count - 1);
+        FillGap(mRenderers, slot).RenderSlot = slot;
         r.RenderSlot = -1;
+        Refresh(r);
+    }
+
+    /// <summary>Puts an enabled renderer among the awake ones, or takes it out, as it now is.</summary>
+    internal void Refresh(Renderer r)
+    {
+        var awake = r.RenderSlot >= 0 && r.Awake;
+        var slot = r.AwakeSlot;
+        if (awake == slot >= 0)
+            return;
+        if (awake)
+        {
+            r.AwakeSlot = mAwake.Count;
+            mAwake.Add(r);
+            return;
+        }
+        FillGap(mAwake, slot).AwakeSlot = slot;
+        r.AwakeSlot = -1;
+    }
+
+    /// <summary>Moves the list's last renderer into the gap at <paramref name="slot"/> and returns it; order here means nothing.</summary>
+    private static Renderer FillGap(List<Renderer> list, int slot)
+    {
+        var last = list[^1];
+        list[slot] = last;
+        list.RemoveAt(list.Count - 1);
+        return last;
     }
 
     internal void AddCamera(Camera c) => mCameras.Add(c);
@@ -126,7 +154,7 @@ public sealed class RenderWorld
         var mask = cam.CullingMask;
         var order = cam.Order ??= new DrawOrder();
         order.Begin(++mPass);
-        foreach (var r in CollectionsMarshal.AsSpan(mRenderers))
+        foreach (var r in CollectionsMarshal.AsSpan(mAwake))
         {
             if (!r.Visible || r.DrawsNothing || (mask & (1 << r.GameObject.Layer)) == 0)
                 continue;

@@ -56,14 +56,44 @@ public abstract class Renderer : Component
         return mMaterial!;
     }
 
+    private bool mVisible = true;
+
     /// <summary>False skips drawing without switching the component off.</summary>
-    public bool Visible { get; set; } = true;
+    public bool Visible
+    {
+        get => mVisible;
+        set
+        {
+            if (mVisible == value)
+                return;
+            mVisible = value;
+            AwakeChanged();
+        }
+    }
 
     /// <summary>
     /// True when a world pass would get no quads from this renderer at all, so it is left out before sorting;
     /// a battle keeps many pooled or faded sprites that cost a sort and a matrix each otherwise.
     /// </summary>
     internal virtual bool DrawsNothing => false;
+
+    /// <summary>
+    /// True while <see cref="DrawsNothing"/> can only turn false through a setter that then calls
+    /// <see cref="AwakeChanged"/>: such a renderer waits outside the world passes' list altogether, so a frame
+    /// does not even look at the pooled and faded sprites of a battle. Renderers whose emptiness changes on its
+    /// own (particles dying out) keep false and are checked each pass.
+    /// </summary>
+    internal virtual bool Dormant => false;
+
+    /// <summary>Whether world passes look at this renderer at all.</summary>
+    internal bool Awake => mVisible && !Dormant;
+
+    /// <summary>Tells the render world that <see cref="Visible"/> or <see cref="Dormant"/> may have changed.</summary>
+    internal void AwakeChanged()
+    {
+        if (RenderSlot >= 0)
+            RenderWorld.Of(GameObject.World)?.Refresh(this);
+    }
 
     /// <summary>Emits this renderer's quads. Called once per pass that draws it.</summary>
     public abstract void Draw(RenderContext context);
@@ -77,17 +107,20 @@ public abstract class Renderer : Component
         base.CopySettingsTo(copy, map);
         var r = (Renderer)copy;
         r.mRank = mRank;
-        r.Visible = Visible;
         // A copy shares the template's material until it asks for its own.
         r.mOwnsMaterial = false;
+        // Settings are copied field by field, past the setters that would wake or put the copy to sleep.
+        r.mVisible = mVisible;
+        r.AwakeChanged();
     }
 
     internal int RenderSlot = -1;
 
-    /// <summary>The last draw pass that took this renderer, and its keys there; kept by <see cref="DrawOrder"/>.</summary>
-    internal int SortPass;
+    /// <summary>Place among the renderers world passes look at, or -1 while dormant or switched off.</summary>
+    internal int AwakeSlot = -1;
 
-    internal DrawSortKey SortKey;
+    /// <summary>This renderer's slot in the draw order of the camera that last took it; see <see cref="DrawOrder"/>.</summary>
+    internal int OrderSlot = -1;
 
     private bool mPlacementStale = true;
     private (bool InCanvas, SortingGroup? Group) mPlacement;

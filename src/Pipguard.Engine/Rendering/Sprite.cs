@@ -21,6 +21,10 @@ public sealed class Sprite
         Pivot = pivot;
         PixelsPerUnit = pixelsPerUnit;
         Border = border;
+        // Every sprite drawn reads these, so they are worked out once.
+        Size = rect.Size / pixelsPerUnit;
+        PivotOffset = pivot * Size;
+        Uv = UvOf(rect);
     }
 
     public string Name { get; }
@@ -33,13 +37,13 @@ public sealed class Sprite
     public bool HasBorder => Border != Vector4.Zero;
 
     /// <summary>Size in world units.</summary>
-    public Vector2 Size => Rect.Size / PixelsPerUnit;
+    public Vector2 Size { get; }
 
     /// <summary>Where the pivot sits, in world units from the sprite's bottom-left corner.</summary>
-    public Vector2 PivotOffset => Pivot * Size;
+    public Vector2 PivotOffset { get; }
 
     /// <summary>Texture coordinates of the whole sprite: u to the right, v down from the top row (storage order).</summary>
-    public Rect Uv => UvOf(Rect);
+    public Rect Uv { get; }
 
     /// <summary>Texture coordinates of a sub-rectangle given in sprite pixels with y from the sprite's top edge.</summary>
     public Rect UvOfLocal(Rect local) => UvOf(new Rect(Rect.X + local.X, Rect.Y + local.Y, local.Width, local.Height));

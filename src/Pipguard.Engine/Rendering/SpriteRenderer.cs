@@ -26,19 +26,31 @@ public sealed class SpriteRenderer : Renderer
     public Sprite? Sprite
     {
         get => mSprite;
-        set => mSprite = value;
+        set
+        {
+            var was = DrawsNothing;
+            mSprite = value;
+            if (was != DrawsNothing)
+                AwakeChanged();
+        }
     }
 
     public Color Color
     {
         get => mColor;
-        set => mColor = value;
+        set
+        {
+            var was = DrawsNothing;
+            mColor = value;
+            if (was != DrawsNothing)
+                AwakeChanged();
+        }
     }
 
     public float Alpha
     {
         get => mColor.A;
-        set => mColor = mColor with { A = value };
+        set => Color = mColor with { A = value };
     }
 
     public bool FlipX
@@ -66,14 +78,22 @@ public sealed class SpriteRenderer : Renderer
         set => mSize = value;
     }
 
+    // The colour packed for a vertex, kept while the colour stays; packing rounds four channels.
+    private Color mPackedOf;
+    private uint mPacked;
+    private bool mPackedValid;
+
     // A world pass draws at full opacity, so a clear colour gives no quad.
     internal override bool DrawsNothing => mSprite is null || mColor.A <= 0f;
+
+    // Only the setters above change what DrawsNothing reads.
+    internal override bool Dormant => DrawsNothing;
 
     public override void Draw(RenderContext context)
     {
         if (mSprite is null)
             return;
-        var model = Transform.RenderMatrix(context.FrameCount, context.StepCount, context.StepAlpha);
+        ref readonly var model = ref Transform.RenderMatrix(context.FrameCount, context.StepCount, context.StepAlpha);
         if (mDrawMode == SpriteDrawMode.Sliced && mSprite.HasBorder)
         {
             var min = -mSprite.Pivot * mSize;
@@ -87,6 +107,12 @@ public sealed class SpriteRenderer : Renderer
             );
             return;
         }
-        context.AddSprite(mSprite, model, mColor, MaterialOrDefault, mFlipX, mFlipY);
+        if (!mPackedValid || mPackedOf != mColor)
+        {
+            mPacked = mColor.ToRgba32();
+            mPackedOf = mColor;
+            mPackedValid = true;
+        }
+        context.AddSprite(mSprite, model, mColor, mPacked, MaterialOrDefault, mFlipX, mFlipY);
     }
 }

@@ -79,6 +79,7 @@ public sealed partial class Text
         if (key == mLayoutKey)
             return;
         mLayoutKey = key;
+        mLayoutStamp++;
         mQuadCount = 0;
         mShownLines = 0;
         mAppliedSize = mFontSize;

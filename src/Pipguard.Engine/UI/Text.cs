@@ -265,11 +265,72 @@ public sealed partial class Text : Graphic, ILayoutElement
         var count = mQuadCount;
         if (count == 0)
             return;
+        var font = EffectiveFont!;
+        var model = DrawMatrix(context);
+        var material = SharedMaterial ?? OutlineMaterial();
+        var baseColor = Color;
+        var tint = Tint;
+        var effects = HasTextEffect();
+        // Most labels stand still and keep their words and colours for many frames: their corners from the last
+        // frame are the ones this frame would work out again.
+        var look = new DrawnLook(mLayoutStamp, baseColor, tint, font.Atlas, material);
+        if (!effects && mDrawnColors && look == mDrawnLook)
+        {
+            var view = context.View;
+            if (mDrawnCorners && model == mDrawnModel && view == mDrawnView)
+            {
+                foreach (ref readonly var glyph in mPrepared.AsSpan(0, mPreparedCount))
+                    context.AddPrepared(glyph.Texture, glyph.Material, glyph.Quad);
+                return;
+            }
+        }
+        else
+            ColorGlyphs(count, baseColor, tint, effects);
+        mDrawnLook = look;
+        // Effects get fresh letters every frame, so their colours and corners last for this frame only.
+        mDrawnColors = !effects;
+        mDrawnModel = model;
+        mDrawnView = context.View;
+        mDrawnCorners = !effects;
+        if (mPrepared.Length < count)
+            mPrepared = new PreparedGlyph[count];
+        var work = mWork.AsSpan(0, count);
+        var prepared = 0;
+        for (var i = 0; i < count; i++)
+        {
+            ref readonly var q = ref work[i];
+            if (
+                !context.PrepareQuad(
+                    Vector3.Transform(new Vector3(q.TopLeft, 0f), model),
+                    Vector3.Transform(new Vector3(q.TopRight, 0f), model),
+                    Vector3.Transform(new Vector3(q.BottomRight, 0f), model),
+                    Vector3.Transform(new Vector3(q.BottomLeft, 0f), model),
+                    q.Uv,
+                    q.ColorTopLeft,
+                    q.ColorTopRight,
+                    q.ColorBottomRight,
+                    q.ColorBottomLeft,
+                    out mPrepared[prepared].Quad
+                )
+            )
+                continue;
+            var texture = q.Sprite?.Texture ?? font.Atlas;
+            var quadMaterial = q.Sprite is null ? material : Material.Default;
+            ref var glyph = ref mPrepared[prepared];
+            glyph.Texture = texture;
+            glyph.Material = quadMaterial;
+            context.AddPrepared(texture, quadMaterial, glyph.Quad);
+            prepared++;
+        }
+        mPreparedCount = prepared;
+    }
+
+    /// <summary>Copies the laid-out quads into the work buffer with this frame's colours, then lets effects at them.</summary>
+    private void ColorGlyphs(int count, Color baseColor, Color tint, bool effects)
+    {
         if (mWork.Length < count)
             mWork = new GlyphQuad[mQuads.Length];
         var work = mWork.AsSpan(0, count);
-        var baseColor = Color;
-        var tint = Tint;
         for (var i = 0; i < count; i++)
         {
             ref var q = ref work[i];
@@ -280,32 +341,41 @@ public sealed partial class Text : Graphic, ILayoutElement
                 : baseColor;
             q.SetColor(c * tint);
         }
+        if (!effects)
+            return;
         var components = GameObject.Components;
         for (var i = 0; i < components.Count; i++)
         {
             if (components[i] is ITextEffect effect && components[i].Enabled)
                 effect.ModifyGlyphs(work);
         }
-        var font = EffectiveFont!;
-        var model = DrawMatrix(context);
-        var material = SharedMaterial ?? TextMaterials.For(mOutlineColor, mOutlineWidth);
-        for (var i = 0; i < count; i++)
+    }
+
+    private bool HasTextEffect()
+    {
+        var components = GameObject.Components;
+        for (var i = 0; i < components.Count; i++)
         {
-            ref readonly var q = ref work[i];
-            context.AddQuad(
-                q.Sprite?.Texture ?? font.Atlas,
-                q.Sprite is null ? material : Material.Default,
-                Vector3.Transform(new Vector3(q.TopLeft, 0f), model),
-                Vector3.Transform(new Vector3(q.TopRight, 0f), model),
-                Vector3.Transform(new Vector3(q.BottomRight, 0f), model),
-                Vector3.Transform(new Vector3(q.BottomLeft, 0f), model),
-                q.Uv,
-                q.ColorTopLeft,
-                q.ColorTopRight,
-                q.ColorBottomRight,
-                q.ColorBottomLeft
-            );
+            if (components[i] is ITextEffect && components[i].Enabled)
+                return true;
         }
+        return false;
+    }
+
+    /// <summary>The shared material of this outline, looked up again only when the outline changes.</summary>
+    private Material OutlineMaterial()
+    {
+        if (
+            mOutlineMaterial is null
+            || mOutlineColor != mOutlineMaterialColor
+            || mOutlineWidth != mOutlineMaterialWidth
+        )
+        {
+            mOutlineMaterial = TextMaterials.For(mOutlineColor, mOutlineWidth);
+            mOutlineMaterialColor = mOutlineColor;
+            mOutlineMaterialWidth = mOutlineWidth;
+        }
+        return mOutlineMaterial;
     }
 
     protected internal override void CopySettingsTo(Component copy, CloneMap map)

@@ -42,7 +42,7 @@ public sealed class DrawOrderTests
         List<int> Expected() =>
             [
                 .. drawn
-                    .Where(r => r.IsActiveAndEnabled && r.Sprite is not null && r.Color.A > 0f)
+                    .Where(r => r.IsActiveAndEnabled && r.Visible && r.Sprite is not null && r.Color.A > 0f)
                     .OrderBy(r => Key(r.GetComponentInParent<SortingGroup>(), r))
                     .ThenBy(r => Key(null, r))
                     .Select(Index),
@@ -66,6 +66,8 @@ public sealed class DrawOrderTests
                 drawn[i].Sprite = null;
             if (i % 13 == 2)
                 drawn[i].Alpha = 0f;
+            if (i % 17 == 3)
+                drawn[i].Visible = false;
         }
         groups[1].Transform.LocalPosition = new Vector3(0f, 0f, 3f);
         Make(25);
@@ -76,8 +78,22 @@ public sealed class DrawOrderTests
         for (var place = 0; place < last.Count; place++)
             drawn[last[place]].SortingOrder = -place;
         foreach (var r in drawn)
-            (r.Sprite, r.Alpha) = (Dot, 1f);
+            (r.Sprite, r.Alpha, r.Visible) = (Dot, 1f, true);
         Assert.Equal(Expected(), DrawnIndices(world));
+
+        // Switched-off ones that went idle while off, and were given their sprite back while off, draw once on.
+        for (var i = 0; i < drawn.Count; i += 9)
+        {
+            drawn[i].Sprite = null;
+            drawn[i].GameObject.SetActive(true);
+            drawn[i].Sprite = Dot;
+            drawn[i + 1].GameObject.SetActive(false);
+            drawn[i + 1].Alpha = 0f;
+            drawn[i + 1].Alpha = 1f;
+            drawn[i + 1].GameObject.SetActive(true);
+        }
+        Assert.Equal(Expected(), DrawnIndices(world));
+        Assert.Equal(drawn.Count, DrawnIndices(world).Count);
     }
 
     [Fact]

@@ -195,6 +195,55 @@ public class TextTests
         Assert.Equal(0.2f, list.Commands[0].Material.GetFloat(Material.Names.OutlineWidth), 4);
     }
 
+    public static TheoryData<string> Changes => [.. sChanges.Keys];
+
+    private static readonly Dictionary<string, Action<Text>> sChanges = new()
+    {
+        ["words"] = t => t.Value = "ab d",
+        ["colour"] = t => t.Color = Color.Red,
+        ["tint"] = t => t.Tint = new Color(0.5f, 0.5f, 0.5f),
+        ["outline"] = t => t.OutlineWidth = 0.3f,
+        ["place"] = t => t.RectTransform.AnchoredPosition += new Vector2(7f, 3f),
+        ["rect"] = t => t.RectTransform.SizeDelta = new Vector2(12f, 40f),
+        ["scale"] = t => t.Transform.LocalScale = new Vector3(2f, 2f, 1f),
+        ["opacity group"] = t => t.GameObject.AddComponent<CanvasGroup>().Alpha = 0.5f,
+        ["effect"] = t => t.GameObject.AddComponent<LiftSecondLetter>(),
+    };
+
+    [Theory]
+    [MemberData(nameof(Changes))]
+    public void A_text_drawn_again_shows_every_change_since_its_last_frame(string change)
+    {
+        var unchanged = DrawnAfter(null, drawnBefore: true);
+        var fresh = DrawnAfter(sChanges[change], drawnBefore: false);
+        var again = DrawnAfter(sChanges[change], drawnBefore: true);
+
+        Assert.Equal(fresh.Vertices, again.Vertices);
+        Assert.Equal(fresh.Materials, again.Materials);
+        Assert.False(
+            unchanged.Vertices.SequenceEqual(fresh.Vertices) && unchanged.Materials.SequenceEqual(fresh.Materials)
+        );
+    }
+
+    /// <summary>The window's vertices and command materials once <paramref name="change"/> is made, after two frames drawn or none.</summary>
+    private static (Vertex[] Vertices, Material[] Materials) DrawnAfter(Action<Text>? change, bool drawnBefore)
+    {
+        using var ui = new UiTestWorld();
+        var text = Label(ui, "ab c", new Vector2(100, 20));
+        if (drawnBefore)
+        {
+            for (var i = 0; i < 2; i++)
+            {
+                ui.World.RunFrame(UiTestWorld.Frame);
+                ui.Draw();
+            }
+        }
+        change?.Invoke(text);
+        ui.World.RunFrame(UiTestWorld.Frame);
+        var list = ui.Draw()[^1];
+        return (list.Vertices.ToArray(), [.. list.Commands.ToArray().Select(c => c.Material)]);
+    }
+
     private sealed class LiftSecondLetter : Component, ITextEffect
     {
         public void ModifyGlyphs(Span<GlyphQuad> glyphs)
