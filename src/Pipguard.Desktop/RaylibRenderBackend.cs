@@ -9,8 +9,9 @@ namespace Pipguard.Desktop;
 /// <summary>
 /// Draws the engine's draw lists with the window library at the window's own resolution: the window list goes
 /// through the letterbox straight onto the screen, so text and art are rasterised at their final size.
-/// Textures are uploaded once and again when their version moves; each command is one batch of quads. Pixels
-/// that can be read again are let go once uploaded, so an atlas page is not held both here and on the GPU.
+/// Textures are uploaded once and again when their version moves; each command is one batch of quads. A bundle
+/// page goes up in bands straight from its file, and pixels that can be read again are let go once uploaded, so
+/// an atlas page is not held both here and on the GPU.
 /// </summary>
 public sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
 {
@@ -25,6 +26,9 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
     /// <summary>Quads sent to the batch between checks of its room, below its capacity of 8192.</summary>
     private const int QuadsPerChunk = 2048;
 
+    /// <summary>Bytes of a page copied to the GPU at a time: 128 rows of the widest page.</summary>
+    private const int BandBytes = 1 << 20;
+
     private const int GlOne = 1;
     private const int GlSrcAlpha = 0x0302;
     private const int GlOneMinusSrcAlpha = 0x0303;
@@ -37,6 +41,7 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
     private readonly List<Texture> mSweepTextures = [];
     private readonly List<RenderTexture> mSweepTargets = [];
     private int mFrame;
+    private byte[] mBand = [];
 
     public RaylibRenderBackend()
     {
@@ -248,24 +253,18 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
             return known.Gpu;
         }
         RlTexture gpu;
-        fixed (byte* pixels = texture.Pixels)
+        if (known is not null)
         {
-            if (known is not null)
-            {
-                gpu = known.Gpu;
+            gpu = known.Gpu;
+            fixed (byte* pixels = texture.Pixels)
                 Raylib.UpdateTexture(gpu, pixels);
-            }
-            else
-            {
-                gpu = new RlTexture
-                {
-                    Id = Rlgl.LoadTexture(pixels, texture.Width, texture.Height, PixelFormat.UncompressedR8G8B8A8, 1),
-                    Width = texture.Width,
-                    Height = texture.Height,
-                    Mipmaps = 1,
-                    Format = PixelFormat.UncompressedR8G8B8A8,
-                };
-            }
+        }
+        else if (texture.OpenStoredPixels() is { } stored)
+            gpu = UploadInBands(texture, stored);
+        else
+        {
+            fixed (byte* pixels = texture.Pixels)
+                gpu = NewTexture(texture, pixels);
         }
         Raylib.SetTextureFilter(gpu, texture.Smooth ? TextureFilter.Bilinear : TextureFilter.Point);
         Raylib.SetTextureWrap(gpu, TextureWrap.Clamp);
@@ -274,6 +273,49 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
         texture.ReleasePixels();
         return gpu;
     }
+
+    /// <summary>
+    /// Makes the GPU texture empty and fills it a band of rows at a time from the bundle, so a page is never
+    /// held whole in managed memory: a battle's first frames upload a dozen pages, and their transient copies
+    /// would stay on the large object heap long after the GPU took them.
+    /// </summary>
+    private RlTexture UploadInBands(Texture texture, Stream stored)
+    {
+        using (stored)
+        {
+            var rowBytes = texture.Width * 4;
+            var rows = Math.Max(1, BandBytes / rowBytes);
+            if (mBand.Length < rows * rowBytes)
+                mBand = new byte[rows * rowBytes];
+            var gpu = NewTexture(texture, null);
+            try
+            {
+                for (var y = 0; y < texture.Height; y += rows)
+                {
+                    var band = Math.Min(rows, texture.Height - y);
+                    stored.ReadExactly(mBand, 0, band * rowBytes);
+                    fixed (byte* pixels = mBand)
+                        Rlgl.UpdateTexture(gpu.Id, 0, y, texture.Width, band, PixelFormat.UncompressedR8G8B8A8, pixels);
+                }
+            }
+            catch
+            {
+                Raylib.UnloadTexture(gpu);
+                throw;
+            }
+            return gpu;
+        }
+    }
+
+    private static RlTexture NewTexture(Texture texture, byte* pixels) =>
+        new()
+        {
+            Id = Rlgl.LoadTexture(pixels, texture.Width, texture.Height, PixelFormat.UncompressedR8G8B8A8, 1),
+            Width = texture.Width,
+            Height = texture.Height,
+            Mipmaps = 1,
+            Format = PixelFormat.UncompressedR8G8B8A8,
+        };
 
     private RenderTexture2D TargetFor(RenderTexture target)
     {

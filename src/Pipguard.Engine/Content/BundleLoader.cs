@@ -110,7 +110,7 @@ public static class BundleLoader
         throw new IOException("the file changed on disk after it was opened");
     }
 
-    private static bool IsDamage(Exception e) =>
+    internal static bool IsDamage(Exception e) =>
         e
             is InvalidDataException
                 or JsonException
@@ -180,7 +180,13 @@ public static class BundleLoader
         var length = EntryOf(zip, page.Entry).Length;
         if (length != (long)page.Width * page.Height * 4)
             throw new InvalidDataException($"page {index} holds {length} bytes, not {page.Width}x{page.Height} RGBA");
-        return new Texture($"{bundle}/{index}", page.Width, page.Height, () => ReadLater(open, source, page.Entry))
+        return new Texture(
+            $"{bundle}/{index}",
+            page.Width,
+            page.Height,
+            () => ReadLater(open, source, page.Entry),
+            () => EntryStream.Open(open, source, page.Entry)
+        )
         {
             Smooth = page.Smooth,
         };

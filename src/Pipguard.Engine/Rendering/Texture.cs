@@ -5,13 +5,15 @@ namespace Pipguard.Engine.Rendering;
 /// while GetPixel and SetPixel count y from the bottom row, as game code does. A page from a bundle inflates
 /// its pixels the first time they are asked for: a run without a renderer never needs most of them. Once the
 /// renderer holds a copy it may give such pixels back (<see cref="ReleasePixels"/>); they are read from the
-/// bundle again if asked for later, so a page costs its memory once, not twice.
+/// bundle again if asked for later, so a page costs its memory once, not twice. A page that can also be read as
+/// a stream (<see cref="OpenStoredPixels"/>) need not be held whole even while it is copied to the GPU.
 /// </summary>
 public sealed class Texture
 {
     private const int BytesPerPixel = 4;
 
     private readonly Func<byte[]>? mLoad;
+    private readonly Func<Stream>? mOpen;
     private readonly Lock mGate = new();
     private byte[]? mPixels;
 
@@ -28,6 +30,13 @@ public sealed class Texture
     /// <summary>A texture whose pixels <paramref name="load"/> makes when first needed, from any thread.</summary>
     public Texture(string name, int width, int height, Func<byte[]> load)
         : this(name, width, height, null, load) { }
+
+    /// <summary>
+    /// A texture whose pixels <paramref name="load"/> makes when first needed, and which <paramref name="open"/>
+    /// can also hand out as a stream of the same bytes, row 0 first, from any thread.
+    /// </summary>
+    public Texture(string name, int width, int height, Func<byte[]> load, Func<Stream> open)
+        : this(name, width, height, null, load) => mOpen = open;
 
     private Texture(string name, int width, int height, byte[]? pixels, Func<byte[]>? load)
     {
@@ -85,6 +94,13 @@ public sealed class Texture
             mPixels = null;
         return true;
     }
+
+    /// <summary>
+    /// The stored pixels as a stream (<see cref="Width"/> * 4 bytes a row, row 0 first) when they are not in
+    /// memory and are still as stored, so that an uploader can copy them in bands without the texture ever
+    /// holding them whole; null otherwise, and <see cref="Pixels"/> is the way to them. The caller disposes it.
+    /// </summary>
+    public Stream? OpenStoredPixels() => mOpen is not null && CanReleasePixels && !IsLoaded ? mOpen() : null;
 
     private byte[] Load()
     {

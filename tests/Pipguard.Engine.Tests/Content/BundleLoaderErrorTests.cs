@@ -81,6 +81,7 @@ public sealed class BundleLoaderErrorTests : IDisposable
 
         var e = Assert.Throws<BundleLoadException>(() => bundle.Pages[0].Pixels);
         Assert.Contains("changed on disk", e.Message);
+        Assert.Throws<BundleLoadException>(() => bundle.Pages[0].OpenStoredPixels());
         Assert.Throws<BundleLoadException>(() => bundle.GetClip("pop")!.Samples);
     }
 

@@ -143,4 +143,29 @@ public class BundleRoundTripTests
         Assert.False(made.ReleasePixels());
         Assert.Equal(Color.Red, made.GetPixel(0, 0));
     }
+
+    [Fact]
+    public void A_page_streams_its_stored_pixels_only_while_they_are_not_in_memory_and_unedited()
+    {
+        var page = BundleLoader.Load(Written(Sample()), "fruits.bundle").Pages[0];
+        var streamed = new byte[16];
+        using (var stored = page.OpenStoredPixels())
+        {
+            Assert.NotNull(stored);
+            stored.ReadExactly(streamed);
+            Assert.Equal(0, stored.Read(new byte[1]));
+        }
+
+        // Streaming keeps nothing in the texture, and yields the very bytes a whole load would.
+        Assert.False(page.IsLoaded);
+        Assert.Equal(page.Pixels, streamed);
+
+        // Pixels in memory are copied from there; edited ones are the only copy of what is on screen.
+        Assert.Null(page.OpenStoredPixels());
+        page.SetPixel(0, 0, Color.Black);
+        page.Apply();
+        Assert.False(page.ReleasePixels());
+        Assert.Null(page.OpenStoredPixels());
+        Assert.Null(new Texture("made", 1, 1).OpenStoredPixels());
+    }
 }

@@ -50,8 +50,12 @@ public sealed partial class ABResourceManager
 
     public GameObject? LoadUI(string rName) => Template(mUITemplatesDic, rName, mUITemplatesAB);
 
+    /// <summary>
+    /// An interface picture by name: from the interface bundle, or else from any open bundle, since art that a
+    /// battle also shows (the new fruits' icons) is baked with that screen's art instead.
+    /// </summary>
     public Sprite? LoadImageSprite(string rName) =>
-        Cached(mUIImageSpriteDic, rName, mUITemplatesAB, b => b.GetSprite(rName));
+        Cached(mUIImageSpriteDic, rName, mUITemplatesAB, b => b.GetSprite(rName) ?? GameContent.Catalog.Sprite(rName));
 
     public GameObject? ChooseLevelObj(string rName) => Template(mLevelTemplatesDic, rName, mLevelChooseAB);
 

@@ -74,4 +74,26 @@ public class ABResourceManagerTests
         Assert.Same(manager.LoadAudio("coin"), manager.LoadAudio("coin"));
         Assert.Null(manager.LoadAudio("no_such_sound"));
     }
+
+    [Theory]
+    [InlineData("Talent_Atk")]
+    [InlineData("NewFruitIcon_1")]
+    [InlineData("NewFruitFragment_7")]
+    public void InterfacePicturesAreFoundThoughSomeAreBakedWithAnotherScreensArt(string name)
+    {
+        using var host = new HeadlessHost();
+        host.Frame();
+        var manager = new GameObject("ABResourceManager").AddComponent<ABResourceManager>();
+        manager.StartRoutine(manager.Init());
+        for (var i = 0; i < 400 && !manager.IsInitComplete; i++)
+        {
+            Thread.Sleep(5);
+            host.Frame();
+        }
+        Assert.True(manager.IsInitComplete);
+
+        // The new fruits' icons live with the new fruits, which a battle shows, not on the menus' pages.
+        Assert.Equal(name, manager.LoadImageSprite(name)?.Name);
+        Assert.Null(manager.LoadImageSprite("no_such_picture"));
+    }
 }
