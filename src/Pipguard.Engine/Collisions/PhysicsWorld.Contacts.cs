@@ -162,16 +162,47 @@ public sealed partial class PhysicsWorld
         mStale.Clear();
     }
 
+    /// <summary>
+    /// Ends every contact of a collider leaving the world. A shot pooled at its first hit inside a crowd drops
+    /// dozens of contacts at once, and most of their ends would reach no one: the shot is switched off and the
+    /// pests hear nothing. An end that neither side can hear when the contact breaks is not queued, so an object
+    /// switched back on from its pool later in the same delivery hears no end from its earlier life either. The
+    /// ends kept are told in the same order as a step's, oldest colliders first.
+    /// </summary>
     private void EndContactsOf(Collider c)
     {
-        // Nothing here calls out, so the scratch lists cannot be in use by an outer call. The ends are told in
-        // the same order as a step's, oldest colliders first.
-        mStale.AddRange(c.Contacts);
+        // Nothing here calls out, so the list cannot change under the loop.
+        var contacts = c.Contacts;
+        var selfHears = CanHear(c);
         var first = mEvents.Count;
-        foreach (var contact in mStale)
-            EndContact(contact, mEvents);
-        mStale.Clear();
-        mEvents.Sort(first, mEvents.Count - first, null);
+        for (var i = 0; i < contacts.Count; i++)
+        {
+            var contact = contacts[i];
+            var a = contact.A;
+            var b = contact.B;
+            // The leaving collider's own list is emptied at once below.
+            if (a == c)
+                Unlink(b.Contacts, contact.IndexInB, b);
+            else
+                Unlink(a.Contacts, contact.IndexInA, a);
+            if (selfHears || CanHear(a == c ? b : a))
+                mEvents.Add(new ContactEvent(a, b, begin: false));
+            Recycle(contact);
+        }
+        contacts.Clear();
+        if (!IsInOrder(mEvents, first))
+            mEvents.Sort(first, mEvents.Count - first, null);
+    }
+
+    /// <summary>True when the events from <paramref name="first"/> on are already oldest first.</summary>
+    private static bool IsInOrder(List<ContactEvent> events, int first)
+    {
+        for (var i = first + 1; i < events.Count; i++)
+        {
+            if (events[i - 1].CompareTo(events[i]) > 0)
+                return false;
+        }
+        return true;
     }
 
     private void EndContact(Contact contact, List<ContactEvent> into)
@@ -180,6 +211,13 @@ public sealed partial class PhysicsWorld
         var b = contact.B;
         Unlink(a.Contacts, contact.IndexInA, a);
         Unlink(b.Contacts, contact.IndexInB, b);
+        Recycle(contact);
+        into.Add(new ContactEvent(a, b, begin: false));
+    }
+
+    /// <summary>Takes an unlinked contact out of the world's list and keeps it for reuse.</summary>
+    private void Recycle(Contact contact)
+    {
         var last = mContacts[^1];
         mContacts[contact.IndexInWorld] = last;
         last.IndexInWorld = contact.IndexInWorld;
@@ -187,7 +225,6 @@ public sealed partial class PhysicsWorld
         contact.A = null!;
         contact.B = null!;
         mSpareContacts.Push(contact);
-        into.Add(new ContactEvent(a, b, begin: false));
     }
 
     /// <summary>
@@ -234,17 +271,36 @@ public sealed partial class PhysicsWorld
         if (go is null)
             return;
         TellObject(go, other, begin);
+        if (ReceiverAbove(go) is { IsActiveAndEnabled: true } receiver)
+            TellObject(receiver.GameObject, other, begin);
+    }
+
+    /// <summary>
+    /// Whether a contact told now could reach a handler on the collider's side: its own object, or the nearest
+    /// ancestor that receives for it. Handlers switched off one by one still count, as they may be on again by then.
+    /// </summary>
+    private static bool CanHear(Collider c)
+    {
+        var go = c.GameObjectOrNull;
+        if (go is null)
+            return false;
+        if (go.ActiveInHierarchy && go.ContactHandlerCount > 0)
+            return true;
+        return ReceiverAbove(go) is { IsActiveAndEnabled: true } receiver
+            && receiver.GameObject.ContactHandlerCount > 0;
+    }
+
+    /// <summary>The receiver on the nearest ancestor that has one; what is above it hears nothing of this object.</summary>
+    private static ContactReceiver? ReceiverAbove(GameObject go)
+    {
         for (var t = go.Transform.Parent; t is not null; t = t.Parent)
         {
             if (t.GameObject.ContactReceiverCount == 0)
                 continue;
-            var receiver = t.GameObject.GetComponent<ContactReceiver>();
-            if (receiver is null)
-                continue;
-            if (receiver.IsActiveAndEnabled)
-                TellObject(receiver.GameObject, other, begin);
-            return;
+            if (t.GameObject.GetComponent<ContactReceiver>() is { } receiver)
+                return receiver;
         }
+        return null;
     }
 
     private void TellObject(GameObject go, Collider other, bool begin)
