@@ -20,9 +20,20 @@ internal sealed class HookList(string hookName)
     /// <summary>Slots from here on may have moved since they were indexed.</summary>
     private int mStaleFrom = int.MaxValue;
 
-    public bool Wants(Component c) =>
+    /// <summary>The answers of <see cref="sOverrides"/> this list has asked for, read without hashing the hook's name.</summary>
+    private readonly Dictionary<Type, bool> mWants = [];
+
+    public bool Wants(Component c)
+    {
+        var type = c.GetType();
+        if (!mWants.TryGetValue(type, out var wants))
+            mWants[type] = wants = Overrides(type, hookName);
+        return wants;
+    }
+
+    private static bool Overrides(Type type, string hookName) =>
         sOverrides.GetOrAdd(
-            (c.GetType(), hookName),
+            (type, hookName),
             static key =>
             {
                 // The hook takes no arguments; a same-named helper with some must not make the lookup ambiguous.
@@ -35,22 +46,36 @@ internal sealed class HookList(string hookName)
             }
         );
 
+    /// <summary>
+    /// A component waiting to join is indexed too, by the complement of its place among those waiting: a shot
+    /// switched on and pooled again within one step leaves without a search of everything switched on meanwhile.
+    /// </summary>
     public void Add(Component c)
     {
-        if (Wants(c))
-            mPending.Add(c);
+        if (!Wants(c))
+            return;
+        mSlots[c] = ~mPending.Count;
+        mPending.Add(c);
     }
 
     public void Remove(Component c)
     {
-        var i = mPending.IndexOf(c);
-        if (i >= 0)
+        if (!mSlots.Remove(c, out var i))
+            return;
+        if (i < 0)
         {
-            mPending.RemoveAt(i);
+            // Each waiting component finds its own place when merged, so their order is free.
+            var at = ~i;
+            var lastAt = mPending.Count - 1;
+            if (at < lastAt)
+            {
+                var last = mPending[lastAt];
+                mPending[at] = last;
+                mSlots[last] = ~at;
+            }
+            mPending.RemoveAt(lastAt);
             return;
         }
-        if (!mSlots.Remove(c, out i))
-            return;
         mItems[i] = null;
         mHasHoles = true;
     }
