@@ -15,7 +15,6 @@ public sealed partial class PhysicsWorld
 
     /// <summary>Waiting to be told: ends from colliders that left, then each step's ends and begins.</summary>
     private readonly List<ContactEvent> mEvents = [];
-    private readonly Stack<List<IContactHandler>> mHandlerLists = new();
     private int[] mCellLayers = new int[InitialCellRow];
     private int mStepStamp;
     private bool mDelivering;
@@ -308,31 +307,21 @@ public sealed partial class PhysicsWorld
         // An object switched off or destroyed meanwhile hears nothing more.
         if (!go.ActiveInHierarchy || go.ContactHandlerCount == 0)
             return;
-        var handlers = mHandlerLists.Count > 0 ? mHandlerLists.Pop() : [];
-        go.GetComponents(handlers);
-        try
+        foreach (var handler in go.ContactHandlers)
         {
-            foreach (var handler in handlers)
+            if (handler is Component { IsActiveAndEnabled: false })
+                continue;
+            try
             {
-                if (handler is Component { IsActiveAndEnabled: false })
-                    continue;
-                try
-                {
-                    if (begin)
-                        handler.OnContactBegin(other);
-                    else
-                        handler.OnContactEnd(other);
-                }
-                catch (Exception e)
-                {
-                    mWorld.ReportException(e, handler.ToString() ?? nameof(IContactHandler));
-                }
+                if (begin)
+                    handler.OnContactBegin(other);
+                else
+                    handler.OnContactEnd(other);
             }
-        }
-        finally
-        {
-            handlers.Clear();
-            mHandlerLists.Push(handlers);
+            catch (Exception e)
+            {
+                mWorld.ReportException(e, handler.ToString() ?? nameof(IContactHandler));
+            }
         }
     }
 }

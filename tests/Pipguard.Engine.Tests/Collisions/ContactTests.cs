@@ -253,6 +253,25 @@ public sealed class ContactTests
     }
 
     [Fact]
+    public void A_handler_added_to_an_object_that_has_heard_contacts_hears_the_next_ones()
+    {
+        using var world = new World { ExceptionPolicy = ExceptionPolicy.Collect };
+        var a = Scene.Circle("a", 0f, 0f);
+        var b = Scene.Circle("b", 0.5f, 0f);
+        var log = ContactLog.On([], a);
+        world.Steps();
+        var late = new List<string>();
+        a.GameObject.AddComponent<ContactLog>().Lines = late;
+        EngineObject.DestroyImmediate(a.GetComponent<ContactLog>()!);
+        b.Transform.Position = new Vector3(5f, 0f, 0f);
+        world.Steps();
+
+        Assert.Equal(["begin a/b"], log);
+        Assert.Equal(["end a/b"], late);
+        Assert.Empty(world.TakeExceptions());
+    }
+
+    [Fact]
     public void A_throwing_handler_is_reported_and_the_others_still_hear()
     {
         using var world = new World { ExceptionPolicy = ExceptionPolicy.Collect };
