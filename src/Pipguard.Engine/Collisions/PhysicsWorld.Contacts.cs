@@ -270,7 +270,7 @@ public sealed partial class PhysicsWorld
         if (go is null)
             return;
         TellObject(go, other, begin);
-        if (ReceiverAbove(go) is { IsActiveAndEnabled: true } receiver)
+        if (mWorld.ContactReceiverCount > 0 && ReceiverAbove(go) is { IsActiveAndEnabled: true } receiver)
             TellObject(receiver.GameObject, other, begin);
     }
 
@@ -278,14 +278,15 @@ public sealed partial class PhysicsWorld
     /// Whether a contact told now could reach a handler on the collider's side: its own object, or the nearest
     /// ancestor that receives for it. Handlers switched off one by one still count, as they may be on again by then.
     /// </summary>
-    private static bool CanHear(Collider c)
+    private bool CanHear(Collider c)
     {
         var go = c.GameObjectOrNull;
         if (go is null)
             return false;
         if (go.ActiveInHierarchy && go.ContactHandlerCount > 0)
             return true;
-        return ReceiverAbove(go) is { IsActiveAndEnabled: true } receiver
+        return mWorld.ContactReceiverCount > 0
+            && ReceiverAbove(go) is { IsActiveAndEnabled: true } receiver
             && receiver.GameObject.ContactHandlerCount > 0;
     }
 

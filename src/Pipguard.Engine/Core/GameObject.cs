@@ -291,7 +291,10 @@ public sealed partial class GameObject : EngineObject
             mContactHandlers = null;
         }
         if (component is Collisions.ContactReceiver)
+        {
             ContactReceiverCount += change;
+            World?.ContactReceiverCount += change;
+        }
     }
 
     internal void OnParentChanged()
