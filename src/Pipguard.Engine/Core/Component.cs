@@ -18,6 +18,9 @@ public abstract class Component : EngineObject
     internal bool StartQueued;
     internal bool EnabledCalled;
 
+    /// <summary>Where the component sits in each hook list of its world; kept by the lists themselves.</summary>
+    internal HookSlots HookSlots;
+
     public GameObject GameObject => mGameObject ?? throw new InvalidOperationException("Component is not attached.");
 
     internal GameObject? GameObjectOrNull => mGameObject;

@@ -6,14 +6,17 @@ namespace Pipguard.Engine;
 /// <summary>
 /// The components whose type overrides one hook, kept in run order. Components may be added and removed
 /// while the list is being walked: additions join at the next walk, removals leave a hole filled later. Each
-/// member's slot is indexed, so a removal costs the same in a crowded scene as in an empty one.
+/// member keeps its own slot (<see cref="Component.HookSlots"/>, at this list's <paramref name="kind"/>), so a
+/// removal costs the same in a crowded scene as in an empty one and needs no table.
 /// </summary>
-internal sealed class HookList(string hookName)
+internal sealed class HookList(string hookName, int kind)
 {
+    /// <summary>How many lists a world keeps: steps, updates and late updates.</summary>
+    public const int Kinds = 3;
+
     private static readonly ConcurrentDictionary<(Type, string), bool> sOverrides = new();
     private readonly List<Component?> mItems = [];
     private readonly List<Component> mPending = [];
-    private readonly Dictionary<Component, int> mSlots = [];
     private bool mHasHoles;
     private int mWalking;
 
@@ -47,37 +50,41 @@ internal sealed class HookList(string hookName)
         );
 
     /// <summary>
-    /// A component waiting to join is indexed too, by the complement of its place among those waiting: a shot
-    /// switched on and pooled again within one step leaves without a search of everything switched on meanwhile.
+    /// A member's slot is its place plus one; one waiting to join has the complement of its place among those
+    /// waiting, so a shot switched on and pooled again within one step leaves without a search of everything
+    /// switched on meanwhile. 0 is no slot.
     /// </summary>
     public void Add(Component c)
     {
         if (!Wants(c))
             return;
-        mSlots[c] = ~mPending.Count;
+        c.HookSlots[kind] = ~mPending.Count;
         mPending.Add(c);
     }
 
     public void Remove(Component c)
     {
-        if (!mSlots.Remove(c, out var i))
+        ref var slot = ref c.HookSlots[kind];
+        var i = slot;
+        if (i == 0)
             return;
-        if (i < 0)
+        slot = 0;
+        if (i > 0)
         {
-            // Each waiting component finds its own place when merged, so their order is free.
-            var at = ~i;
-            var lastAt = mPending.Count - 1;
-            if (at < lastAt)
-            {
-                var last = mPending[lastAt];
-                mPending[at] = last;
-                mSlots[last] = ~at;
-            }
-            mPending.RemoveAt(lastAt);
+            mItems[i - 1] = null;
+            mHasHoles = true;
             return;
         }
-        mItems[i] = null;
-        mHasHoles = true;
+        // Each waiting component finds its own place when merged, so their order is free.
+        var at = ~i;
+        var lastAt = mPending.Count - 1;
+        if (at < lastAt)
+        {
+            var last = mPending[lastAt];
+            mPending[at] = last;
+            last.HookSlots[kind] = ~at;
+        }
+        mPending.RemoveAt(lastAt);
     }
 
     public void Run(World world, Action<Component> call)
@@ -172,7 +179,7 @@ internal sealed class HookList(string hookName)
         for (var i = mStaleFrom; i < mItems.Count; i++)
         {
             if (mItems[i] is { } c)
-                mSlots[c] = i;
+                c.HookSlots[kind] = i + 1;
         }
         mStaleFrom = int.MaxValue;
     }

@@ -3,9 +3,9 @@ namespace Pipguard.Engine;
 /// <summary>Runs creation, enable, start, disable and destroy callbacks in the order the world promises.</summary>
 public sealed class Lifecycle(World world)
 {
-    internal readonly HookList Steppers = new(nameof(Component.OnStep));
-    internal readonly HookList Updaters = new(nameof(Component.OnUpdate));
-    internal readonly HookList LateUpdaters = new(nameof(Component.OnLateUpdate));
+    internal readonly HookList Steppers = new(nameof(Component.OnStep), 0);
+    internal readonly HookList Updaters = new(nameof(Component.OnUpdate), 1);
+    internal readonly HookList LateUpdaters = new(nameof(Component.OnLateUpdate), 2);
     private readonly List<Component> mStartQueue = [];
 
     /// <summary>The component's object is active: create it once, then enable it if it is enabled.</summary>
