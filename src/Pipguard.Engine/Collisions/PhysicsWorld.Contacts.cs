@@ -269,7 +269,9 @@ public sealed partial class PhysicsWorld
         var go = self.GameObjectOrNull;
         if (go is null)
             return;
-        TellObject(go, other, begin);
+        // Most contacts of a storm reach a shot already pooled or a pest that hears nothing: asked here first.
+        if (go.ActiveInHierarchy && go.ContactHandlerCount > 0)
+            TellObject(go, other, begin);
         if (mWorld.ContactReceiverCount > 0 && ReceiverAbove(go) is { IsActiveAndEnabled: true } receiver)
             TellObject(receiver.GameObject, other, begin);
     }
