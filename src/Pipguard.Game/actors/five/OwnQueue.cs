@@ -13,9 +13,12 @@ public sealed class OwnQueue<T>
 {
     private readonly Queue<T> mSpent = new();
 
+    /// <summary>The same bullets as <see cref="mSpent"/>: a cascade returns hundreds a step, each asked for first.</summary>
+    private readonly HashSet<T> mQueued = [];
+
     public int Count => mSpent.Count;
 
-    public bool Contains(T rBullet) => mSpent.Contains(rBullet);
+    public bool Contains(T rBullet) => mQueued.Contains(rBullet);
 
     /// <summary>A bullet placed at the world origin, shown; null without a template.</summary>
     public T? Take(BaseBullet? rTemplate)
@@ -24,6 +27,7 @@ public sealed class OwnQueue<T>
         while (bullet is null && mSpent.Count > 0)
         {
             var spare = mSpent.Dequeue();
+            mQueued.Remove(spare);
             if (spare.Exists())
                 bullet = spare;
         }
@@ -41,7 +45,7 @@ public sealed class OwnQueue<T>
     public void Return(T rBullet)
     {
         rBullet.GameObject.SetActive(false);
-        if (!mSpent.Contains(rBullet))
+        if (mQueued.Add(rBullet))
             mSpent.Enqueue(rBullet);
     }
 }
