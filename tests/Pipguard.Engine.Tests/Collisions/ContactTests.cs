@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Reflection;
 
 namespace Pipguard.Engine.Tests.Collisions;
 
@@ -283,6 +284,32 @@ public sealed class ContactTests
 
         Assert.Equal(["begin a/b", "begin b/a"], log);
         Assert.IsType<InvalidOperationException>(Assert.Single(world.TakeExceptions()));
+    }
+
+    /// <summary>
+    /// Ids are packed for sorting while they fit in 32 bits; a game running long enough passes that, and colliders
+    /// made on either side of it must still be told oldest first. Ids only ever grow, so the tests that run after
+    /// this one do so with wide ids, and the contact tests then cover both ways.
+    /// </summary>
+    [Fact]
+    public void Contacts_keep_creation_order_when_ids_outgrow_32_bits()
+    {
+        using var world = new World { ExceptionPolicy = ExceptionPolicy.Collect };
+        var hub = Scene.Circle("hub", 0f, 0f, 3f);
+        var log = ContactLog.On([], hub);
+        var colliders = new List<CircleCollider>();
+        var nextId = typeof(EngineObject).GetField("sNextId", BindingFlags.NonPublic | BindingFlags.Static)!;
+        nextId.SetValue(null, Math.Max((long)nextId.GetValue(null)!, uint.MaxValue - 10L));
+        for (var i = 0; i < 8; i++)
+        {
+            var angle = (i * 3 % 8) * MathF.Tau / 8f;
+            colliders.Add(Scene.Circle($"c{i}", 3f * MathF.Cos(angle), 3f * MathF.Sin(angle), 0.5f));
+        }
+        world.Steps();
+
+        Assert.True(hub.Id <= uint.MaxValue && colliders[^1].Id > uint.MaxValue);
+        Assert.Equal([.. colliders.Select(c => $"begin hub/{c.Name}")], log);
+        Assert.Empty(world.TakeExceptions());
     }
 
     [Fact]
