@@ -21,6 +21,9 @@ public abstract class Component : EngineObject
     /// <summary>Where the component sits in each hook list of its world; kept by the lists themselves.</summary>
     internal HookSlots HookSlots;
 
+    /// <summary>Whether the component's type overrides each hook, two bits a hook list (known, yes); kept by the lists.</summary>
+    internal byte HookAnswers;
+
     public GameObject GameObject => mGameObject ?? throw new InvalidOperationException("Component is not attached.");
 
     internal GameObject? GameObjectOrNull => mGameObject;

@@ -26,12 +26,21 @@ internal sealed class HookList(string hookName, int kind)
     /// <summary>The answers of <see cref="sOverrides"/> this list has asked for, read without hashing the hook's name.</summary>
     private readonly Dictionary<Type, bool> mWants = [];
 
+    /// <summary>Asked at every switch-on; a component remembers the answer, as a pooled shot is switched on often.</summary>
     public bool Wants(Component c)
     {
-        var type = c.GetType();
-        if (!mWants.TryGetValue(type, out var wants))
-            mWants[type] = wants = Overrides(type, hookName);
-        return wants;
+        var known = 1 << 2 * kind;
+        var yes = known << 1;
+        int answers = c.HookAnswers;
+        if ((answers & known) == 0)
+        {
+            var type = c.GetType();
+            if (!mWants.TryGetValue(type, out var wants))
+                mWants[type] = wants = Overrides(type, hookName);
+            answers |= known | (wants ? yes : 0);
+            c.HookAnswers = (byte)answers;
+        }
+        return (answers & yes) != 0;
     }
 
     private static bool Overrides(Type type, string hookName) =>
