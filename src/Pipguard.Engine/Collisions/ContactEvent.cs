@@ -25,6 +25,12 @@ internal readonly struct ContactEvent : IComparable<ContactEvent>
         mKey = mWide ? 0 : (ulong)first << 32 | (ulong)second;
     }
 
+    /// <summary>Both ids packed, older first; 0 when <see cref="IsWide"/>.</summary>
+    public ulong Key => mKey;
+
+    /// <summary>An id does not fit in 32 bits, so <see cref="Key"/> cannot order this event.</summary>
+    public bool IsWide => mWide;
+
     public int CompareTo(ContactEvent other)
     {
         if (!(mWide | other.mWide))

@@ -15,6 +15,7 @@ public sealed partial class PhysicsWorld
 
     /// <summary>Waiting to be told: ends from colliders that left, then each step's ends and begins.</summary>
     private readonly List<ContactEvent> mEvents = [];
+    private readonly EventSorter mSorter = new();
     private int[] mCellLayers = new int[InitialCellRow];
     private int mStepStamp;
     private bool mDelivering;
@@ -29,8 +30,8 @@ public sealed partial class PhysicsWorld
         mStepStamp++;
         FindTouchingPairs();
         CollectEnds();
-        mEnds.Sort();
-        mBegins.Sort();
+        mSorter.Sort(mEnds, 0);
+        mSorter.Sort(mBegins, 0);
         mEvents.AddRange(mEnds);
         mEvents.AddRange(mBegins);
         mEnds.Clear();
@@ -190,7 +191,7 @@ public sealed partial class PhysicsWorld
         }
         contacts.Clear();
         if (!IsInOrder(mEvents, first))
-            mEvents.Sort(first, mEvents.Count - first, null);
+            mSorter.Sort(mEvents, first);
     }
 
     /// <summary>True when the events from <paramref name="first"/> on are already oldest first.</summary>
