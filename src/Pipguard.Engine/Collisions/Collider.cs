@@ -114,7 +114,10 @@ public abstract class Collider : Component
         return Core;
     }
 
-    protected internal override void OnEnable() => PhysicsWorld.Of(GameObject.World!).Register(this);
+    /// <summary>The physics of the collider's world, kept so a pooled shot switched on again needs no lookup.</summary>
+    private PhysicsWorld? mPhysics;
+
+    protected internal override void OnEnable() => (mPhysics ??= PhysicsWorld.Of(GameObject.World!)).Register(this);
 
     protected internal override void OnDisable() => Owner?.Unregister(this);
 

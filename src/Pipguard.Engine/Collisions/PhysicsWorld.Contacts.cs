@@ -20,10 +20,10 @@ public sealed partial class PhysicsWorld
 
     /// <summary>Waiting to be told: ends from colliders that left, then each step's ends and begins.</summary>
     private readonly List<ContactEvent> mEvents = [];
-    private readonly Stack<List<IContactHandler>> mHandlerLists = new();
     private PairEntry[] mPairTable = new PairEntry[InitialPairTable];
     private CellEntry[] mCellEntries = new CellEntry[InitialCellRow];
     private int[] mCellSurvivors = new int[InitialCellRow];
+    private readonly EventSorter mSorter = new();
     private int mStepStamp;
     private bool mDelivering;
 
@@ -38,7 +38,7 @@ public sealed partial class PhysicsWorld
         IndexContacts();
         FindTouchingPairs();
         CollectEnds();
-        mEnds.Sort();
+        mSorter.Sort(mEnds, 0);
         mEvents.AddRange(mEnds);
         mBeginOrder.AppendSorted(mBegins, mEvents);
         mEnds.Clear();
@@ -250,16 +250,47 @@ public sealed partial class PhysicsWorld
         mStale.Clear();
     }
 
+    /// <summary>
+    /// Ends every contact of a collider leaving the world. A shot pooled at its first hit inside a crowd drops
+    /// dozens of contacts at once, and most of their ends would reach no one: the shot is switched off and the
+    /// pests hear nothing. An end that neither side can hear when the contact breaks is not queued, so an object
+    /// switched back on from its pool later in the same delivery hears no end from its earlier life either. The
+    /// ends kept are told in the same order as a step's, oldest colliders first.
+    /// </summary>
     private void EndContactsOf(Collider c)
     {
-        // Nothing here calls out, so the scratch lists cannot be in use by an outer call. The ends are told in
-        // the same order as a step's, oldest colliders first.
-        mStale.AddRange(c.Contacts);
+        // Nothing here calls out, so the list cannot change under the loop.
+        var contacts = c.Contacts;
+        var selfHears = CanHear(c);
         var first = mEvents.Count;
-        foreach (var contact in mStale)
-            EndContact(contact, mEvents);
-        mStale.Clear();
-        mEvents.Sort(first, mEvents.Count - first, null);
+        for (var i = 0; i < contacts.Count; i++)
+        {
+            var contact = contacts[i];
+            var a = contact.A;
+            var b = contact.B;
+            // The leaving collider's own list is emptied at once below.
+            if (a == c)
+                Unlink(b.Contacts, contact.IndexInB, b);
+            else
+                Unlink(a.Contacts, contact.IndexInA, a);
+            if (selfHears || CanHear(a == c ? b : a))
+                mEvents.Add(new ContactEvent(a, b, begin: false));
+            Recycle(contact);
+        }
+        contacts.Clear();
+        if (!IsInOrder(mEvents, first))
+            mSorter.Sort(mEvents, first);
+    }
+
+    /// <summary>True when the events from <paramref name="first"/> on are already oldest first.</summary>
+    private static bool IsInOrder(List<ContactEvent> events, int first)
+    {
+        for (var i = first + 1; i < events.Count; i++)
+        {
+            if (events[i - 1].CompareTo(events[i]) > 0)
+                return false;
+        }
+        return true;
     }
 
     private void EndContact(Contact contact, List<ContactEvent> into)
@@ -268,6 +299,13 @@ public sealed partial class PhysicsWorld
         var b = contact.B;
         Unlink(a.Contacts, contact.IndexInA, a);
         Unlink(b.Contacts, contact.IndexInB, b);
+        Recycle(contact);
+        into.Add(new ContactEvent(a, b, begin: false));
+    }
+
+    /// <summary>Takes an unlinked contact out of the world's list and keeps it for reuse.</summary>
+    private void Recycle(Contact contact)
+    {
         var last = mContacts[^1];
         mContacts[contact.IndexInWorld] = last;
         last.IndexInWorld = contact.IndexInWorld;
@@ -275,7 +313,6 @@ public sealed partial class PhysicsWorld
         contact.A = null!;
         contact.B = null!;
         mSpareContacts.Push(contact);
-        into.Add(new ContactEvent(a, b, begin: false));
     }
 
     /// <summary>
@@ -321,18 +358,40 @@ public sealed partial class PhysicsWorld
         var go = self.GameObjectOrNull;
         if (go is null)
             return;
-        TellObject(go, other, begin);
+        // Most contacts of a storm reach a shot already pooled or a pest that hears nothing: asked here first.
+        if (go.ActiveInHierarchy && go.ContactHandlerCount > 0)
+            TellObject(go, other, begin);
+        if (mWorld.ContactReceiverCount > 0 && ReceiverAbove(go) is { IsActiveAndEnabled: true } receiver)
+            TellObject(receiver.GameObject, other, begin);
+    }
+
+    /// <summary>
+    /// Whether a contact told now could reach a handler on the collider's side: its own object, or the nearest
+    /// ancestor that receives for it. Handlers switched off one by one still count, as they may be on again by then.
+    /// </summary>
+    private bool CanHear(Collider c)
+    {
+        var go = c.GameObjectOrNull;
+        if (go is null)
+            return false;
+        if (go.ActiveInHierarchy && go.ContactHandlerCount > 0)
+            return true;
+        return mWorld.ContactReceiverCount > 0
+            && ReceiverAbove(go) is { IsActiveAndEnabled: true } receiver
+            && receiver.GameObject.ContactHandlerCount > 0;
+    }
+
+    /// <summary>The receiver on the nearest ancestor that has one; what is above it hears nothing of this object.</summary>
+    private static ContactReceiver? ReceiverAbove(GameObject go)
+    {
         for (var t = go.Transform.Parent; t is not null; t = t.Parent)
         {
             if (t.GameObject.ContactReceiverCount == 0)
                 continue;
-            var receiver = t.GameObject.GetComponent<ContactReceiver>();
-            if (receiver is null)
-                continue;
-            if (receiver.IsActiveAndEnabled)
-                TellObject(receiver.GameObject, other, begin);
-            return;
+            if (t.GameObject.GetComponent<ContactReceiver>() is { } receiver)
+                return receiver;
         }
+        return null;
     }
 
     private void TellObject(GameObject go, Collider other, bool begin)
@@ -340,31 +399,21 @@ public sealed partial class PhysicsWorld
         // An object switched off or destroyed meanwhile hears nothing more.
         if (!go.ActiveInHierarchy || go.ContactHandlerCount == 0)
             return;
-        var handlers = mHandlerLists.Count > 0 ? mHandlerLists.Pop() : [];
-        go.GetComponents(handlers);
-        try
+        foreach (var handler in go.ContactHandlers)
         {
-            foreach (var handler in handlers)
+            if (handler is Component { IsActiveAndEnabled: false })
+                continue;
+            try
             {
-                if (handler is Component { IsActiveAndEnabled: false })
-                    continue;
-                try
-                {
-                    if (begin)
-                        handler.OnContactBegin(other);
-                    else
-                        handler.OnContactEnd(other);
-                }
-                catch (Exception e)
-                {
-                    mWorld.ReportException(e, handler.ToString() ?? nameof(IContactHandler));
-                }
+                if (begin)
+                    handler.OnContactBegin(other);
+                else
+                    handler.OnContactEnd(other);
             }
-        }
-        finally
-        {
-            handlers.Clear();
-            mHandlerLists.Push(handlers);
+            catch (Exception e)
+            {
+                mWorld.ReportException(e, handler.ToString() ?? nameof(IContactHandler));
+            }
         }
     }
 }

@@ -291,12 +291,28 @@ public sealed partial class GameObject : EngineObject
 
     internal int ContactReceiverCount { get; private set; }
 
+    /// <summary>
+    /// The object's contact handlers in component order, made again only after one is added or removed: a shot
+    /// hears a contact at a time, many times a step. A caller walks the array it was given, so a handler added
+    /// meanwhile hears from the next contact on; one destroyed meanwhile is still listed and must be skipped.
+    /// </summary>
+    internal Collisions.IContactHandler[] ContactHandlers =>
+        mContactHandlers ??= [.. GetComponents<Collisions.IContactHandler>()];
+
+    private Collisions.IContactHandler[]? mContactHandlers;
+
     private void CountContactRoles(Component component, int change)
     {
         if (component is Collisions.IContactHandler)
+        {
             ContactHandlerCount += change;
+            mContactHandlers = null;
+        }
         if (component is Collisions.ContactReceiver)
+        {
             ContactReceiverCount += change;
+            World?.ContactReceiverCount += change;
+        }
     }
 
     internal void OnParentChanged()

@@ -60,6 +60,12 @@ public sealed partial class World : IDisposable
 
     public void MarkHierarchyChanged() => HierarchyVersion++;
 
+    /// <summary>
+    /// Receivers for children ever put on this world's objects (and not removed one by one). While there are none,
+    /// physics tells a contact without walking up the colliders' parents.
+    /// </summary>
+    internal int ContactReceiverCount;
+
     // ---- services ----
 
     public void SetService<T>(T service)

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Reflection;
 
 namespace Pipguard.Engine.Tests.Collisions;
 
@@ -84,6 +85,81 @@ public sealed class ContactTests
         world.Steps(3);
 
         Assert.Equal(expected, log);
+        Assert.Empty(world.TakeExceptions());
+    }
+
+    /// <summary>
+    /// A shot pooled at its hit and handed out again within the same delivery: the end of its old contact reaches
+    /// it only when the pest hears contacts too, since an end nobody hears when it breaks is never queued.
+    /// </summary>
+    [Theory]
+    [InlineData(false, new[] { "begin shot/pest", "begin shot/pest" })]
+    [InlineData(
+        true,
+        new[]
+        {
+            "begin pest/shot",
+            "begin shot/pest",
+            "end pest/shot",
+            "end shot/pest",
+            "begin pest/shot",
+            "begin shot/pest",
+        }
+    )]
+    public void A_shot_back_from_its_pool_in_the_same_delivery_hears_an_old_end_only_if_someone_else_does(
+        bool pestHears,
+        string[] expected
+    )
+    {
+        using var world = new World { ExceptionPolicy = ExceptionPolicy.Collect };
+        var pest = Scene.Circle("pest", 0f, 0f);
+        var shot = Scene.Circle("shot", 0.5f, 0f, layer: Layers.Bullet);
+        var log = ContactLog.On([], shot);
+        if (pestHears)
+            ContactLog.On(log, pest);
+        var shotLog = shot.GetComponent<ContactLog>()!;
+        shotLog.OnBegin = _ =>
+        {
+            shotLog.OnBegin = null;
+            shot.GameObject.SetActive(false);
+            shot.GameObject.SetActive(true);
+        };
+        world.Steps(3);
+
+        Assert.Equal(expected, log);
+        Assert.Equal(1, PhysicsWorld.Of(world).ContactCount);
+        Assert.Empty(world.TakeExceptions());
+    }
+
+    /// <summary>
+    /// A shot switched off inside a crowd made in shuffled spots over many cells: only the pests that hear are
+    /// told, oldest first, whatever order the shot met them in.
+    /// </summary>
+    [Fact]
+    public void A_collider_leaving_a_crowd_tells_its_ends_to_those_who_hear_oldest_first()
+    {
+        using var world = new World { ExceptionPolicy = ExceptionPolicy.Collect };
+        var log = new List<string>();
+        var pests = new List<CircleCollider>();
+        for (var i = 0; i < 12; i++)
+        {
+            var angle = (i * 5 % 12) * MathF.Tau / 12f;
+            pests.Add(Scene.Circle($"p{i}", 3f * MathF.Cos(angle), 3f * MathF.Sin(angle), 0.6f));
+            if (i % 3 != 1)
+                ContactLog.On(log, pests[^1]);
+        }
+        Physics.SetLayerCollision(Layers.Default, Layers.Default, false);
+        var shot = Scene.Circle("shot", 0f, 0f, 3f, Layers.Bullet);
+        var step = new GameObject("driver").AddComponent<DuringStep>();
+        world.Steps();
+        Assert.Equal(8, log.Count);
+        log.Clear();
+
+        step.Next = () => shot.GameObject.SetActive(false);
+        world.Steps();
+
+        Assert.Equal([.. Enumerable.Range(0, 12).Where(i => i % 3 != 1).Select(i => $"end p{i}/shot")], log);
+        Assert.Equal(0, PhysicsWorld.Of(world).ContactCount);
         Assert.Empty(world.TakeExceptions());
     }
 
@@ -178,6 +254,25 @@ public sealed class ContactTests
     }
 
     [Fact]
+    public void A_handler_added_to_an_object_that_has_heard_contacts_hears_the_next_ones()
+    {
+        using var world = new World { ExceptionPolicy = ExceptionPolicy.Collect };
+        var a = Scene.Circle("a", 0f, 0f);
+        var b = Scene.Circle("b", 0.5f, 0f);
+        var log = ContactLog.On([], a);
+        world.Steps();
+        var late = new List<string>();
+        a.GameObject.AddComponent<ContactLog>().Lines = late;
+        EngineObject.DestroyImmediate(a.GetComponent<ContactLog>()!);
+        b.Transform.Position = new Vector3(5f, 0f, 0f);
+        world.Steps();
+
+        Assert.Equal(["begin a/b"], log);
+        Assert.Equal(["end a/b"], late);
+        Assert.Empty(world.TakeExceptions());
+    }
+
+    [Fact]
     public void A_throwing_handler_is_reported_and_the_others_still_hear()
     {
         using var world = new World { ExceptionPolicy = ExceptionPolicy.Collect };
@@ -189,6 +284,32 @@ public sealed class ContactTests
 
         Assert.Equal(["begin a/b", "begin b/a"], log);
         Assert.IsType<InvalidOperationException>(Assert.Single(world.TakeExceptions()));
+    }
+
+    /// <summary>
+    /// Ids are packed for sorting while they fit in 32 bits; a game running long enough passes that, and colliders
+    /// made on either side of it must still be told oldest first. Ids only ever grow, so the tests that run after
+    /// this one do so with wide ids, and the contact tests then cover both ways.
+    /// </summary>
+    [Fact]
+    public void Contacts_keep_creation_order_when_ids_outgrow_32_bits()
+    {
+        using var world = new World { ExceptionPolicy = ExceptionPolicy.Collect };
+        var hub = Scene.Circle("hub", 0f, 0f, 3f);
+        var log = ContactLog.On([], hub);
+        var colliders = new List<CircleCollider>();
+        var nextId = typeof(EngineObject).GetField("sNextId", BindingFlags.NonPublic | BindingFlags.Static)!;
+        nextId.SetValue(null, Math.Max((long)nextId.GetValue(null)!, uint.MaxValue - 10L));
+        for (var i = 0; i < 8; i++)
+        {
+            var angle = (i * 3 % 8) * MathF.Tau / 8f;
+            colliders.Add(Scene.Circle($"c{i}", 3f * MathF.Cos(angle), 3f * MathF.Sin(angle), 0.5f));
+        }
+        world.Steps();
+
+        Assert.True(hub.Id <= uint.MaxValue && colliders[^1].Id > uint.MaxValue);
+        Assert.Equal([.. colliders.Select(c => $"begin hub/{c.Name}")], log);
+        Assert.Empty(world.TakeExceptions());
     }
 
     [Fact]

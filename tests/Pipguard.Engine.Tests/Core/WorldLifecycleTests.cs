@@ -83,6 +83,22 @@ public sealed class WorldLifecycleTests : IDisposable
         Assert.Single(mJournal, e => e == "a.create");
     }
 
+    /// <summary>
+    /// Pooled objects are switched on and off again many times between two passes: the hooks still run once each,
+    /// in creation order, for exactly those left on.
+    /// </summary>
+    [Fact]
+    public void Objects_switched_on_and_off_between_passes_step_in_creation_order()
+    {
+        var probes = "abcde".Select(tag => Make(tag.ToString())).ToList();
+        probes[1].GameObject.SetActive(false);
+        probes[4].GameObject.SetActive(false);
+        probes[1].GameObject.SetActive(true);
+        mWorld.RunFrame(0.02f);
+
+        Assert.Equal(["a.step", "b.step", "c.step", "d.step"], mJournal.Where(e => e.EndsWith(".step")));
+    }
+
     [Fact]
     public void Scene_load_destroys_every_old_object_before_the_new_scene_creates_anything()
     {
