@@ -16,6 +16,18 @@ public partial class Transform : Component
     private Matrix4x4 mLocalToWorld = Matrix4x4.Identity;
     private bool mWorldDirty = true;
 
+    // The inverse of the world matrix, kept until the world matrix is computed again: every child placed by a
+    // world position (a damage number rising under its pool, a shot aimed in world space) inverts its parent,
+    // and the parent seldom moves between those placings. Held apart, made on first use: few transforms are
+    // ever inverted, and every part of every rig would otherwise carry a matrix for it.
+    private InverseWorld? mInverse;
+    private bool mInverseStale = true;
+
+    private sealed class InverseWorld
+    {
+        public Matrix4x4 Matrix;
+    }
+
     // The local pose as a matrix, kept until the pose itself changes: when a walker moves, every part of its rig is
     // computed again under it, and most parts have not moved against the walker.
     private Matrix4x4 mLocalMatrix;
@@ -76,34 +88,48 @@ public partial class Transform : Component
         set => LocalRotation = Rotations.Euler(value);
     }
 
-    public Matrix4x4 LocalToWorld
-    {
-        get
-        {
-            if (mWorldDirty)
-                Recompute();
-            return mLocalToWorld;
-        }
-    }
+    public Matrix4x4 LocalToWorld => CurrentWorld;
 
-    public Matrix4x4 WorldToLocal
-    {
-        get
-        {
-            Matrix4x4.Invert(LocalToWorld, out var inv);
-            return inv;
-        }
-    }
+    public Matrix4x4 WorldToLocal => CurrentInverseWorld;
 
     public Vector3 Position
     {
-        get => LocalToWorld.Translation;
+        // Only the translation is wanted: it is read from the kept matrix, not from a copy of all of it.
+        get => CurrentWorld.Translation;
         set
         {
             if (mParent is null)
                 LocalPosition = value;
             else
-                LocalPosition = Vector3.Transform(value, mParent.WorldToLocal);
+                LocalPosition = Vector3.Transform(value, mParent.CurrentInverseWorld);
+        }
+    }
+
+    /// <summary>The world matrix, computed first if anything above or here moved since it was.</summary>
+    private ref readonly Matrix4x4 CurrentWorld
+    {
+        get
+        {
+            if (mWorldDirty)
+                Recompute();
+            return ref mLocalToWorld;
+        }
+    }
+
+    /// <summary>The inverse of <see cref="CurrentWorld"/>; a singular matrix gives what inverting it gives.</summary>
+    private ref readonly Matrix4x4 CurrentInverseWorld
+    {
+        get
+        {
+            if (mWorldDirty)
+                Recompute();
+            var inverse = mInverse ??= new InverseWorld();
+            if (mInverseStale)
+            {
+                Matrix4x4.Invert(mLocalToWorld, out inverse.Matrix);
+                mInverseStale = false;
+            }
+            return ref inverse.Matrix;
         }
     }
 
@@ -136,9 +162,9 @@ public partial class Transform : Component
     }
     public Vector3 Forward => Vector3.Transform(Vector3.UnitZ, Rotation);
 
-    public Vector3 TransformPoint(Vector3 local) => Vector3.Transform(local, LocalToWorld);
+    public Vector3 TransformPoint(Vector3 local) => Vector3.Transform(local, CurrentWorld);
 
-    public Vector3 InverseTransformPoint(Vector3 world) => Vector3.Transform(world, WorldToLocal);
+    public Vector3 InverseTransformPoint(Vector3 world) => Vector3.Transform(world, CurrentInverseWorld);
 
     public Vector3 TransformDirection(Vector3 local) => Vector3.Transform(local, Rotation);
 
@@ -320,8 +346,9 @@ public partial class Transform : Component
 
     private void Recompute()
     {
-        mLocalToWorld = mParent is null ? LocalMatrix : LocalMatrix * mParent.LocalToWorld;
+        mLocalToWorld = mParent is null ? LocalMatrix : LocalMatrix * mParent.CurrentWorld;
         mWorldDirty = false;
+        mInverseStale = true;
     }
 
     private Matrix4x4 LocalMatrix

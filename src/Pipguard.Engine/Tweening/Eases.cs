@@ -23,12 +23,22 @@ public static class Eases
     /// The eased value of <paramref name="t"/> (0..1). <paramref name="overshoot"/> is the back overshoot or the
     /// elastic amplitude; <paramref name="period"/> is the elastic period. NaN means the default.
     /// </summary>
+    /// <remarks>
+    /// The ends and the even pace are answered where the tween asks, as most frames of most tweens need no
+    /// more; the shapes are looked up only between the ends.
+    /// </remarks>
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveInlining)]
     public static float Evaluate(Ease ease, float t, float overshoot = float.NaN, float period = float.NaN)
     {
         if (t <= 0f)
             return 0f;
         if (t >= 1f)
             return 1f;
+        return ease == Ease.Linear ? t : Between(ease, t, overshoot, period);
+    }
+
+    private static float Between(Ease ease, float t, float overshoot, float period)
+    {
         switch (ease)
         {
             case Ease.Linear:

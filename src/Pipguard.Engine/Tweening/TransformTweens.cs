@@ -42,22 +42,22 @@ public static class TransformTweens
 
     /// <summary>One axis alone, so another tween may move the others at the same time.</summary>
     private static ValueTween<float> Axis(Transform t, int axis, float to, float duration, bool local) =>
-        Tween
-            .To(
-                () => (local ? t.LocalPosition : t.Position)[axis],
-                v =>
-                {
-                    var p = local ? t.LocalPosition : t.Position;
-                    p[axis] = v;
-                    if (local)
-                        t.LocalPosition = p;
-                    else
-                        t.Position = p;
-                },
-                to,
-                duration
-            )
-            .SetTarget(t);
+        (
+            local
+                ? Tween.To(
+                    () => t.LocalPosition[axis],
+                    v => t.LocalPosition = With(t.LocalPosition, axis, v),
+                    to,
+                    duration
+                )
+                : Tween.To(() => t.Position[axis], v => t.Position = With(t.Position, axis, v), to, duration)
+        ).SetTarget(t);
+
+    private static Vector3 With(Vector3 p, int axis, float value)
+    {
+        p[axis] = value;
+        return p;
+    }
 
     /// <summary>
     /// Hops to <paramref name="to"/> in <paramref name="jumps"/> arcs of <paramref name="height"/> along y,

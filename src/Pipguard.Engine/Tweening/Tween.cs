@@ -15,6 +15,11 @@ public abstract partial class Tween
     private Curve? mCurve;
     private float mOvershoot = float.NaN;
     private float mPeriod = float.NaN;
+    private float mDuration;
+    private int mLoops = 1;
+
+    // Kept beside the duration and the loops it comes from: every frame of every tween clamps to it.
+    private double mTotalDuration;
     private TweenWait? mCompletionWait;
     private TweenWait? mKillWait;
 
@@ -26,12 +31,28 @@ public abstract partial class Tween
     }
 
     /// <summary>Seconds of one round, without delay or loops.</summary>
-    public float Duration { get; private protected set; }
+    public float Duration
+    {
+        get => mDuration;
+        private protected set
+        {
+            mDuration = value;
+            mTotalDuration = TotalOf(value, mLoops);
+        }
+    }
 
     public float Delay { get; internal set; }
 
     /// <summary>Rounds to play; -1 plays forever.</summary>
-    public int Loops { get; internal set; } = 1;
+    public int Loops
+    {
+        get => mLoops;
+        internal set
+        {
+            mLoops = value;
+            mTotalDuration = TotalOf(mDuration, value);
+        }
+    }
 
     public LoopType LoopType { get; internal set; }
 
@@ -71,10 +92,12 @@ public abstract partial class Tween
     public int CompletedLoops => mLoopsDone;
 
     /// <summary>Seconds of all rounds together; infinite for endless loops.</summary>
-    public double TotalDuration =>
-        Duration <= 0f ? 0d
-        : Loops < 0 ? double.PositiveInfinity
-        : (double)Duration * Math.Max(1, Loops);
+    public double TotalDuration => mTotalDuration;
+
+    private static double TotalOf(float duration, int loops) =>
+        duration <= 0f ? 0d
+        : loops < 0 ? double.PositiveInfinity
+        : (double)duration * Math.Max(1, loops);
 
     /// <summary>The span a sequence gives this tween: delay plus all rounds (an endless tween counts one).</summary>
     internal float SpanInSequence => Delay + (Loops < 0 ? Duration : (float)TotalDuration);
@@ -113,7 +136,7 @@ public abstract partial class Tween
     {
         if (!IsActive || IsPaused || IsComplete)
             return;
-        if (Target is not null && !Target.Exists())
+        if (Target is { IsDestroyed: true })
         {
             Die();
             return;
@@ -146,16 +169,18 @@ public abstract partial class Tween
             if (!IsActive)
                 return;
         }
-        var total = TotalDuration;
+        var total = mTotalDuration;
         time = Math.Clamp(time, 0d, total);
         mPlayTime = time;
         var ended = time >= total;
-        ShowAt(time, ended);
+        // The round being played serves both the picture and the count of rounds done.
+        var round = RoundAt(time, ended);
+        ShowRound(time, ended, round);
         Fire(UpdateCallback);
         if (!IsActive)
             return;
 
-        var loopsDone = ended ? Math.Max(1, Loops) : (int)Math.Floor(time / Duration);
+        var loopsDone = ended ? Math.Max(1, mLoops) : round;
         if (loopsDone > mLoopsDone)
         {
             mLoopsDone = loopsDone;
@@ -175,31 +200,29 @@ public abstract partial class Tween
             IsComplete = false;
     }
 
-    private void ShowAt(double time, bool ended)
+    /// <summary>The round <paramref name="time"/> falls in while the tween still plays; 0 once it has ended.</summary>
+    private int RoundAt(double time, bool ended) => ended || mDuration <= 0f ? 0 : (int)Math.Floor(time / mDuration);
+
+    private void ShowAt(double time, bool ended) => ShowRound(time, ended, RoundAt(time, ended));
+
+    private void ShowRound(double time, bool ended, int round)
     {
         int loop;
         float t;
-        if (Duration <= 0f)
+        if (mDuration <= 0f || ended)
         {
-            loop = Math.Max(1, Loops) - 1;
-            t = 1f;
-        }
-        else if (ended)
-        {
-            loop = Math.Max(1, Loops) - 1;
+            loop = Math.Max(1, mLoops) - 1;
             t = 1f;
         }
         else
         {
-            loop = (int)Math.Floor(time / Duration);
-            t = (float)((time - (double)loop * Duration) / Duration);
+            loop = round;
+            t = (float)((time - (double)loop * mDuration) / mDuration);
         }
         if (LoopType == LoopType.Yoyo && (loop & 1) == 1)
             t = 1f - t;
-        Apply(t, EaseOf(t), loop);
+        Apply(t, mCurve is null ? Eases.Evaluate(mEase, t, mOvershoot, mPeriod) : mCurve.Evaluate(t), loop);
     }
-
-    private float EaseOf(float t) => mCurve?.Evaluate(t) ?? Eases.Evaluate(mEase, t, mOvershoot, mPeriod);
 
     /// <summary>Back to the start without callbacks; the start values read at the first begin are kept.</summary>
     internal void Rewind()
@@ -216,10 +239,16 @@ public abstract partial class Tween
     // ---- callbacks ----
 
     /// <summary>Runs a callback; one that throws is reported and the game goes on.</summary>
+    /// <remarks>Most tweens have no callback for most moments: the check stays at the caller.</remarks>
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveInlining)]
     private protected static void Fire(Action? callback)
     {
-        if (callback is null)
-            return;
+        if (callback is not null)
+            Invoke(callback);
+    }
+
+    private static void Invoke(Action callback)
+    {
         try
         {
             callback();

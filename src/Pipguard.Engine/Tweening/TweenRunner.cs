@@ -55,16 +55,20 @@ public sealed class TweenRunner
     private void Update()
     {
         var time = mWorld.Time;
-        // Tweens made by callbacks during this pass wait for the next frame.
-        var count = mTweens.Count;
-        for (var i = 0; i < count; i++)
+        var realDelta = time.UnscaledDeltaTime;
+        var gameDelta = time.DeltaTime;
+        // Tweens made by callbacks during this pass wait for the next frame. They are only ever added at the
+        // end, and a list that grows for them copies into a new array, so this view of the ones already here
+        // stays true through the pass.
+        var tweens = System.Runtime.InteropServices.CollectionsMarshal.AsSpan(mTweens);
+        for (var i = 0; i < tweens.Length; i++)
         {
-            var tween = mTweens[i];
+            var tween = tweens[i];
             if (!IsFree(tween))
                 continue;
             try
             {
-                tween.Tick(time.UnscaledDeltaTime, time.DeltaTime);
+                tween.Tick(realDelta, gameDelta);
             }
             catch (Exception e)
             {

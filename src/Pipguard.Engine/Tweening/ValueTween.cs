@@ -1,3 +1,6 @@
+using System.Numerics;
+using System.Runtime.CompilerServices;
+
 namespace Pipguard.Engine.Tweening;
 
 /// <summary>
@@ -92,7 +95,24 @@ public sealed class ValueTween<T> : Tween
             from = mMath.Add(from, offset);
             to = mMath.Add(to, offset);
         }
-        mSetter(mMath.Lerp(from, to, eased));
+        mSetter(Lerp(from, to, eased));
+    }
+
+    // Numbers and points are most of the game's tweens; for them the lerp is written in, the JIT dropping the
+    // branches that do not match the type.
+    private T Lerp(T from, T to, float t)
+    {
+        if (typeof(T) == typeof(float))
+        {
+            var mixed = FloatMath.Mix(Unsafe.As<T, float>(ref from), Unsafe.As<T, float>(ref to), t);
+            return Unsafe.As<float, T>(ref mixed);
+        }
+        if (typeof(T) == typeof(Vector3))
+        {
+            var mixed = Vector3Math.Mix(Unsafe.As<T, Vector3>(ref from), Unsafe.As<T, Vector3>(ref to), t);
+            return Unsafe.As<Vector3, T>(ref mixed);
+        }
+        return mMath.Lerp(from, to, t);
     }
 
     private void ThrowIfBegun()

@@ -101,6 +101,82 @@ public sealed class TransformTests : IDisposable
         ReadAfterParentMoves();
     }
 
+    /// <summary>The world matrix from the local poses alone, walking up the tree with nothing kept.</summary>
+    private static Matrix4x4 WorldFromScratch(Transform t) =>
+        Matrix4x4.CreateScale(t.LocalScale)
+        * Matrix4x4.CreateFromQuaternion(t.LocalRotation)
+        * Matrix4x4.CreateTranslation(t.LocalPosition)
+        * (t.Parent is null ? Matrix4x4.Identity : WorldFromScratch(t.Parent));
+
+    private static Matrix4x4 InverseFromScratch(Transform t)
+    {
+        Matrix4x4.Invert(WorldFromScratch(t), out var inverse);
+        return inverse;
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void Kept_world_matrices_and_inverses_match_a_fresh_computation_through_random_moves(int seed)
+    {
+        // A small tree moved, turned, scaled and regrouped at random, with world values read between the
+        // changes in every way the game reads them: a kept matrix or inverse that missed a change shows up as a
+        // difference in the bits, since the fresh computation multiplies in the same order.
+        var rng = new Rng(seed);
+        var nodes = new List<Transform>();
+        for (var i = 0; i < 7; i++)
+            nodes.Add(new GameObject("n" + i, i == 0 ? null : nodes[rng.Range(0, i)]).Transform);
+        Vector3 Any(float reach) => new(rng.Range(-reach, reach), rng.Range(-reach, reach), rng.Range(-reach, reach));
+
+        for (var step = 0; step < 400; step++)
+        {
+            var t = rng.Pick(nodes);
+            switch (rng.Range(0, 8))
+            {
+                case 0:
+                    t.LocalPosition = Any(3f);
+                    break;
+                case 1:
+                    t.LocalEulerAngles = new Vector3(0, rng.Chance(0.2f) ? 180 : 0, rng.Range(0f, 360f));
+                    break;
+                case 2:
+                    // Now and then a zero scale, whose world matrix has no inverse.
+                    t.LocalScale = rng.Chance(0.1f) ? new Vector3(0, 1, 1) : new Vector3(rng.Range(0.5f, 2f));
+                    break;
+                case 3:
+                {
+                    var world = Any(5f);
+                    var expected = t.Parent is null ? world : Vector3.Transform(world, InverseFromScratch(t.Parent));
+                    t.Position = world;
+                    Assert.Equal(expected, t.LocalPosition);
+                    break;
+                }
+                case 4:
+                {
+                    var parent = rng.Pick(nodes);
+                    if (!parent.IsChildOf(t))
+                        t.SetParent(rng.Chance(0.2f) ? null : parent, keepWorldPose: rng.Chance(0.5f));
+                    break;
+                }
+                case 5:
+                    Assert.Equal(WorldFromScratch(t).Translation, t.Position);
+                    break;
+                case 6:
+                    Assert.Equal(InverseFromScratch(t), t.WorldToLocal);
+                    break;
+                default:
+                {
+                    var point = Any(2f);
+                    Assert.Equal(Vector3.Transform(point, InverseFromScratch(t)), t.InverseTransformPoint(point));
+                    break;
+                }
+            }
+            var probe = rng.Pick(nodes);
+            Assert.Equal(WorldFromScratch(probe), probe.LocalToWorld);
+        }
+    }
+
     [Fact]
     public void Find_walks_paths_through_inactive_children()
     {

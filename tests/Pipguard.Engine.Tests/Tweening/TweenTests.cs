@@ -55,6 +55,21 @@ public sealed class TweenTests
     }
 
     [Fact]
+    public void Completing_an_endless_tween_finishes_the_round_it_is_in()
+    {
+        using var w = new TweenWorld();
+        var rounds = 0;
+        var tween = Linear(10f, 1f).SetLoops(-1).OnStepComplete(() => rounds++);
+        Assert.Equal(double.PositiveInfinity, tween.TotalDuration);
+        w.Run(25);
+        tween.Complete();
+        // Its length is now three rounds, and play stands at the end of the third.
+        Assert.Equal((3d, 3f, 10f), (tween.TotalDuration, tween.Elapsed, mValue));
+        Assert.Equal((3, 3), (rounds, tween.CompletedLoops));
+        Assert.False(tween.IsActive);
+    }
+
+    [Fact]
     public void Of_two_tweens_on_one_value_the_newest_wins_while_it_runs()
     {
         using var w = new TweenWorld();
