@@ -5,15 +5,25 @@ namespace Pipguard.Engine.Collisions;
 public sealed class BoxCollider : Collider
 {
     [Setting]
-    public Vector2 Size = Vector2.One;
+    private Vector2 mSize = Vector2.One;
+
+    public Vector2 Size
+    {
+        get => mSize;
+        set
+        {
+            mSize = value;
+            MarkChanged();
+        }
+    }
 
     private Vector2 mBuiltSize;
 
     private protected override int BuildCore(in Matrix4x4 localToWorld)
     {
-        mBuiltSize = Size;
-        return ShapeBuilder.Box(localToWorld, Offset, Size, Core);
+        mBuiltSize = mSize;
+        return ShapeBuilder.Box(localToWorld, Offset, mSize, Core);
     }
 
-    private protected override bool ShapeSettingsChanged() => Size != mBuiltSize;
+    private protected override bool ShapeSettingsChanged() => mSize != mBuiltSize;
 }

@@ -8,20 +8,40 @@ public sealed class CapsuleCollider : Collider
     private static readonly Vector2 sDefaultSize = new(0.5f, 1f);
 
     [Setting]
-    public Vector2 Size = sDefaultSize;
+    private Vector2 mSize = sDefaultSize;
 
     [Setting]
-    public CapsuleDirection Direction;
+    private CapsuleDirection mDirection;
+
+    public Vector2 Size
+    {
+        get => mSize;
+        set
+        {
+            mSize = value;
+            MarkChanged();
+        }
+    }
+
+    public CapsuleDirection Direction
+    {
+        get => mDirection;
+        set
+        {
+            mDirection = value;
+            MarkChanged();
+        }
+    }
 
     private Vector2 mBuiltSize;
     private CapsuleDirection mBuiltDirection;
 
     private protected override int BuildCore(in Matrix4x4 localToWorld)
     {
-        mBuiltSize = Size;
-        mBuiltDirection = Direction;
-        return ShapeBuilder.Capsule(localToWorld, Offset, Size, Direction, Core, out CoreRadius);
+        mBuiltSize = mSize;
+        mBuiltDirection = mDirection;
+        return ShapeBuilder.Capsule(localToWorld, Offset, mSize, mDirection, Core, out CoreRadius);
     }
 
-    private protected override bool ShapeSettingsChanged() => Size != mBuiltSize || Direction != mBuiltDirection;
+    private protected override bool ShapeSettingsChanged() => mSize != mBuiltSize || mDirection != mBuiltDirection;
 }

@@ -9,9 +9,19 @@ namespace Pipguard.Engine.Collisions;
 /// </summary>
 public abstract class Collider : Component
 {
-    /// <summary>Where the shape sits in the object's own units.</summary>
     [Setting]
-    public Vector2 Offset;
+    private Vector2 mOffset;
+
+    /// <summary>Where the shape sits in the object's own units.</summary>
+    public Vector2 Offset
+    {
+        get => mOffset;
+        set
+        {
+            mOffset = value;
+            MarkChanged();
+        }
+    }
 
     /// <summary>Kept so content reads plainly; every collider reports overlaps and none pushes.</summary>
     [Setting]
@@ -41,6 +51,14 @@ public abstract class Collider : Component
     internal int CellMaxY;
     internal int QueryStamp;
 
+    /// <summary>The layer whose list to rebuild holds this collider, -1 when none does, and its place there.</summary>
+    internal int QueuedLayer = -1;
+    internal int QueuedIndex;
+
+    /// <summary>The next collider on the same object, for the object's transform to tell when it moves.</summary>
+    internal Collider? NextOnTransform;
+    private bool mOnTransform;
+
     /// <summary>The contacts this collider is in, so switching it off finds them without a search.</summary>
     internal readonly List<Contact> Contacts = [];
 
@@ -69,8 +87,15 @@ public abstract class Collider : Component
     internal bool NeedsRebuild =>
         mBuiltTransform is not { } transform
         || transform.Version != mBuiltVersion
-        || Offset != mBuiltOffset
+        || mOffset != mBuiltOffset
         || ShapeSettingsChanged();
+
+    /// <summary>
+    /// Puts a live collider on its world's list to rebuild: queries bring up to date only what moved or changed
+    /// shape since they last looked. The transform tells it of every move, turn or scale of the object or one
+    /// above it; the settings of the shape are properties so that they tell it too.
+    /// </summary>
+    internal void MarkChanged() => Owner?.Queue(this);
 
     /// <summary>
     /// Where the collider's object stood when the shape was last brought up to date: after a query on its layer,
@@ -85,7 +110,7 @@ public abstract class Collider : Component
         Origin = new Vector2(matrix.M41, matrix.M42);
         mBuiltTransform = transform;
         mBuiltVersion = transform.Version;
-        mBuiltOffset = Offset;
+        mBuiltOffset = mOffset;
         CoreRadius = 0f;
         CoreCount = BuildCore(matrix);
         if (CoreCount == 0)
@@ -117,9 +142,40 @@ public abstract class Collider : Component
     /// <summary>The physics of the collider's world, kept so a pooled shot switched on again needs no lookup.</summary>
     private PhysicsWorld? mPhysics;
 
-    protected internal override void OnEnable() => (mPhysics ??= PhysicsWorld.Of(GameObject.World!)).Register(this);
+    protected internal override void OnEnable()
+    {
+        (mPhysics ??= PhysicsWorld.Of(GameObject.World!)).Register(this);
+        // Linked once for the collider's life: pooled shots switch on and off many times a battle, and an
+        // unregistered collider ignores the notices.
+        if (!mOnTransform)
+        {
+            Transform.AddCollider(this);
+            mOnTransform = true;
+        }
+    }
 
-    protected internal override void OnDisable() => Owner?.Unregister(this);
+    protected internal override void OnDisable()
+    {
+        if (Owner is not { } owner)
+            return;
+        owner.Dequeue(this);
+        owner.Unregister(this);
+    }
+
+    protected internal override void OnDestroy()
+    {
+        if (!mOnTransform)
+            return;
+        Transform.RemoveCollider(this);
+        mOnTransform = false;
+    }
+
+    /// <summary>Settings copied by reflection skip the properties, so a copy already live is queued here.</summary>
+    protected internal override void CopySettingsTo(Component copy, CloneMap map)
+    {
+        base.CopySettingsTo(copy, map);
+        ((Collider)copy).MarkChanged();
+    }
 
     /// <summary>Every other live collider on the masked layers this one touches now, oldest first; a fresh list.</summary>
     public List<Collider> OverlapAll(int layerMask = Layers.All)

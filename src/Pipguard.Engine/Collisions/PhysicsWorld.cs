@@ -1,3 +1,4 @@
+using System.Numerics;
 using System.Runtime.InteropServices;
 
 namespace Pipguard.Engine.Collisions;
@@ -19,6 +20,15 @@ public sealed partial class PhysicsWorld
 
     /// <summary>The live colliders again, by layer: queries on one layer bring up to date and walk only those.</summary>
     private readonly List<Collider>[] mByLayer = new List<Collider>[LayerCount];
+
+    /// <summary>
+    /// By layer, the live colliders moved or reshaped since they were last built. A query brings up to date only
+    /// these on its layers: a chain of searches over a crowd standing still then checks nothing at all.
+    /// </summary>
+    private readonly List<Collider>[] mQueued = new List<Collider>[LayerCount];
+
+    /// <summary>The layers whose list in <see cref="mQueued"/> holds something.</summary>
+    private uint mQueuedLayers;
     private readonly Stack<int> mFreeSlots = new();
     private readonly uint[] mLayerMatrix = new uint[LayerCount];
     private SpatialGrid mGrid = new(DefaultCellSize);
@@ -29,7 +39,10 @@ public sealed partial class PhysicsWorld
         mWorld = world;
         Array.Fill(mLayerMatrix, AllLayers);
         for (var i = 0; i < LayerCount; i++)
+        {
             mByLayer[i] = [];
+            mQueued[i] = [];
+        }
     }
 
     /// <summary>Makes the world's physics and hooks it into the step loop; a second call does nothing.</summary>
@@ -123,8 +136,13 @@ public sealed partial class PhysicsWorld
     {
         if (c.Owner != this || c.RegisteredLayer == (c.GameObject.Layer & 31))
             return;
+        var queued = c.QueuedLayer >= 0;
+        if (queued)
+            Dequeue(c);
         RemoveFromLayer(c);
         AddToLayer(c);
+        if (queued)
+            Queue(c);
     }
 
     /// <summary>How many live colliders lie on the masked layers.</summary>
@@ -185,25 +203,69 @@ public sealed partial class PhysicsWorld
     /// </summary>
     private void SyncTransforms(int layerMask)
     {
-        if (layerMask == Layers.All)
+        var layers = mQueuedLayers & (uint)layerMask;
+        while (layers != 0)
         {
-            Sync(mColliders);
-            return;
-        }
-        for (var layer = 0; layer < LayerCount; layer++)
-        {
-            if ((layerMask & 1 << layer) != 0)
-                Sync(mByLayer[layer]);
+            var layer = BitOperations.TrailingZeroCount(layers);
+            layers &= layers - 1;
+            Sync(layer);
         }
     }
 
-    private void Sync(List<Collider> colliders)
+    /// <summary>
+    /// Rebuilds the queued colliders of a layer that still differ from what they were built from. Cells hold
+    /// their colliders in no order that matters, so neither does the order of the rebuilds.
+    /// </summary>
+    private void Sync(int layer)
     {
-        // Rebuilding moves colliders between cells but never adds to or takes from these lists.
-        foreach (var c in CollectionsMarshal.AsSpan(colliders))
+        var queued = mQueued[layer];
+        // Read again each turn: a rebuild tells no one, but the list must not lose a collider queued meanwhile.
+        for (var i = 0; i < queued.Count; i++)
         {
-            if (c.NeedsRebuild)
+            var c = queued[i];
+            c.QueuedLayer = -1;
+            if (c.Owner == this && c.NeedsRebuild)
                 Rebuild(c);
+        }
+        queued.Clear();
+        mQueuedLayers &= ~(1u << layer);
+    }
+
+    /// <summary>Puts a live collider on the list of its layer to be rebuilt by the next sync that covers it.</summary>
+    internal void Queue(Collider c)
+    {
+        if (c.QueuedLayer >= 0)
+            return;
+        var layer = c.RegisteredLayer;
+        var queued = mQueued[layer];
+        c.QueuedLayer = layer;
+        c.QueuedIndex = queued.Count;
+        queued.Add(c);
+        mQueuedLayers |= 1u << layer;
+    }
+
+    /// <summary>Takes a collider off its list, for one leaving the world or its layer.</summary>
+    internal void Dequeue(Collider c)
+    {
+        if (c.QueuedLayer < 0)
+            return;
+        var queued = mQueued[c.QueuedLayer];
+        var last = queued[^1];
+        queued[c.QueuedIndex] = last;
+        last.QueuedIndex = c.QueuedIndex;
+        queued.RemoveAt(queued.Count - 1);
+        if (queued.Count == 0)
+            mQueuedLayers &= ~(1u << c.QueuedLayer);
+        c.QueuedLayer = -1;
+    }
+
+    /// <summary>Rebuilds every live collider, queued or not: what the queues must always agree with.</summary>
+    internal void RebuildAll()
+    {
+        foreach (var c in CollectionsMarshal.AsSpan(mColliders))
+        {
+            Dequeue(c);
+            Rebuild(c);
         }
     }
 
@@ -213,7 +275,10 @@ public sealed partial class PhysicsWorld
         if (c.Owner != this)
             return false;
         if (c.NeedsRebuild)
+        {
+            Dequeue(c);
             Rebuild(c);
+        }
         return c.HasShape;
     }
 

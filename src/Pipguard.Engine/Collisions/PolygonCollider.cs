@@ -9,27 +9,36 @@ namespace Pipguard.Engine.Collisions;
 public sealed class PolygonCollider : Collider
 {
     [Setting]
-    public Vector2[] Points = [];
+    private Vector2[] mPoints = [];
 
     private Vector2[] mBuiltPoints = [];
-
-    // The points array can be edited in place, so a copy tells whether it changed.
-    private Vector2[] mBuiltCopy = [];
     private Vector2[] mHull = [];
+
+    /// <summary>
+    /// The points are copied in and handed out read-only: an edit in place would not tell the world the shape
+    /// changed, so a new outline is set whole.
+    /// </summary>
+    public IReadOnlyList<Vector2> Points
+    {
+        get => mPoints;
+        set
+        {
+            mPoints = [.. value];
+            MarkChanged();
+        }
+    }
 
     private protected override int BuildCore(in Matrix4x4 localToWorld)
     {
         if (ShapeSettingsChanged())
         {
-            mBuiltPoints = Points;
-            mBuiltCopy = [.. Points];
-            mHull = ConvexHull.Of(Points);
+            mBuiltPoints = mPoints;
+            mHull = ConvexHull.Of(mPoints);
         }
         return ShapeBuilder.Polygon(localToWorld, Offset, mHull, CoreBuffer(mHull.Length));
     }
 
-    private bool PointsMatchBuilt() => Points.AsSpan().SequenceEqual(mBuiltCopy);
-
+    // Neither array is ever written after it is set, so a new array of the same points needs no new hull.
     private protected override bool ShapeSettingsChanged() =>
-        !ReferenceEquals(mBuiltPoints, Points) || !PointsMatchBuilt();
+        !ReferenceEquals(mBuiltPoints, mPoints) && !mPoints.AsSpan().SequenceEqual(mBuiltPoints);
 }

@@ -328,6 +328,10 @@ public partial class Transform : Component
     private void MarkDirty()
     {
         Version++;
+        // Told of every bump, not only the first since the pose was read: one test, and the colliders' lists
+        // need not rest on when someone last read this pose.
+        if (mFirstCollider is not null)
+            TellCollidersMoved();
         // A pose is computed after its parent's, so while this one waits to be computed so does every
         // descendant, and each has been bumped since its pose was last read: a walker moved again and again
         // in one step need not walk its rig every time.
