@@ -123,7 +123,7 @@ public partial class BaseMonster
     partial void ResetElementStatuses()
     {
         mElementState = [];
-        mSpecialStates = [];
+        mSpecialStates.Clear();
         _curCount = 0;
         _curMaxAddCount = 0;
         _fireCount = 0;

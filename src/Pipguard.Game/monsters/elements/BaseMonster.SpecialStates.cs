@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using Pipguard.Engine.Tweening;
 using Pipguard.Game.Actors;
 
@@ -21,10 +22,9 @@ public partial class BaseMonster
 
     public const float SluggishFactor = 0.5f;
 
-    protected Dictionary<EAttackSpecialState, MonsterSpecialState> mSpecialStates = [];
+    private readonly SpecialStateTable mSpecialStates = new();
 
-    public bool HasSpecialState(EAttackSpecialState rState) =>
-        mSpecialStates.TryGetValue(rState, out var s) && s.isWorking;
+    public bool HasSpecialState(EAttackSpecialState rState) => mSpecialStates.TryGet(rState, out var s) && s.isWorking;
 
     partial void SpecialState(IAttackHit rAttackAbility)
     {
@@ -130,41 +130,40 @@ public partial class BaseMonster
     /// <summary>A running state starts over with the same duration; otherwise a new one begins.</summary>
     private void StartState(EAttackSpecialState rState, float rDuration, Action rEachStep, Action rAtEnd)
     {
-        if (!mSpecialStates.TryGetValue(rState, out var s))
-            mSpecialStates[rState] = s = new MonsterSpecialState();
+        if (!mSpecialStates.TryGet(rState, out var s))
+            mSpecialStates.Add(rState, s = new MonsterSpecialState());
         s.InitDate(rDuration, rEachStep, rAtEnd);
     }
 
     partial void SpecialStatesStep()
     {
-        if (mSpecialStates.Count == 0)
+        var table = mSpecialStates;
+        if (table.Count == 0)
             return;
-        // A state's step may start another on this monster, so the pass walks a copy. Every monster under a
-        // cascade takes this pass each step: the copies are lent, not made.
-        var stateLists = sStateScratch ??= new();
-        var endedLists = sEndedScratch ??= new();
-        var states = stateLists.Count > 0 ? stateLists.Pop() : [];
-        states.AddRange(mSpecialStates.Values);
-        foreach (var s in states)
-            s.FixedUpdateState();
-        states.Clear();
-        stateLists.Push(states);
-        var ended = endedLists.Count > 0 ? endedLists.Pop() : [];
-        foreach (var (key, s) in mSpecialStates)
+        // A state's step may start another on this monster, which first steps at the next pass: the pass walks
+        // the states held when it began. There is one of each kind at most, so they fit on the stack.
+        var held = new HeldStates();
+        Span<MonsterSpecialState?> states = table.Count <= HeldStatesCap ? held : new MonsterSpecialState?[table.Count];
+        var n = 0;
+        for (var i = 0; i < table.Slots; i++)
         {
-            if (!s.isWorking)
-                ended.Add(key);
+            if (table.At(i) is { } s)
+                states[n++] = s;
         }
-        foreach (var key in ended)
-            mSpecialStates.Remove(key);
-        ended.Clear();
-        endedLists.Push(ended);
+        foreach (var s in states[..n])
+            s!.FixedUpdateState();
+        for (var i = 0; i < table.Slots; i++)
+        {
+            if (table.At(i) is { isWorking: false })
+                table.RemoveAt(i);
+        }
     }
 
-    // Worlds run side by side on their own threads (the tests do), so each thread lends its own lists.
-    [ThreadStatic]
-    private static Stack<List<MonsterSpecialState>>? sStateScratch;
+    private const int HeldStatesCap = 8;
 
-    [ThreadStatic]
-    private static Stack<List<EAttackSpecialState>>? sEndedScratch;
+    [InlineArray(HeldStatesCap)]
+    private struct HeldStates
+    {
+        private MonsterSpecialState? mFirst;
+    }
 }
