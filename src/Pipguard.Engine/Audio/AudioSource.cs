@@ -30,20 +30,38 @@ public sealed class AudioSource : Component
     private bool mPaused;
     private float mSentVolume;
     private float mSentPitch;
+    private AudioSystem? mAudio;
 
-    /// <summary>True from <see cref="Play"/> until the clip ends or is stopped; false while paused.</summary>
-    public bool IsPlaying => mVoice != 0 && !mPaused && AudioSystem.Current.IsPlaying(mVoice);
+    /// <summary>
+    /// True from <see cref="Play"/> until the clip ends or is stopped; false while paused. A voice that ended never
+    /// sounds again, so the source lets go of it then and is not asked after it any more.
+    /// </summary>
+    public bool IsPlaying
+    {
+        get
+        {
+            if (mVoice == 0 || mPaused)
+                return false;
+            if (Audio.IsPlaying(mVoice))
+                return true;
+            mVoice = 0;
+            return false;
+        }
+    }
 
     /// <summary>Seconds into the clip of this source's own voice; 0 when none is playing.</summary>
     public float Time
     {
-        get => mVoice == 0 ? 0f : AudioSystem.Current.Backend.GetTime(mVoice);
+        get => mVoice == 0 ? 0f : Audio.Backend.GetTime(mVoice);
         set
         {
             if (mVoice != 0)
-                AudioSystem.Current.Backend.SetTime(mVoice, value);
+                Audio.Backend.SetTime(mVoice, value);
         }
     }
+
+    /// <summary>The world's sound, found once: a hail of hits restarts the same few sources all through a battle.</summary>
+    private AudioSystem Audio => mAudio ??= AudioSystem.Current;
 
     public float Length => Clip?.Length ?? 0f;
 
@@ -57,7 +75,7 @@ public sealed class AudioSource : Component
             return;
         mSentVolume = EffectiveVolume;
         mSentPitch = Pitch;
-        mVoice = AudioSystem.Current.Play(Clip, mSentVolume, mSentPitch, Loop || Clip.Loop);
+        mVoice = Audio.Play(Clip, mSentVolume, mSentPitch, Loop || Clip.Loop);
     }
 
     /// <summary>Plays a clip once on top of anything else, at this source's volume times <paramref name="volumeScale"/>.</summary>
@@ -65,13 +83,13 @@ public sealed class AudioSource : Component
     {
         if (Mute)
             return;
-        AudioSystem.Current.Play(clip, EffectiveVolume * volumeScale, Pitch, loop: false);
+        Audio.Play(clip, EffectiveVolume * volumeScale, Pitch, loop: false);
     }
 
     public void Stop()
     {
         if (mVoice != 0)
-            AudioSystem.Current.Stop(mVoice);
+            Audio.Stop(mVoice);
         mVoice = 0;
         mPaused = false;
     }
@@ -80,7 +98,7 @@ public sealed class AudioSource : Component
     {
         if (mVoice == 0)
             return;
-        AudioSystem.Current.Backend.Pause(mVoice);
+        Audio.Backend.Pause(mVoice);
         mPaused = true;
     }
 
@@ -88,7 +106,7 @@ public sealed class AudioSource : Component
     {
         if (!mPaused)
             return;
-        AudioSystem.Current.Backend.Resume(mVoice);
+        Audio.Backend.Resume(mVoice);
         mPaused = false;
     }
 
@@ -102,7 +120,7 @@ public sealed class AudioSource : Component
     {
         if (mVoice == 0)
             return;
-        var backend = AudioSystem.Current.Backend;
+        var backend = Audio.Backend;
         if (mSentVolume != EffectiveVolume)
         {
             mSentVolume = EffectiveVolume;

@@ -5,15 +5,32 @@ namespace Pipguard.Engine.Audio;
 /// <see cref="Render"/> from its own thread, which is why every member takes the lock; a machine without a
 /// device only moves the voices along with <see cref="Advance"/>. Looping voices wrap inside the mix, so a
 /// tune has no gap or click at its seam.
+/// A battle starts, restarts and asks after voices by the hundred a frame, so a voice is found from its id
+/// without a search, a stopped one leaves the list on the next pass over it, and voice records are reused.
 /// </summary>
 public class VoiceMixer : IAudioBackend
 {
     /// <summary>Above this level the mix is bent softly toward 1 instead of being cut off.</summary>
     private const float SoftClipKnee = 0.8f;
 
+    /// <summary>
+    /// How many of the latest voices are found from their id at once; an older one (a tune that has been playing
+    /// for a while) is found by halving. A storm starts about a hundred voices a frame and a hit sounds for
+    /// about twenty frames, so the voices asked after most are well inside.
+    /// </summary>
+    private const int RecentCount = 4096;
+
     private readonly Lock mGate = new();
+
+    /// <summary>In the order they started, which is the order of their ids; stopped ones stay until the next sweep.</summary>
     private readonly List<Voice> mVoices = [];
+
+    /// <summary>The voice started with each of the latest ids, at <c>id % RecentCount</c>.</summary>
+    private readonly Voice?[] mRecent = new Voice?[RecentCount];
+
+    private readonly Stack<Voice> mSpare = [];
     private int mNextId = 1;
+    private int mStoppedInList;
     private bool mAllPaused;
     private float mMasterVolume = 1f;
 
@@ -32,7 +49,7 @@ public class VoiceMixer : IAudioBackend
         get
         {
             lock (mGate)
-                return mVoices.Count;
+                return mVoices.Count - mStoppedInList;
         }
     }
 
@@ -50,16 +67,15 @@ public class VoiceMixer : IAudioBackend
             _ = clip.Samples;
         lock (mGate)
         {
-            var voice = new Voice(mNextId++, clip)
-            {
-                Volume = volume,
-                Pitch = pitch,
-                Loop = loop,
-            };
+            var id = mNextId++;
             // An empty clip has nothing to sound; it is over as soon as it starts.
-            if (clip.FrameCount > 0)
-                mVoices.Add(voice);
-            return voice.Id;
+            if (clip.FrameCount == 0)
+                return id;
+            var voice = mSpare.TryPop(out var spare) ? spare : new Voice();
+            voice.Start(id, clip, volume, pitch, loop);
+            mVoices.Add(voice);
+            Volatile.Write(ref mRecent[id % RecentCount], voice);
+            return id;
         }
     }
 
@@ -67,37 +83,92 @@ public class VoiceMixer : IAudioBackend
     {
         lock (mGate)
         {
-            var i = IndexOf(voice);
-            if (i >= 0)
-                mVoices.RemoveAt(i);
+            if (Find(voice) is not { } v)
+                return;
+            v.Stopped = true;
+            // A restart stops the voice that started last; it goes at once, the others at the next sweep.
+            if (mVoices[^1] == v)
+            {
+                mVoices.RemoveAt(mVoices.Count - 1);
+                mSpare.Push(v);
+            }
+            else if (++mStoppedInList > mVoices.Count / 2)
+                Sweep();
         }
     }
 
-    public void SetVolume(int voice, float volume) => With(voice, v => v.Volume = volume);
-
-    public void SetPitch(int voice, float pitch) => With(voice, v => v.Pitch = pitch);
-
-    public void Pause(int voice) => With(voice, v => v.Paused = true);
-
-    public void Resume(int voice) => With(voice, v => v.Paused = false);
-
-    public bool IsPlaying(int voice)
+    public void SetVolume(int voice, float volume)
     {
         lock (mGate)
-            return IndexOf(voice) >= 0;
+        {
+            if (Find(voice) is { } v)
+                v.Volume = volume;
+        }
+    }
+
+    public void SetPitch(int voice, float pitch)
+    {
+        lock (mGate)
+        {
+            if (Find(voice) is { } v)
+                v.Pitch = pitch;
+        }
+    }
+
+    public void Pause(int voice)
+    {
+        lock (mGate)
+        {
+            if (Find(voice) is { } v)
+                v.Paused = true;
+        }
+    }
+
+    public void Resume(int voice)
+    {
+        lock (mGate)
+        {
+            if (Find(voice) is { } v)
+                v.Paused = false;
+        }
+    }
+
+    /// <summary>
+    /// Answered without the lock while the id's slot still holds its voice: the ten agents of the hit sounds are
+    /// asked after on every hit, and the lock may be held by the device thread mixing a buffer.
+    /// </summary>
+    public bool IsPlaying(int voice)
+    {
+        var next = Volatile.Read(ref mNextId);
+        if (voice > 0 && voice < next && next - voice <= RecentCount)
+        {
+            if (Volatile.Read(ref mRecent[voice % RecentCount]) is { } v)
+            {
+                // Stopped is read before the id: a record reused for a later voice takes its new id before it
+                // reads as sounding, so a record that sounds and still has this id is this voice, sounding.
+                var stopped = Volatile.Read(ref v.Stopped);
+                if (Volatile.Read(ref v.Id) == voice)
+                    return !stopped;
+            }
+        }
+        lock (mGate)
+            return Find(voice) is not null;
     }
 
     public float GetTime(int voice)
     {
         lock (mGate)
-        {
-            var i = IndexOf(voice);
-            return i < 0 ? 0f : (float)(mVoices[i].Position / mVoices[i].Clip.SampleRate);
-        }
+            return Find(voice) is { } v ? (float)(v.Position / v.Clip.SampleRate) : 0f;
     }
 
-    public void SetTime(int voice, float seconds) =>
-        With(voice, v => v.Position = Math.Clamp(seconds * (double)v.Clip.SampleRate, 0.0, v.Clip.FrameCount - 1));
+    public void SetTime(int voice, float seconds)
+    {
+        lock (mGate)
+        {
+            if (Find(voice) is { } v)
+                v.Position = Math.Clamp(seconds * (double)v.Clip.SampleRate, 0.0, v.Clip.FrameCount - 1);
+        }
+    }
 
     public void PauseAll()
     {
@@ -120,15 +191,17 @@ public class VoiceMixer : IAudioBackend
         {
             if (mAllPaused)
                 return;
+            var ended = false;
             for (var i = mVoices.Count - 1; i >= 0; i--)
             {
                 var v = mVoices[i];
-                if (v.Paused)
+                if (v.Stopped || v.Paused)
                     continue;
                 v.Position += seconds * (double)v.Clip.SampleRate * v.Pitch;
-                if (!Wrap(v))
-                    mVoices.RemoveAt(i);
+                ended |= !Wrap(v);
             }
+            if (ended || mStoppedInList > 0)
+                Sweep();
         }
     }
 
@@ -140,14 +213,16 @@ public class VoiceMixer : IAudioBackend
         {
             if (mAllPaused)
                 return;
+            var ended = false;
             for (var i = mVoices.Count - 1; i >= 0; i--)
             {
                 var v = mVoices[i];
-                if (v.Paused)
+                if (v.Stopped || v.Paused)
                     continue;
-                if (!MixVoice(v, output, channels, sampleRate, mMasterVolume))
-                    mVoices.RemoveAt(i);
+                ended |= !MixVoice(v, output, channels, sampleRate, mMasterVolume);
             }
+            if (ended || mStoppedInList > 0)
+                Sweep();
         }
         for (var i = 0; i < output.Length; i++)
             output[i] = SoftClip(output[i]);
@@ -156,11 +231,49 @@ public class VoiceMixer : IAudioBackend
     public virtual void Dispose()
     {
         lock (mGate)
-            mVoices.Clear();
+        {
+            foreach (var v in mVoices)
+                v.Stopped = true;
+            Sweep();
+        }
         GC.SuppressFinalize(this);
     }
 
-    /// <summary>Returns false when a one-shot voice ran off the end of its clip.</summary>
+    /// <summary>
+    /// The voice of an id while it sounds. A recent id is looked up in its slot: until a later id takes that slot
+    /// over, the slot holds the voice record it started, which has ended when it reads stopped or has been
+    /// reused for another id.
+    /// </summary>
+    private Voice? Find(int id)
+    {
+        if (id <= 0 || id >= mNextId)
+            return null;
+        if (mNextId - id <= RecentCount)
+        {
+            var v = mRecent[id % RecentCount];
+            return v is not null && v.Id == id && !v.Stopped ? v : null;
+        }
+        var i = IndexOf(id);
+        return i >= 0 && !mVoices[i].Stopped ? mVoices[i] : null;
+    }
+
+    /// <summary>Takes the stopped and ended voices out of the list, keeping the others in their order.</summary>
+    private void Sweep()
+    {
+        var kept = 0;
+        for (var i = 0; i < mVoices.Count; i++)
+        {
+            var v = mVoices[i];
+            if (v.Stopped)
+                mSpare.Push(v);
+            else
+                mVoices[kept++] = v;
+        }
+        mVoices.RemoveRange(kept, mVoices.Count - kept);
+        mStoppedInList = 0;
+    }
+
+    /// <summary>Returns false, and marks the voice stopped, when a one-shot ran off the end of its clip.</summary>
     private static bool MixVoice(Voice v, Span<float> output, int channels, int sampleRate, float master)
     {
         var clip = v.Clip;
@@ -192,13 +305,17 @@ public class VoiceMixer : IAudioBackend
         return Wrap(v);
     }
 
+    /// <summary>Wraps a loop; a one-shot past its end is marked stopped and false returned.</summary>
     private static bool Wrap(Voice v)
     {
         var frames = v.Clip.FrameCount;
         if (v.Position < frames)
             return true;
         if (!v.Loop)
+        {
+            v.Stopped = true;
             return false;
+        }
         v.Position %= frames;
         return true;
     }
@@ -214,7 +331,7 @@ public class VoiceMixer : IAudioBackend
 
     /// <summary>
     /// Voices join at the end with ever larger ids and leave without the others moving, so the list stays sorted
-    /// by id and a voice is found by halving: a battle asks after dozens of voices for every sound it starts.
+    /// by id and an old voice is found by halving.
     /// </summary>
     private int IndexOf(int id)
     {
@@ -234,26 +351,33 @@ public class VoiceMixer : IAudioBackend
         return -1;
     }
 
-    private void With(int id, Action<Voice> change)
+    /// <summary>A voice's record, reused for a later voice once it has left the list.</summary>
+    private sealed class Voice
     {
-        lock (mGate)
-        {
-            var i = IndexOf(id);
-            if (i >= 0)
-                change(mVoices[i]);
-        }
-    }
-
-    private sealed class Voice(int id, AudioClip clip)
-    {
-        public readonly int Id = id;
-        public readonly AudioClip Clip = clip;
+        public int Id;
+        public AudioClip Clip = null!;
         public float Volume;
         public float Pitch;
         public bool Loop;
         public bool Paused;
 
+        /// <summary>Stopped, or a one-shot that ran to its end: it sounds no more and leaves at the next sweep.</summary>
+        public bool Stopped;
+
         /// <summary>In clip frames; fractional because pitch and sample-rate changes step between samples.</summary>
         public double Position;
+
+        public void Start(int id, AudioClip clip, float volume, float pitch, bool loop)
+        {
+            Id = id;
+            Clip = clip;
+            Volume = volume;
+            Pitch = pitch;
+            Loop = loop;
+            Paused = false;
+            Position = 0;
+            // Last, and ordered: a question asked without the lock must see the new id before the record sounds.
+            Volatile.Write(ref Stopped, false);
+        }
     }
 }

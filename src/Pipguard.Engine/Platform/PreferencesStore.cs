@@ -36,6 +36,12 @@ public sealed class PreferencesStore
     /// <summary>True while there are changes that are not on the disk yet.</summary>
     public bool IsDirty { get; private set; }
 
+    /// <summary>
+    /// Goes up with every change of a value, so a reader that keeps what it read (a sound's saved volume, read by
+    /// each of a hundred hits a frame) knows when to read again.
+    /// </summary>
+    public int Changes { get; private set; }
+
     /// <summary>All entries, for the save dictionary and for tests comparing whole stores.</summary>
     public IReadOnlyDictionary<string, string> Entries => mEntries;
 
@@ -137,6 +143,7 @@ public sealed class PreferencesStore
 
     private void MarkDirty()
     {
+        Changes++;
         if (!IsDirty)
             mUnsavedSeconds = 0;
         IsDirty = true;

@@ -112,6 +112,80 @@ public sealed class AudioSystemTests
         Assert.Empty(world.TakeExceptions());
     }
 
+    [Fact]
+    public void An_id_names_only_its_own_voice_after_its_record_is_reused_and_long_after_it_started()
+    {
+        using var mixer = new VoiceMixer();
+        mixer.MasterVolume = 1f;
+        var tune = mixer.Play(Clip(1f, loop: true, level: 0.25f), 1f, 1f, loop: true);
+        var restarted = 0;
+        var stale = new List<int>();
+        // A hail of restarts, far more than the latest ids that are found at once.
+        for (var i = 0; i < 5000; i++)
+        {
+            if (restarted != 0)
+            {
+                mixer.Stop(restarted);
+                stale.Add(restarted);
+            }
+            restarted = mixer.Play(Clip(1f, level: 0.125f), 1f, 1f, loop: false);
+        }
+        // Stopped ones in the middle of the list, while later ones go on.
+        var early = mixer.Play(Clip(1f), 1f, 1f, loop: false);
+        var later = mixer.Play(Clip(1f, level: 0.25f), 1f, 1f, loop: false);
+        mixer.Stop(early);
+        stale.Add(early);
+
+        // A stale id changes nothing, though its record now sounds under a newer id.
+        foreach (var id in new[] { stale[0], stale[^2], early })
+        {
+            mixer.SetVolume(id, 0f);
+            mixer.Pause(id);
+            mixer.Stop(id);
+        }
+        var output = new float[4];
+        mixer.Render(output, 1, Rate);
+
+        Assert.Equal(0.25f + 0.125f + 0.25f, output[0], 5);
+        Assert.Equal(3, mixer.VoiceCount);
+        Assert.True(mixer.IsPlaying(tune));
+        Assert.Equal(4f / Rate, mixer.GetTime(tune), 6);
+        Assert.True(mixer.IsPlaying(restarted) && mixer.IsPlaying(later));
+        Assert.DoesNotContain(stale, mixer.IsPlaying);
+        mixer.Stop(tune);
+        Assert.False(mixer.IsPlaying(tune));
+        Assert.Equal(2, mixer.VoiceCount);
+    }
+
+    [Fact]
+    public async Task A_stopped_voice_never_reads_as_sounding_while_the_device_thread_mixes()
+    {
+        using var mixer = new VoiceMixer();
+        var clip = Clip(0.01f);
+        using var done = new CancellationTokenSource();
+        var device = Task.Run(() =>
+        {
+            var buffer = new float[64];
+            while (!done.IsCancellationRequested)
+                mixer.Render(buffer, 2, Rate);
+        });
+        var previous = 0;
+        var wrong = 0;
+        for (var i = 0; i < 20000; i++)
+        {
+            if (previous != 0)
+                mixer.Stop(previous);
+            var voice = mixer.Play(clip, 1f, 1f, loop: false);
+            if (previous != 0 && mixer.IsPlaying(previous))
+                wrong++;
+            previous = voice;
+        }
+        await done.CancelAsync();
+        await device;
+
+        Assert.Equal(0, wrong);
+    }
+
     [Theory]
     // A loop wraps without a gap; a one-shot ends and leaves silence; double pitch skips every other sample.
     [InlineData(true, 1f, new[] { 0f, 0.5f, 1f, 0.5f, 0f, 0.5f, 1f, 0.5f })]

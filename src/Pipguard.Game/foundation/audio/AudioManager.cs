@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Pipguard.Engine;
 using Pipguard.Engine.Audio;
 using Pipguard.Engine.Platform;
@@ -112,14 +113,16 @@ public sealed partial class AudioManager : SingletonComponent<AudioManager>
     /// <summary>Repeat damping: each play within the recovery time of the last is quieter, down to the floor.</summary>
     public float GetAdjustedVolume(int audioIndex)
     {
-        if (!audioTypeVolumes.TryGetValue(audioIndex, out var multiplier))
-        {
+        // Each table is looked into once: every monster hit comes this way.
+        ref var multiplier = ref CollectionsMarshal.GetValueRefOrAddDefault(
+            audioTypeVolumes,
+            audioIndex,
+            out var known
+        );
+        if (!known)
             multiplier = 1f;
-            lastPlayTime[audioIndex] = 0f;
-        }
         multiplier = Math.Max(minVolume, multiplier - volumeDecayPerSound);
-        audioTypeVolumes[audioIndex] = multiplier;
-        lastPlayTime[audioIndex] = Time.GameTime;
+        CollectionsMarshal.GetValueRefOrAddDefault(lastPlayTime, audioIndex, out _) = Time.GameTime;
         return multiplier;
     }
 

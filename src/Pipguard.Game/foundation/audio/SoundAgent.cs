@@ -28,6 +28,12 @@ public sealed class SoundAgent : Component
 
     private Routine? loopWithDelayRoutine;
 
+    // Where and when the saved volume was last read: a storm starts a hundred hits a frame, and the saved
+    // volume changes only when the player moves a slider.
+    private PreferencesStore? mReadFrom;
+    private int mReadAt;
+    private bool mReadAsMusic;
+
     /// <summary>Nothing assigns it, so every agent keeps 0 and a request of priority 1 or more may take any of them over.</summary>
     public int Priority { get; set; }
 
@@ -52,9 +58,13 @@ public sealed class SoundAgent : Component
     {
         try
         {
+            var store = Prefs.Store;
+            if (store == mReadFrom && store.Changes == mReadAt && isMusicSource == mReadAsMusic)
+                return;
             baseVolume = isMusicSource
-                ? Prefs.GetFloat(MusicVolumeKey, DefaultMusicVolume)
-                : Prefs.GetFloat(SoundVolumeKey, DefaultSoundVolume);
+                ? store.GetFloat(MusicVolumeKey, DefaultMusicVolume)
+                : store.GetFloat(SoundVolumeKey, DefaultSoundVolume);
+            (mReadFrom, mReadAt, mReadAsMusic) = (store, store.Changes, isMusicSource);
         }
         catch (Exception e)
         {

@@ -160,6 +160,58 @@ public class AudioManagerTests : IDisposable
         Assert.Contains(mLog.Of(LogLevel.Error), e => e.Message == "尝试播放非音乐类型: PickUpFruit");
     }
 
+    /// <summary>
+    /// A storm of monster hits, as the mixer hears it frame by frame: ten agents fill, the first one is restarted
+    /// by every hit after that, a request of no priority is dropped, a saved volume changed behind the manager's
+    /// back reaches the next hit, and retuning and muting reach the sounding voices a frame later.
+    /// </summary>
+    [Fact]
+    public void ABurstOfHitsStartsRestartsAndCutsVoicesAsRecorded()
+    {
+        var recorder = new RecordingBackend();
+        mHost.World.Service<AudioSystem>().UseBackend(recorder);
+        var manager = Manager();
+        void Hits(int count, int priority = 1)
+        {
+            for (var i = 0; i < count; i++)
+                manager.PlayAudio(EAudioType.MonsterBeAttacked, priority);
+        }
+
+        Hits(12);
+        manager.PlayAudio(EAudioType.PickUpFruit, 1);
+        mHost.Frame();
+        Hits(4);
+        Hits(1, priority: 0);
+        Prefs.SetFloat(SoundAgent.SoundVolumeKey, 0.5f);
+        Hits(2);
+        mHost.Frame();
+        manager.SetSoundVolume(0.5f);
+        manager.PauseSound();
+        mHost.Frame();
+        manager.ResumeSound();
+        Hits(1);
+        mHost.Frame(2);
+        mHost.RunSeconds(0.6f);
+        Hits(3);
+        mHost.Frame();
+
+        Assert.Equal(
+            """
+            master 1| 0
+            +1 BGM_tune 0 1 +2 MonsterBeAttacked 0.71999997 1 +3 MonsterBeAttacked 0.54 1 +4 MonsterBeAttacked 0.36 1 +5 MonsterBeAttacked 0.27 1 +6 MonsterBeAttacked 0.27 1 +7 MonsterBeAttacked 0.27 1 +8 MonsterBeAttacked 0.27 1 +9 MonsterBeAttacked 0.27 1 +10 MonsterBeAttacked 0.27 1 +11 MonsterBeAttacked 0.27 1 -2 +12 MonsterBeAttacked 0.27 1 -12 +13 MonsterBeAttacked 0.27 1 +14 PickUpFruit 0.71999997 1| 12
+            -13 +15 MonsterBeAttacked 0.27 1 -15 +16 MonsterBeAttacked 0.27 1 -16 +17 MonsterBeAttacked 0.27 1 -17 +18 MonsterBeAttacked 0.27 1 -18 +19 MonsterBeAttacked 0.15 1 -19 +20 MonsterBeAttacked 0.15 1| 12
+            | 12
+            v14=0 v20=0.5 v3=0.5 v4=0.5 v5=0.5 v6=0.5 v7=0.5 v8=0.5 v9=0.5 v10=0.5 v11=0.5 -20 +21 MonsterBeAttacked 0.15 1| 12
+            v14=0.5| 12
+            | 12 x12
+            | 2 x3
+            | 1 x21
+            +22 MonsterBeAttacked 0.4 1 +23 MonsterBeAttacked 0.3 1 +24 MonsterBeAttacked 0.20000002 1| 4
+            """,
+            recorder.Heard()
+        );
+    }
+
     [Theory]
     [InlineData("Sfx_BGM2", EAudioType.BGM2)]
     [InlineData("BGM", EAudioType.BGM)]
