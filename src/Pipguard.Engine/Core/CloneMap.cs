@@ -22,6 +22,9 @@ public sealed class CloneMap
         return original;
     }
 
+    internal EngineObject? RemapEngineObject(EngineObject? original) =>
+        original is not null && mPairs.TryGetValue(original, out var copy) ? copy : original;
+
     public object? RemapObject(object? original) =>
         original is EngineObject e && mPairs.TryGetValue(e, out var copy) ? copy : original;
 }

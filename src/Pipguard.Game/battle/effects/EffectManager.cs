@@ -8,7 +8,9 @@ namespace Pipguard.Game.Battle;
 /// <summary>
 /// Visual effects of the battle. Pooled effects live 3 s of fixed steps and come back through a recycle bin that
 /// is emptied at the end of the frame, so the step can walk the working list while its members ask to go back.
-/// One-shot effects are made and destroyed each time.
+/// One-shot effects live a span of game time; a copy that has run out is switched off and kept for the next play
+/// of its template, since a bomb's blast asks for a fresh one per pest struck and copying the tree each time
+/// stalls the step. The effects restart their look whenever they are switched on, as the pooled ones do.
 /// </summary>
 public sealed class EffectManager : SingletonComponent<EffectManager>, IEffectRecycleBin, IFieldEffects
 {
@@ -56,6 +58,10 @@ public sealed class EffectManager : SingletonComponent<EffectManager>, IEffectRe
     private int mSparksInPlay;
 
     public EffectManager() => mIsBinned = mBinned.Contains;
+
+    // One-shot copies resting between plays, by template, and the ones in play with the game time they end at.
+    private readonly Dictionary<GameObject, Queue<GameObject>> mIdleOneShots = new(ReferenceEqualityComparer.Instance);
+    private readonly List<(GameObject Copy, GameObject Template, float Due)> mOneShotsOut = [];
 
     private readonly List<PoolEffect> mCurWorkEffectList = [];
     private readonly List<PoolEffect> mNeedRecoverEffectList = [];
@@ -128,7 +134,7 @@ public sealed class EffectManager : SingletonComponent<EffectManager>, IEffectRe
         rPoolEffect.GameObject.SetActive(false);
     }
 
-    /// <summary>A one-shot effect destroyed after the duration; 0 means <see cref="particleEffectLifetime"/>.</summary>
+    /// <summary>A one-shot effect switched off after the duration; 0 means <see cref="particleEffectLifetime"/>.</summary>
     public GameObject? PlayEffect(EffectType rEffectType, Vector3 rPos, Quaternion rRotation, float duration = 0f)
     {
         var index = (int)rEffectType;
@@ -169,6 +175,8 @@ public sealed class EffectManager : SingletonComponent<EffectManager>, IEffectRe
 
     protected override void OnLateUpdate()
     {
+        if (mOneShotsOut.Count > 0)
+            EndDueOneShots();
         if (mNeedRecoverEffectList.Count == 0)
             return;
         mCurWorkEffectList.RemoveAll(mIsBinned);
@@ -201,13 +209,70 @@ public sealed class EffectManager : SingletonComponent<EffectManager>, IEffectRe
         return copy;
     }
 
-    private static GameObject? Spawn(GameObject? rTemplate, Vector3 rPos, Quaternion rRotation, float rLifetime)
+    protected override void OnDestroy()
+    {
+        // Without the manager nothing would switch the ones in play off: they go when they would have ended.
+        foreach (var (copy, _, due) in mOneShotsOut)
+            Destroy(copy, MathF.Max(0f, due - Time.GameTime));
+        mOneShotsOut.Clear();
+        foreach (var idle in mIdleOneShots.Values)
+        {
+            foreach (var copy in idle)
+                Destroy(copy);
+        }
+        mIdleOneShots.Clear();
+    }
+
+    private GameObject? Spawn(GameObject? rTemplate, Vector3 rPos, Quaternion rRotation, float rLifetime)
     {
         if (rTemplate is null)
             return null;
-        var copy = Instantiate(rTemplate, rPos, rRotation);
+        GameObject copy;
+        if (TakeIdleOneShot(rTemplate) is { } idle)
+        {
+            copy = idle;
+            copy.Transform.SetPositionAndRotation(rPos, rRotation);
+        }
+        else
+            copy = Instantiate(rTemplate, rPos, rRotation);
         copy.SetActive(true);
-        Destroy(copy, rLifetime);
+        mOneShotsOut.Add((copy, rTemplate, Time.GameTime + rLifetime));
         return copy;
+    }
+
+    private GameObject? TakeIdleOneShot(GameObject rTemplate)
+    {
+        if (!mIdleOneShots.TryGetValue(rTemplate, out var idle))
+            return null;
+        // A copy destroyed from outside (with its scene, say) is dropped.
+        while (idle.TryDequeue(out var copy))
+        {
+            if (copy.Exists())
+                return copy;
+        }
+        return null;
+    }
+
+    /// <summary>Switches off, in the order they were played, the one-shot effects whose time is up.</summary>
+    private void EndDueOneShots()
+    {
+        var now = Time.GameTime;
+        var kept = 0;
+        for (var i = 0; i < mOneShotsOut.Count; i++)
+        {
+            var entry = mOneShotsOut[i];
+            if (now < entry.Due)
+            {
+                mOneShotsOut[kept++] = entry;
+                continue;
+            }
+            if (!entry.Copy.Exists())
+                continue;
+            entry.Copy.SetActive(false);
+            if (!mIdleOneShots.TryGetValue(entry.Template, out var idle))
+                mIdleOneShots[entry.Template] = idle = new Queue<GameObject>();
+            idle.Enqueue(entry.Copy);
+        }
+        mOneShotsOut.RemoveRange(kept, mOneShotsOut.Count - kept);
     }
 }

@@ -53,18 +53,56 @@ public sealed class EffectPoolTests
     [Theory]
     [InlineData(0f, 0.5f)]
     [InlineData(0.2f, 0.2f)]
-    public void AOneShotEffectLivesItsDurationOrTheDefault(float duration, float lives)
+    public void AOneShotEffectLivesItsDurationOrTheDefaultAndIsPlayedAgainFromWhereItWasKept(
+        float duration,
+        float lives
+    )
     {
         using var game = new GameTestWorld(withSave: false);
         var manager = MakeManager();
         var shot = manager.PlayEffect(EffectType.MergeEffect, Vector3.One, Quaternion.Identity, duration)!;
+        var second = manager.PlayEffect(EffectType.MergeEffect, Vector3.One, Quaternion.Identity, duration)!;
+        Assert.NotSame(shot, second);
         var frames = (int)MathF.Round(lives / Step);
-        for (var i = 0; i < frames - 1; i++)
+        // Still shown on the last frame of its span, switched off by the end of the one after.
+        void LivesItsSpan(GameObject rShot)
+        {
+            for (var i = 0; i < frames - 1; i++)
+                game.World.RunFrame(Step);
+            Assert.True(rShot.ActiveSelf);
             game.World.RunFrame(Step);
-        Assert.True(shot.Exists());
+            game.World.RunFrame(Step);
+            Assert.False(rShot.ActiveSelf);
+        }
+        LivesItsSpan(shot);
+        Assert.False(second.ActiveSelf);
+
+        // The copy that ran out first is played first, at the new place, and lives its span again.
+        var again = manager.PlayEffect(EffectType.MergeEffect, new Vector3(3, 4, 0), Quaternion.Identity, duration)!;
+        Assert.Same(shot, again);
+        Assert.True(again.ActiveSelf);
+        Assert.Equal(new Vector3(3, 4, 0), again.Transform.Position);
+        LivesItsSpan(again);
+    }
+
+    [Fact]
+    public void OneShotsStillInPlayWhenTheManagerGoesEndWhenTheyWouldHave()
+    {
+        using var game = new GameTestWorld(withSave: false);
+        var manager = MakeManager();
+        var early = manager.PlayEffect(EffectType.MergeEffect, Vector3.One, Quaternion.Identity, 0.1f)!;
+        var late = manager.PlayEffect(EffectType.MergeEffect, Vector3.One, Quaternion.Identity, 1f)!;
         game.World.RunFrame(Step);
+        EngineObject.Destroy(manager.GameObject);
         game.World.RunFrame(Step);
-        Assert.False(shot.Exists());
+        Assert.True(early.Exists());
+        for (var i = 0; i < 5; i++)
+            game.World.RunFrame(Step);
+        Assert.False(early.Exists());
+        Assert.True(late.Exists());
+        for (var i = 0; i < 50; i++)
+            game.World.RunFrame(Step);
+        Assert.False(late.Exists());
     }
 
     [Fact]
