@@ -100,7 +100,7 @@ public sealed class DesktopWindow : IDisposable
             {
                 var work = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
                 WaitUntil(start + beat);
-                timing.Took(game, work, Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+                timing.Took(game, work, Stopwatch.GetElapsedTime(start).TotalMilliseconds, Renderer.Uploads);
             }
         }
         if (timing is not null)

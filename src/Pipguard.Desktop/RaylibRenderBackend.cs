@@ -11,17 +11,13 @@ namespace Pipguard.Desktop;
 /// through the letterbox straight onto the screen, so text and art are rasterised at their final size.
 /// Textures are uploaded once and again when their version moves; each command is one batch of quads. A bundle
 /// page goes up in bands straight from its file, and pixels that can be read again are let go once uploaded, so
-/// an atlas page is not held both here and on the GPU.
+/// an atlas page is not held both here and on the GPU. What sits undrawn is freed as <see cref="ResidencyTracker{TKey}"/>
+/// decides.
 /// </summary>
 public sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
 {
     /// <summary>The bars around the canvas: a dark plum that sits with the game's outlines.</summary>
     public static readonly Engine.Rendering.Color BarColor = Engine.Rendering.Color.FromHex("#1A0F22");
-
-    /// <summary>A texture or target unused this many frames is freed; a live one is drawn every frame.</summary>
-    private const int IdleFramesBeforeRelease = 600;
-
-    private const int SweepInterval = 300;
 
     /// <summary>Quads sent to the batch between checks of its room, below its capacity of 8192.</summary>
     private const int QuadsPerChunk = 2048;
@@ -38,9 +34,10 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
     private readonly Dictionary<RenderTexture, Target> mTargets = [];
     private readonly ShaderProgram[] mPrograms;
     private readonly RlTexture mWhite;
+    private readonly ResidencyTracker<Texture> mTextureUse = new();
+    private readonly ResidencyTracker<RenderTexture> mTargetUse = new();
     private readonly List<Texture> mSweepTextures = [];
     private readonly List<RenderTexture> mSweepTargets = [];
-    private int mFrame;
     private byte[] mBand = [];
 
     public RaylibRenderBackend()
@@ -50,6 +47,9 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
         mWhite = Raylib.LoadTextureFromImage(white);
         Raylib.UnloadImage(white);
     }
+
+    /// <summary>Pictures made on the GPU from scratch (a page's first upload, or one brought back after a sweep).</summary>
+    public int Uploads { get; private set; }
 
     /// <summary>The canvas placement of the last window list drawn.</summary>
     public InputLetterbox Letterbox { get; private set; } = new(Camera.CanvasWidth / 2, Camera.CanvasHeight / 2);
@@ -61,7 +61,8 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
     /// <summary>Draws the lists with the window list going to <paramref name="screen"/> (or the window when null).</summary>
     internal void Render(IReadOnlyList<DrawList> lists, InputLetterbox letterbox, RenderTexture2D? screen)
     {
-        mFrame++;
+        var sweep = mTextureUse.NextFrame();
+        mTargetUse.NextFrame();
         Letterbox = letterbox;
         foreach (var list in lists)
         {
@@ -73,7 +74,7 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
             if (list.Target is null)
                 DrawToScreen(list, letterbox, screen);
         }
-        if (mFrame % SweepInterval == 0)
+        if (sweep)
             Sweep();
     }
 
@@ -249,7 +250,7 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
     {
         if (mTextures.TryGetValue(texture, out var known) && known.Version == texture.Version)
         {
-            known.LastUsed = mFrame;
+            mTextureUse.Used(texture);
             return known.Gpu;
         }
         RlTexture gpu;
@@ -268,7 +269,14 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
         }
         Raylib.SetTextureFilter(gpu, texture.Smooth ? TextureFilter.Bilinear : TextureFilter.Point);
         Raylib.SetTextureWrap(gpu, TextureWrap.Clamp);
-        mTextures[texture] = new Uploaded(gpu, texture.Version) { LastUsed = mFrame };
+        if (known is null)
+        {
+            Uploads++;
+            mTextureUse.Arrived(texture);
+        }
+        else
+            mTextureUse.Used(texture);
+        mTextures[texture] = new Uploaded(gpu, texture.Version);
         // The GPU now holds the picture; a bundle page is read from its file again should it ever be swept.
         texture.ReleasePixels();
         return gpu;
@@ -321,7 +329,7 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
     {
         if (mTargets.TryGetValue(target, out var known))
         {
-            known.LastUsed = mFrame;
+            mTargetUse.Used(target);
             return known.Gpu;
         }
         var rt = Raylib.LoadRenderTexture(target.Width, target.Height);
@@ -331,29 +339,31 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
         Raylib.BeginTextureMode(rt);
         Raylib.ClearBackground(RlColor.Blank);
         Raylib.EndTextureMode();
-        mTargets[target] = new Target(rt) { LastUsed = mFrame };
+        mTargets[target] = new Target(rt);
+        mTargetUse.Arrived(target);
         return rt;
     }
 
     private void Sweep()
     {
         mSweepTextures.Clear();
-        foreach (var (texture, up) in mTextures)
-        {
-            if (mFrame - up.LastUsed > IdleFramesBeforeRelease)
-                mSweepTextures.Add(texture);
-        }
+        mTextureUse.Sweep(mSweepTextures);
         foreach (var texture in mSweepTextures)
         {
             Raylib.UnloadTexture(mTextures[texture].Gpu);
             mTextures.Remove(texture);
         }
         mSweepTargets.Clear();
-        foreach (var (target, gpu) in mTargets)
+        foreach (var target in mTargets.Keys)
         {
-            if (target.Released || mFrame - gpu.LastUsed > IdleFramesBeforeRelease)
+            // A target its owner has let go of is freed at once; it is never drawn again, so nothing is learned.
+            if (target.Released)
+            {
+                mTargetUse.Forget(target);
                 mSweepTargets.Add(target);
+            }
         }
+        mTargetUse.Sweep(mSweepTargets);
         foreach (var target in mSweepTargets)
         {
             Raylib.UnloadRenderTexture(mTargets[target].Gpu);
@@ -379,6 +389,8 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
             Raylib.UnloadRenderTexture(t.Gpu);
         mTextures.Clear();
         mTargets.Clear();
+        mTextureUse.Clear();
+        mTargetUse.Clear();
     }
 
     public void Dispose()
@@ -393,12 +405,10 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
     {
         public readonly RlTexture Gpu = gpu;
         public readonly int Version = version;
-        public int LastUsed;
     }
 
     private sealed class Target(RenderTexture2D gpu)
     {
         public readonly RenderTexture2D Gpu = gpu;
-        public int LastUsed;
     }
 }

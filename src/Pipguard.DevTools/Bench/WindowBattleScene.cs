@@ -38,7 +38,8 @@ internal static class WindowBattleScene
         double FrameP99,
         double MissedBeats,
         double FramesPerSecond,
-        double WorkingSetMiB
+        double WorkingSetMiB,
+        int Uploads
     );
 
     /// <summary>The figures, or why there are none (no display, or the run failed).</summary>
@@ -65,6 +66,8 @@ internal static class WindowBattleScene
         private readonly List<double> mFrames = [];
         private double mBattleMs;
         private long mWorkingSet;
+        private int mFirstUploads = -1;
+        private int mUploads;
 
         public int Frames => mWork.Count;
 
@@ -73,13 +76,17 @@ internal static class WindowBattleScene
 
         private bool EndedAfterStart => mWork.Count > 0 && !rSession.Player.InBattle;
 
-        public void Took(double rGameMs, double rWorkMs, double rFrameMs)
+        public void Took(double rGameMs, double rWorkMs, double rFrameMs, int rUploads)
         {
             if (!rSession.Player.InBattle)
                 return;
             mBattleMs += rFrameMs;
             if (mBattleMs <= SettleSeconds * 1000.0)
                 return;
+            // Counted from the first measured frame, whose own uploads belong to the settling.
+            if (mFirstUploads < 0)
+                mFirstUploads = rUploads;
+            mUploads = rUploads - mFirstUploads;
             if (mWork.Count % MemoryEvery == 0)
                 mWorkingSet = Math.Max(mWorkingSet, Environment.WorkingSet);
             mGame.Add(rGameMs);
@@ -104,7 +111,8 @@ internal static class WindowBattleScene
                 frames[(int)(frames.Length * 0.99)],
                 missed / (double)frames.Length,
                 frames.Length / (frames.Sum() / 1000.0),
-                mWorkingSet / (1024 * 1024.0)
+                mWorkingSet / (1024 * 1024.0),
+                mUploads
             );
         }
     }

@@ -222,7 +222,8 @@ internal static class BenchCommand
                     + $"99th percentile {f.GameP99:F2} ms; with the drawing, median {f.WorkP50:F2} ms, "
                     + $"99th percentile {f.WorkP99:F2} ms, {f.WorkOverBeat:P1} over 16.7 ms; "
                     + $"frame 99th percentile {f.FrameP99:F2} ms, {f.MissedBeats:P1} missed the beat; "
-                    + $"working set up to {f.WorkingSetMiB:F1} MiB during the battle"
+                    + $"working set up to {f.WorkingSetMiB:F1} MiB during the battle; "
+                    + $"{f.Uploads} pictures uploaded to the GPU while measured"
             )
         );
         if (f.MissedBeats > MissedBeatShare)
