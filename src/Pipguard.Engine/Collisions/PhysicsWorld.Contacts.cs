@@ -25,6 +25,10 @@ public sealed partial class PhysicsWorld
     private int[] mCellSurvivors = new int[InitialCellRow];
     private readonly EventSorter mSorter = new();
     private int mStepStamp;
+
+    /// <summary>Contacts when this detection began, and how many of them it has found touching again.</summary>
+    private int mContactsBeforeDetection;
+    private int mSeenAgain;
     private bool mDelivering;
 
     /// <summary>Pairs touching after the last detection.</summary>
@@ -136,11 +140,19 @@ public sealed partial class PhysicsWorld
                         survivors[kept] = j;
                         kept += keep ? 1 : 0;
                     }
+
+                    if (kept == 0)
+                        continue;
+                    // Nearly every survivor touches: what the tests read of this side is read once for all of them.
+                    var first = a.Collider;
+                    var firstObject = first.GameObjectOrNull;
+                    var firstView = first.View;
                     for (var k = 0; k < kept; k++)
-                        TestShapes(a.Collider, entries[survivors[k]].Collider);
+                        TestShapes(first, firstObject, firstView, entries[survivors[k]].Collider);
                 }
             }
         }
+
         // The row keeps no colliders alive between steps.
         Array.Clear(entries, 0, count);
     }
@@ -148,20 +160,25 @@ public sealed partial class PhysicsWorld
     private void TestPair(Collider a, Collider b)
     {
         if (a.Bounds.Overlaps(b.Bounds) && (mLayerMatrix[a.RegisteredLayer] & 1u << b.RegisteredLayer) != 0)
-            TestShapes(a, b);
+            TestShapes(a, a.GameObjectOrNull, a.View, b);
     }
 
-    /// <summary>The exact test of a pair whose bounds overlap and whose layers meet, and its contact.</summary>
-    private void TestShapes(Collider a, Collider b)
+    /// <summary>
+    /// The exact test of a pair whose bounds overlap and whose layers meet, and its contact; <paramref name="aObject"/>
+    /// and <paramref name="aView"/> are <paramref name="a"/>'s own.
+    /// </summary>
+    private void TestShapes(Collider a, GameObject? aObject, ShapeView aView, Collider b)
     {
         // An object does not touch itself.
-        if (a.GameObject == b.GameObject || !ShapeMath.Overlaps(a.View, b.View))
+        if (aObject == b.GameObjectOrNull || !ShapeMath.Overlaps(aView, b.View))
             return;
         if (a.Id > b.Id)
             (a, b) = (b, a);
         var existing = Find(a, b);
         if (existing is not null)
         {
+            if (existing.SeenStep != mStepStamp)
+                mSeenAgain++;
             existing.SeenStep = mStepStamp;
             return;
         }
@@ -188,6 +205,8 @@ public sealed partial class PhysicsWorld
     /// </summary>
     private void IndexContacts()
     {
+        mContactsBeforeDetection = mContacts.Count;
+        mSeenAgain = 0;
         var needed = Math.Max(InitialPairTable, mContacts.Count * 2);
         if (mPairTable.Length < needed)
             mPairTable = new PairEntry[BitOperations.RoundUpToPowerOf2((uint)needed)];
@@ -240,6 +259,10 @@ public sealed partial class PhysicsWorld
 
     private void CollectEnds()
     {
+        // A detection finds each pair once, so when every contact from before it was found again none has ended:
+        // a storm's steady shots and pests then cost no walk over the thousands still touching.
+        if (mSeenAgain == mContactsBeforeDetection)
+            return;
         foreach (var contact in mContacts)
         {
             if (contact.SeenStep != mStepStamp)
