@@ -95,9 +95,19 @@ public sealed partial class PhysicsWorld
             present |= 1u << layer;
             runEnd[layer]++;
         }
+        // Only layers that meet one here take part: a stretch of crowd with no shot in it is not read at all.
+        var pairing = 0u;
+        for (var layers = present; layers != 0; layers &= layers - 1)
+        {
+            var layer = BitOperations.TrailingZeroCount(layers);
+            if ((mLayerMatrix[layer] & present) != 0)
+                pairing |= 1u << layer;
+        }
+        if (pairing == 0)
+            return;
         // Counts become where each layer's run ends, then items are dropped in from the back of their run.
         var filled = 0;
-        for (var layers = present; layers != 0; layers &= layers - 1)
+        for (var layers = pairing; layers != 0; layers &= layers - 1)
         {
             var layer = BitOperations.TrailingZeroCount(layers);
             filled += runEnd[layer];
@@ -108,14 +118,16 @@ public sealed partial class PhysicsWorld
         for (var i = count - 1; i >= 0; i--)
         {
             var c = items[i];
+            if ((pairing >> c.RegisteredLayer & 1) == 0)
+                continue;
             var at = --runStart[c.RegisteredLayer];
             entries[at] = new CellEntry(c, c.Bounds, c.CellMinX, c.CellMinY);
         }
-        for (var layersA = present; layersA != 0; layersA &= layersA - 1)
+        for (var layersA = pairing; layersA != 0; layersA &= layersA - 1)
         {
             var layerA = BitOperations.TrailingZeroCount(layersA);
             // Each pair of runs once: this layer with itself and with the layers after it that it meets.
-            var meets = mLayerMatrix[layerA] & present & ~((1u << layerA) - 1);
+            var meets = mLayerMatrix[layerA] & pairing & ~((1u << layerA) - 1);
             for (var layersB = meets; layersB != 0; layersB &= layersB - 1)
             {
                 var layerB = BitOperations.TrailingZeroCount(layersB);
@@ -154,7 +166,7 @@ public sealed partial class PhysicsWorld
         }
 
         // The row keeps no colliders alive between steps.
-        Array.Clear(entries, 0, count);
+        Array.Clear(entries, 0, filled);
     }
 
     private void TestPair(Collider a, Collider b)
