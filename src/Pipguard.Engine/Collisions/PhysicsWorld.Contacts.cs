@@ -25,6 +25,10 @@ public sealed partial class PhysicsWorld
     private int[] mCellSurvivors = new int[InitialCellRow];
     private readonly EventSorter mSorter = new();
     private int mStepStamp;
+
+    /// <summary>Contacts when this detection began, and how many of them it has found touching again.</summary>
+    private int mContactsBeforeDetection;
+    private int mSeenAgain;
     private bool mDelivering;
 
     /// <summary>Pairs touching after the last detection.</summary>
@@ -91,9 +95,19 @@ public sealed partial class PhysicsWorld
             present |= 1u << layer;
             runEnd[layer]++;
         }
+        // Only layers that meet one here take part: a stretch of crowd with no shot in it is not read at all.
+        var pairing = 0u;
+        for (var layers = present; layers != 0; layers &= layers - 1)
+        {
+            var layer = BitOperations.TrailingZeroCount(layers);
+            if ((mLayerMatrix[layer] & present) != 0)
+                pairing |= 1u << layer;
+        }
+        if (pairing == 0)
+            return;
         // Counts become where each layer's run ends, then items are dropped in from the back of their run.
         var filled = 0;
-        for (var layers = present; layers != 0; layers &= layers - 1)
+        for (var layers = pairing; layers != 0; layers &= layers - 1)
         {
             var layer = BitOperations.TrailingZeroCount(layers);
             filled += runEnd[layer];
@@ -104,14 +118,16 @@ public sealed partial class PhysicsWorld
         for (var i = count - 1; i >= 0; i--)
         {
             var c = items[i];
+            if ((pairing >> c.RegisteredLayer & 1) == 0)
+                continue;
             var at = --runStart[c.RegisteredLayer];
             entries[at] = new CellEntry(c, c.Bounds, c.CellMinX, c.CellMinY);
         }
-        for (var layersA = present; layersA != 0; layersA &= layersA - 1)
+        for (var layersA = pairing; layersA != 0; layersA &= layersA - 1)
         {
             var layerA = BitOperations.TrailingZeroCount(layersA);
             // Each pair of runs once: this layer with itself and with the layers after it that it meets.
-            var meets = mLayerMatrix[layerA] & present & ~((1u << layerA) - 1);
+            var meets = mLayerMatrix[layerA] & pairing & ~((1u << layerA) - 1);
             for (var layersB = meets; layersB != 0; layersB &= layersB - 1)
             {
                 var layerB = BitOperations.TrailingZeroCount(layersB);
@@ -136,32 +152,45 @@ public sealed partial class PhysicsWorld
                         survivors[kept] = j;
                         kept += keep ? 1 : 0;
                     }
+
+                    if (kept == 0)
+                        continue;
+                    // Nearly every survivor touches: what the tests read of this side is read once for all of them.
+                    var first = a.Collider;
+                    var firstObject = first.GameObjectOrNull;
+                    var firstView = first.View;
                     for (var k = 0; k < kept; k++)
-                        TestShapes(a.Collider, entries[survivors[k]].Collider);
+                        TestShapes(first, firstObject, firstView, entries[survivors[k]].Collider);
                 }
             }
         }
+
         // The row keeps no colliders alive between steps.
-        Array.Clear(entries, 0, count);
+        Array.Clear(entries, 0, filled);
     }
 
     private void TestPair(Collider a, Collider b)
     {
         if (a.Bounds.Overlaps(b.Bounds) && (mLayerMatrix[a.RegisteredLayer] & 1u << b.RegisteredLayer) != 0)
-            TestShapes(a, b);
+            TestShapes(a, a.GameObjectOrNull, a.View, b);
     }
 
-    /// <summary>The exact test of a pair whose bounds overlap and whose layers meet, and its contact.</summary>
-    private void TestShapes(Collider a, Collider b)
+    /// <summary>
+    /// The exact test of a pair whose bounds overlap and whose layers meet, and its contact; <paramref name="aObject"/>
+    /// and <paramref name="aView"/> are <paramref name="a"/>'s own.
+    /// </summary>
+    private void TestShapes(Collider a, GameObject? aObject, ShapeView aView, Collider b)
     {
         // An object does not touch itself.
-        if (a.GameObject == b.GameObject || !ShapeMath.Overlaps(a.View, b.View))
+        if (aObject == b.GameObjectOrNull || !ShapeMath.Overlaps(aView, b.View))
             return;
         if (a.Id > b.Id)
             (a, b) = (b, a);
         var existing = Find(a, b);
         if (existing is not null)
         {
+            if (existing.SeenStep != mStepStamp)
+                mSeenAgain++;
             existing.SeenStep = mStepStamp;
             return;
         }
@@ -188,6 +217,8 @@ public sealed partial class PhysicsWorld
     /// </summary>
     private void IndexContacts()
     {
+        mContactsBeforeDetection = mContacts.Count;
+        mSeenAgain = 0;
         var needed = Math.Max(InitialPairTable, mContacts.Count * 2);
         if (mPairTable.Length < needed)
             mPairTable = new PairEntry[BitOperations.RoundUpToPowerOf2((uint)needed)];
@@ -240,6 +271,10 @@ public sealed partial class PhysicsWorld
 
     private void CollectEnds()
     {
+        // A detection finds each pair once, so when every contact from before it was found again none has ended:
+        // a storm's steady shots and pests then cost no walk over the thousands still touching.
+        if (mSeenAgain == mContactsBeforeDetection)
+            return;
         foreach (var contact in mContacts)
         {
             if (contact.SeenStep != mStepStamp)

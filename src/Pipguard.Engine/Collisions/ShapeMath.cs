@@ -31,7 +31,8 @@ internal static partial class ShapeMath
         {
             foreach (var corner in core)
             {
-                if (PointSegmentDistanceSquared(corner, p, p) <= reachSquared)
+                // The same end-point term as the full answer's, so finding it here gives the same verdict.
+                if (Vector2.DistanceSquared(corner, p) <= reachSquared)
                     return true;
             }
         }
@@ -108,7 +109,7 @@ internal static partial class ShapeMath
             var e1 = core[j + 1 == core.Length ? 0 : j + 1];
             var d = MathF.Min(
                 PointSegmentDistanceSquared(p, e0, e1),
-                MathF.Min(PointSegmentDistanceSquared(e0, p, p), PointSegmentDistanceSquared(e1, p, p))
+                MathF.Min(Vector2.DistanceSquared(e0, p), Vector2.DistanceSquared(e1, p))
             );
             if (d < best)
             {

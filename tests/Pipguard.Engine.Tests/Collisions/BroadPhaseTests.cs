@@ -139,6 +139,92 @@ public sealed class BroadPhaseTests
         Assert.Empty(world.TakeExceptions());
     }
 
+    /// <summary>
+    /// A crowd that drifts step after step, with a field too big for the cells and a step where nothing moves: each
+    /// step must tell exactly the pairs an every-pair test sees part (ends first) and meet (then begins), each in
+    /// creation order and heard by the older side first, and a still step must tell nothing.
+    /// </summary>
+    [Fact]
+    public void A_drifting_crowd_is_told_exactly_the_changes_a_test_of_every_pair_sees_each_step()
+    {
+        using var world = new World { ExceptionPolicy = ExceptionPolicy.Collect };
+        var physics = PhysicsWorld.Of(world);
+        physics.CellSize = 0.5f;
+        physics.SetLayerCollision(Layers.Monster, Layers.Monster, false);
+        var rng = new Rng(11);
+        var colliders = new List<Collider> { Scene.Box("field", 5f, 10f, 11f, 20f) };
+        for (var i = 0; i < 50; i++)
+        {
+            var (x, y) = (rng.Range(0f, 6f), rng.Range(0f, 4f));
+            colliders.Add(
+                i % 2 == 0
+                    ? Scene.Place<BoxCollider>(
+                        $"pest{i}",
+                        x,
+                        y,
+                        rng.Range(0f, 90f),
+                        rng.Range(0.4f, 1.2f),
+                        Layers.Monster
+                    )
+                    : Scene.Circle($"shot{i}", x, y, rng.Range(0.1f, 0.6f), Layers.Bullet)
+            );
+        }
+        var log = ContactLog.On([], [.. colliders]);
+        var touching = new HashSet<(int, int)>();
+        var (ended, begun) = (0, 0);
+        for (var step = 0; step < 8; step++)
+        {
+            // Step 4 stands still; the others move about a third of the crowd a little, so most pairs hold.
+            if (step != 4)
+            {
+                for (var i = 1; i < colliders.Count; i++)
+                {
+                    if (rng.Range(0f, 1f) < 0.35f)
+                        colliders[i].Transform.Position += new Vector3(
+                            rng.Range(-0.6f, 0.6f),
+                            rng.Range(-0.6f, 0.6f),
+                            0f
+                        );
+                }
+            }
+            log.Clear();
+            world.Steps();
+
+            var now = new HashSet<(int, int)>();
+            for (var i = 0; i < colliders.Count; i++)
+            {
+                for (var j = i + 1; j < colliders.Count; j++)
+                {
+                    if (
+                        physics.GetLayerCollision(colliders[i].Layer, colliders[j].Layer)
+                        && colliders[i].Overlaps(colliders[j])
+                    )
+                        now.Add((i, j));
+                }
+            }
+            var expected = new List<string>();
+            void Tell(string kind, IEnumerable<(int I, int J)> pairs)
+            {
+                foreach (var (i, j) in pairs.OrderBy(p => p))
+                {
+                    expected.Add($"{kind} {colliders[i].Name}/{colliders[j].Name}");
+                    expected.Add($"{kind} {colliders[j].Name}/{colliders[i].Name}");
+                }
+            }
+            Tell("end", touching.Except(now));
+            Tell("begin", now.Except(touching));
+            Assert.Equal(expected, log);
+            if (step == 4)
+                Assert.Empty(log);
+            ended += touching.Except(now).Count();
+            begun += now.Except(touching).Count();
+            touching = now;
+            Assert.Equal(touching.Count, physics.ContactCount);
+        }
+        Assert.True(ended > 20 && begun > touching.Count + 20, "the crowd should both part and meet as it drifts");
+        Assert.Empty(world.TakeExceptions());
+    }
+
     /// <summary>What the older side of each touching pair hears first, in creation order, found without the grid.</summary>
     private static List<string> BeginsOfEveryPair(List<Collider> colliders, Func<Collider, Collider, bool> touch)
     {
