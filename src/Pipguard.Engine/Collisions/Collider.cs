@@ -34,9 +34,6 @@ public abstract class Collider : Component
     internal float CoreRadius;
     internal Aabb Bounds;
 
-    /// <summary>How far <see cref="Origin"/> lies outside <see cref="Bounds"/>; 0 when inside.</summary>
-    internal float OriginGap;
-
     internal PhysicsWorld? Owner;
     internal int RegistryIndex = -1;
 
@@ -121,8 +118,6 @@ public abstract class Collider : Component
             CoreCount = 0;
             return;
         }
-        var outside = Vector2.Max(Vector2.Max(Bounds.Min - Origin, Origin - Bounds.Max), Vector2.Zero);
-        OriginGap = outside.Length();
     }
 
     /// <summary>Writes the world core into <see cref="Core"/> and its radius into <see cref="CoreRadius"/>,

@@ -23,7 +23,7 @@ public sealed partial class PhysicsWorld
     /// Called whenever a collider is built afresh or filed under a layer: its origin, bounds or layer may differ
     /// from what the origin index holds.
     /// </summary>
-    private void NoteOriginGap(Collider c) => mLayerChanges[c.RegisteredLayer]++;
+    private void NoteLayerChanged(Collider c) => mLayerChanges[c.RegisteredLayer]++;
 
     /// <summary>
     /// Of the live colliders on the layers that touch the circle and that <paramref name="accept"/> takes, the one

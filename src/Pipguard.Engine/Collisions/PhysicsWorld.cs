@@ -118,7 +118,7 @@ public sealed partial class PhysicsWorld
         c.RegisteredLayer = c.GameObject.Layer & 31;
         c.LayerIndex = list.Count;
         list.Add(c);
-        NoteOriginGap(c);
+        NoteLayerChanged(c);
     }
 
     private void RemoveFromLayer(Collider c)
@@ -286,6 +286,6 @@ public sealed partial class PhysicsWorld
     {
         c.Rebuild();
         mGrid.Place(c);
-        NoteOriginGap(c);
+        NoteLayerChanged(c);
     }
 }
