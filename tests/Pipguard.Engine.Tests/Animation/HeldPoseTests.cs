@@ -91,6 +91,17 @@ public sealed class HeldPoseTests
         ]
     );
 
+    /// <summary>A drawing playing one clip, held still when <paramref name="speed"/> is 0.</summary>
+    private static (GameObject Owner, Rig Rig) Playing(AnimationClip clip, float speed)
+    {
+        var owner = new GameObject("pest");
+        var rig = RigBuilder.Build(owner, AnimTestKit.Fruit());
+        var player = owner.AddComponent<ClipPlayer>();
+        player.Clip = clip;
+        player.Speed = speed;
+        return (owner, rig);
+    }
+
     private static string Shown(Rig rig)
     {
         var body = rig.Part("body")!;
@@ -108,11 +119,7 @@ public sealed class HeldPoseTests
     public void A_held_pose_puts_back_every_kind_of_write_other_code_made(string tamper)
     {
         using var world = new World { ExceptionPolicy = ExceptionPolicy.Collect };
-        var owner = new GameObject("pest");
-        var rig = RigBuilder.Build(owner, AnimTestKit.Fruit());
-        var player = owner.AddComponent<ClipPlayer>();
-        player.Clip = Pose;
-        player.Speed = 0f;
+        var (_, rig) = Playing(Pose, 0f);
         AnimTestKit.Run(world, 0.05f);
         var held = Shown(rig);
         var body = rig.Part("body")!;
@@ -148,11 +155,8 @@ public sealed class HeldPoseTests
     public void Moving_a_parent_does_not_keep_a_held_child_from_being_put_back()
     {
         using var world = new World { ExceptionPolicy = ExceptionPolicy.Collect };
-        var owner = new GameObject("pest");
-        var rig = RigBuilder.Build(owner, AnimTestKit.Fruit());
-        var player = owner.AddComponent<ClipPlayer>();
         // The body is a child of the root and the face a child of the body; both are held still.
-        player.Clip = new AnimationClip(
+        var nod = new AnimationClip(
             "nod",
             1f,
             loop: true,
@@ -161,7 +165,7 @@ public sealed class HeldPoseTests
                 new ClipTrack("body", ClipProperty.Position, [ClipKey.Pair(0f, 0f, 0.2f)]),
             ]
         );
-        player.Speed = 0f;
+        var (owner, rig) = Playing(nod, 0f);
         world.RunFrame(AnimTestKit.Frame);
         var face = rig.Part("face")!.Transform;
         var at = face.LocalPosition;
@@ -201,6 +205,42 @@ public sealed class HeldPoseTests
         animator.SetBool("Dead", true);
         world.RunFrame(AnimTestKit.Frame);
         Assert.Equal("dead", animator.CurrentState.Name);
+        Assert.Empty(world.TakeExceptions());
+    }
+
+    [Fact]
+    public void An_exit_time_opens_its_transition_with_no_parameter_moving()
+    {
+        using var world = new World { ExceptionPolicy = ExceptionPolicy.Collect };
+        var owner = new GameObject("pest");
+        RigBuilder.Build(owner, AnimTestKit.Fruit());
+        var animator = owner.AddComponent<Animator>();
+        // The way out of "sway" is an any-state one; "hop" has one of its own and one that waits for a bool.
+        animator.Controller = new AnimatorController(
+            "timed",
+            [new AnimatorParameter("Dead", ParameterKind.Bool)],
+            [
+                new AnimatorState("sway", Sway, 1f, "", []),
+                new AnimatorState(
+                    "hop",
+                    Hop,
+                    1f,
+                    "",
+                    [new StateTransition("dead", [new("Dead", ConditionMode.If)]), new StateTransition("rest", [], 1f)]
+                ),
+                new AnimatorState("rest", Sway, 1f, "", []),
+                new AnimatorState("dead", Hop, 1f, "", []),
+            ],
+            "sway",
+            [new StateTransition("hop", [], ExitTime: 1.5f)]
+        );
+
+        AnimTestKit.Run(world, 1.4f);
+        Assert.Equal("sway", animator.CurrentState.Name);
+        AnimTestKit.Run(world, 0.2f);
+        Assert.Equal("hop", animator.CurrentState.Name);
+        AnimTestKit.Run(world, 0.6f);
+        Assert.Equal("rest", animator.CurrentState.Name);
         Assert.Empty(world.TakeExceptions());
     }
 
