@@ -99,14 +99,15 @@ public sealed partial class Animator
     {
         if (mState < 0)
             return;
-        // Nothing a transition tests has changed since the last look found none to take.
+        // Nothing a transition tests has changed since the last look found none to take; a walker's time moves
+        // every frame, but matters only to transitions with an exit time.
+        var controller = mController!;
         if (
             mQuietSerial == mStateSerial
             && mQuietVersion == mParameterVersion
-            && BitConverter.SingleToInt32Bits(mStateTime) == mQuietTime
+            && (!controller.TimedStates[mState] || BitConverter.SingleToInt32Bits(mStateTime) == mQuietTime)
         )
             return;
-        var controller = mController!;
         var any = controller.AnyRoutes;
         for (var i = 0; i < any.Length; i++)
         {

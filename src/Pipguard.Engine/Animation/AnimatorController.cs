@@ -47,6 +47,8 @@ public sealed class AnimatorController
         }
         AnyRoutes = [.. AnyState.Select(t => new TransitionRoute(t, this))];
         StateRoutes = [.. mStates.Select(s => s.Transitions.Select(t => new TransitionRoute(t, this)).ToArray())];
+        var anyTimed = AnyState.Any(t => t.ExitTime is not null);
+        TimedStates = [.. mStates.Select(s => anyTimed || s.Transitions.Any(t => t.ExitTime is not null))];
     }
 
     public string Name { get; }
@@ -63,6 +65,12 @@ public sealed class AnimatorController
 
     /// <summary>Each state's own transitions, resolved, by state index.</summary>
     internal TransitionRoute[][] StateRoutes { get; }
+
+    /// <summary>
+    /// By state index, whether a transition out of it waits for an exit time: only then can the playing time alone
+    /// open a transition that the parameters left shut.
+    /// </summary>
+    internal bool[] TimedStates { get; }
 
     public int StateIndex(string name) => mStateIndex.GetValueOrDefault(name, -1);
 

@@ -39,7 +39,13 @@ internal sealed class PoseBinding
         // Position and scale in xyz, rotation as a quaternion, colour as rgba, alpha in x, visible as x = 1.
         public Vector4 Value;
         public Sprite? Sprite;
+
+        // The part's version just after this binding last wrote it, or Unwritten while the value has not been
+        // written since it last changed: while the two agree the part still shows exactly this value.
+        public int Seen;
     }
+
+    private const int Unwritten = int.MinValue;
 
     private struct Rest
     {
@@ -136,7 +142,12 @@ internal sealed class PoseBinding
             return -1;
         if (index.TryGetValue((target, track.Property), out var existing))
             return existing;
-        var channel = new Channel { Transform = target, Property = track.Property };
+        var channel = new Channel
+        {
+            Transform = target,
+            Property = track.Property,
+            Seen = Unwritten,
+        };
         var rest = new Rest
         {
             Position = target.LocalPosition,
@@ -262,6 +273,7 @@ internal sealed class PoseBinding
             mResolvedValues[i] = v;
             mResolvedSprites[i] = sprite;
             Resolve(ref mChannels[i], in mRests[i], v, sprite);
+            mChannels[i].Seen = Unwritten;
             if (mChannels[i].Property == ClipProperty.Rotation)
             {
                 var q = mChannels[i].Value;
@@ -314,56 +326,95 @@ internal sealed class PoseBinding
         WriteAll();
     }
 
-    /// <summary>Writes every channel onto its part; transform writes that change nothing are skipped.</summary>
+    /// <summary>
+    /// Writes every channel onto its part, but for parts nothing has touched since this binding last wrote the
+    /// same value there: a crowd holding its poses then only reads one counter a channel. Transform writes that
+    /// change nothing are skipped too.
+    /// </summary>
     private void WriteAll()
     {
         var channels = mChannels;
         for (var i = 0; i < channels.Length; i++)
         {
-            ref readonly var c = ref channels[i];
+            ref var c = ref channels[i];
             var t = c.Transform;
-            if (t.IsDestroyed)
-                continue;
-            var v = c.Value;
-            switch (c.Property)
+            if (c.Renderer is { } r)
             {
-                case ClipProperty.Position:
-                {
-                    var p = new Vector3(v.X, v.Y, v.Z);
-                    if (t.LocalPosition != p)
-                        t.LocalPosition = p;
-                    break;
-                }
-                case ClipProperty.Rotation:
-                {
-                    // A part keeps its turn normalised, so a turn that is not quite would be written again every
-                    // frame without changing a bit of it, and would dirty the part and all below it.
-                    var q = new Quaternion(v.X, v.Y, v.Z, v.W);
-                    var held = t.LocalRotation;
-                    if (held != q && !SameBits(held, mNormalized[i]))
-                        t.LocalRotation = q;
-                    break;
-                }
-                case ClipProperty.Scale:
-                {
-                    var s = new Vector3(v.X, v.Y, v.Z);
-                    if (t.LocalScale != s)
-                        t.LocalScale = s;
-                    break;
-                }
-                case ClipProperty.Color:
-                    c.Renderer!.Color = new Color(v.X, v.Y, v.Z, v.W);
-                    break;
-                case ClipProperty.Alpha:
-                    c.Renderer!.Alpha = v.X;
-                    break;
-                case ClipProperty.Sprite:
-                    c.Renderer!.Sprite = c.Sprite;
-                    break;
-                case ClipProperty.Visible:
-                    c.Renderer!.Visible = v.X != 0f;
-                    break;
+                if (c.Seen == r.PaintVersion || t.IsDestroyed)
+                    continue;
+                Paint(in c, r);
+                c.Seen = r.PaintVersion;
             }
+            else
+            {
+                if (c.Seen == t.Version || t.IsDestroyed)
+                    continue;
+                Move(in c, t, in mNormalized[i]);
+                // A later write to a parent may bump this again; the part is then only compared next frame.
+                c.Seen = t.Version;
+            }
+        }
+    }
+
+    private static void Move(in Channel c, Transform t, in Quaternion normalized)
+    {
+        var v = c.Value;
+        switch (c.Property)
+        {
+            case ClipProperty.Position:
+            {
+                var p = new Vector3(v.X, v.Y, v.Z);
+                if (t.LocalPosition != p)
+                    t.LocalPosition = p;
+                break;
+            }
+            case ClipProperty.Rotation:
+            {
+                // A part keeps its turn normalised, so a turn that is not quite would be written again every
+                // frame without changing a bit of it, and would dirty the part and all below it.
+                var q = new Quaternion(v.X, v.Y, v.Z, v.W);
+                var held = t.LocalRotation;
+                if (held != q && !SameBits(held, normalized))
+                    t.LocalRotation = q;
+                break;
+            }
+            case ClipProperty.Scale:
+            {
+                var s = new Vector3(v.X, v.Y, v.Z);
+                if (t.LocalScale != s)
+                    t.LocalScale = s;
+                break;
+            }
+        }
+    }
+
+    /// <summary>
+    /// Writes a renderer channel unless the renderer already shows that very value: the pests' skins fade back
+    /// from a hit flash a little every step, which moves the renderer's version but leaves the alpha alone.
+    /// </summary>
+    private static void Paint(in Channel c, SpriteRenderer r)
+    {
+        var v = c.Value;
+        switch (c.Property)
+        {
+            case ClipProperty.Color:
+            {
+                var held = r.Color;
+                if (!SameBits(new Vector4(held.R, held.G, held.B, held.A), v))
+                    r.Color = new Color(v.X, v.Y, v.Z, v.W);
+                break;
+            }
+            case ClipProperty.Alpha:
+                if (BitConverter.SingleToInt32Bits(r.Alpha) != BitConverter.SingleToInt32Bits(v.X))
+                    r.Alpha = v.X;
+                break;
+            case ClipProperty.Sprite:
+                if (!ReferenceEquals(r.Sprite, c.Sprite))
+                    r.Sprite = c.Sprite;
+                break;
+            case ClipProperty.Visible:
+                r.Visible = v.X != 0f;
+                break;
         }
     }
 

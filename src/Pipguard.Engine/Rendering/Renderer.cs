@@ -58,6 +58,12 @@ public abstract class Renderer : Component
 
     private bool mVisible = true;
 
+    /// <summary>
+    /// Bumped whenever the sprite, colour or visibility changes, so an animation holding one pose can tell that
+    /// what it last wrote here still stands and leave the renderer alone.
+    /// </summary>
+    internal int PaintVersion;
+
     /// <summary>False skips drawing without switching the component off.</summary>
     public bool Visible
     {
@@ -67,6 +73,7 @@ public abstract class Renderer : Component
             if (mVisible == value)
                 return;
             mVisible = value;
+            PaintVersion++;
             AwakeChanged();
         }
     }

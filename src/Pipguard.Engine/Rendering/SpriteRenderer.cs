@@ -29,6 +29,8 @@ public sealed class SpriteRenderer : Renderer
         set
         {
             var was = DrawsNothing;
+            if (!ReferenceEquals(mSprite, value))
+                PaintVersion++;
             mSprite = value;
             if (was != DrawsNothing)
                 AwakeChanged();
@@ -41,6 +43,8 @@ public sealed class SpriteRenderer : Renderer
         set
         {
             var was = DrawsNothing;
+            if (mColor != value)
+                PaintVersion++;
             mColor = value;
             if (was != DrawsNothing)
                 AwakeChanged();

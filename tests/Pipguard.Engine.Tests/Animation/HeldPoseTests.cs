@@ -75,6 +75,113 @@ public sealed class HeldPoseTests
         Assert.Empty(world.TakeExceptions());
     }
 
+    /// <summary>A clip that drives every kind of part write and holds it.</summary>
+    private static readonly AnimationClip Pose = new(
+        "pose",
+        1f,
+        loop: true,
+        [
+            new ClipTrack("body", ClipProperty.Position, [ClipKey.Pair(0f, 0.1f, 0.3f)]),
+            new ClipTrack("body", ClipProperty.Rotation, [ClipKey.Scalar(0f, 15f)]),
+            new ClipTrack("body", ClipProperty.Scale, [ClipKey.Pair(0f, 1.2f, 0.8f)]),
+            new ClipTrack("body", ClipProperty.Color, [new ClipKey(0f, new Vector4(0.5f, 0.6f, 0.7f, 1f))]),
+            new ClipTrack("body", ClipProperty.Alpha, [ClipKey.Scalar(0f, 0.75f)]),
+            new ClipTrack("face", ClipProperty.Sprite, [new ClipKey(0f, default, Sprite: AnimTestKit.Sprite("wink"))]),
+            new ClipTrack("top", ClipProperty.Visible, [ClipKey.Scalar(0f, 1f)]),
+        ]
+    );
+
+    /// <summary>A drawing playing one clip, held still when <paramref name="speed"/> is 0.</summary>
+    private static (GameObject Owner, Rig Rig) Playing(AnimationClip clip, float speed)
+    {
+        var owner = new GameObject("pest");
+        var rig = RigBuilder.Build(owner, AnimTestKit.Fruit());
+        var player = owner.AddComponent<ClipPlayer>();
+        player.Clip = clip;
+        player.Speed = speed;
+        return (owner, rig);
+    }
+
+    private static string Shown(Rig rig)
+    {
+        var body = rig.Part("body")!;
+        var face = rig.Part("face")!;
+        var top = rig.Part("top")!;
+        var t = body.Transform;
+        return $"{t.LocalPosition} {t.LocalRotation} {t.LocalScale} {body.Color} {face.Sprite!.Name} {top.Visible}";
+    }
+
+    public static TheoryData<string> Tampers =>
+        new() { "move", "turn", "scale", "colour", "alpha", "sprite", "hide", "all" };
+
+    [Theory]
+    [MemberData(nameof(Tampers))]
+    public void A_held_pose_puts_back_every_kind_of_write_other_code_made(string tamper)
+    {
+        using var world = new World { ExceptionPolicy = ExceptionPolicy.Collect };
+        var (_, rig) = Playing(Pose, 0f);
+        AnimTestKit.Run(world, 0.05f);
+        var held = Shown(rig);
+        var body = rig.Part("body")!;
+
+        // Each kind on its own, then all at once; some frames pass untouched in between, as when a pest is hit,
+        // fades back and is hit again while frozen.
+        for (var round = 0; round < 3; round++)
+        {
+            if (tamper is "move" or "all")
+                body.Transform.LocalPosition += new Vector3(0.5f, 0f, 0f);
+            if (tamper is "turn" or "all")
+                body.Transform.LocalRotation = Quaternion.Identity;
+            if (tamper is "scale" or "all")
+                body.Transform.LocalScale = Vector3.One;
+            if (tamper is "colour" or "all")
+                body.Color = new Color(1f, 0f, 0f, 1f);
+            if (tamper is "alpha" or "all")
+                body.Alpha = 0.2f;
+            if (tamper is "sprite" or "all")
+                rig.Part("face")!.Sprite = AnimTestKit.Sprite("other");
+            if (tamper is "hide" or "all")
+                rig.Part("top")!.Visible = false;
+            Assert.NotEqual(held, Shown(rig));
+            world.RunFrame(AnimTestKit.Frame);
+            Assert.Equal(held, Shown(rig));
+            AnimTestKit.Run(world, 0.05f);
+            Assert.Equal(held, Shown(rig));
+        }
+        Assert.Empty(world.TakeExceptions());
+    }
+
+    [Fact]
+    public void Moving_a_parent_does_not_keep_a_held_child_from_being_put_back()
+    {
+        using var world = new World { ExceptionPolicy = ExceptionPolicy.Collect };
+        // The body is a child of the root and the face a child of the body; both are held still.
+        var nod = new AnimationClip(
+            "nod",
+            1f,
+            loop: true,
+            [
+                new ClipTrack("face", ClipProperty.Position, [ClipKey.Pair(0f, 0f, 0.1f)]),
+                new ClipTrack("body", ClipProperty.Position, [ClipKey.Pair(0f, 0f, 0.2f)]),
+            ]
+        );
+        var (owner, rig) = Playing(nod, 0f);
+        world.RunFrame(AnimTestKit.Frame);
+        var face = rig.Part("face")!.Transform;
+        var at = face.LocalPosition;
+
+        for (var i = 0; i < 4; i++)
+        {
+            owner.Transform.LocalPosition += new Vector3(0.1f, 0f, 0f);
+            _ = face.LocalToWorld;
+            if (i == 2)
+                face.LocalPosition = Vector3.Zero;
+            world.RunFrame(AnimTestKit.Frame);
+            Assert.Equal(at, face.LocalPosition);
+        }
+        Assert.Empty(world.TakeExceptions());
+    }
+
     [Fact]
     public void Parameters_set_under_a_held_pose_still_take_their_transitions()
     {
@@ -98,6 +205,42 @@ public sealed class HeldPoseTests
         animator.SetBool("Dead", true);
         world.RunFrame(AnimTestKit.Frame);
         Assert.Equal("dead", animator.CurrentState.Name);
+        Assert.Empty(world.TakeExceptions());
+    }
+
+    [Fact]
+    public void An_exit_time_opens_its_transition_with_no_parameter_moving()
+    {
+        using var world = new World { ExceptionPolicy = ExceptionPolicy.Collect };
+        var owner = new GameObject("pest");
+        RigBuilder.Build(owner, AnimTestKit.Fruit());
+        var animator = owner.AddComponent<Animator>();
+        // The way out of "sway" is an any-state one; "hop" has one of its own and one that waits for a bool.
+        animator.Controller = new AnimatorController(
+            "timed",
+            [new AnimatorParameter("Dead", ParameterKind.Bool)],
+            [
+                new AnimatorState("sway", Sway, 1f, "", []),
+                new AnimatorState(
+                    "hop",
+                    Hop,
+                    1f,
+                    "",
+                    [new StateTransition("dead", [new("Dead", ConditionMode.If)]), new StateTransition("rest", [], 1f)]
+                ),
+                new AnimatorState("rest", Sway, 1f, "", []),
+                new AnimatorState("dead", Hop, 1f, "", []),
+            ],
+            "sway",
+            [new StateTransition("hop", [], ExitTime: 1.5f)]
+        );
+
+        AnimTestKit.Run(world, 1.4f);
+        Assert.Equal("sway", animator.CurrentState.Name);
+        AnimTestKit.Run(world, 0.2f);
+        Assert.Equal("hop", animator.CurrentState.Name);
+        AnimTestKit.Run(world, 0.6f);
+        Assert.Equal("rest", animator.CurrentState.Name);
         Assert.Empty(world.TakeExceptions());
     }
 
