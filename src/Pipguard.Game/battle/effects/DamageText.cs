@@ -32,14 +32,18 @@ public sealed class DamageText : Component
 
     public void Init(int rDamage, Vector3 rOriPos, bool rIsNormal, bool miss)
     {
-        normalDamage?.SetActive(false);
-        criticalDamage?.SetActive(false);
-        if (miss)
-            Show(normalDamage, ref mNormalText, MissText);
-        else if (rIsNormal)
-            Show(normalDamage, ref mNormalText, NumberRegular.KeepTwoDecimal(rDamage));
+        // Only the look that is not wanted goes off: switching the wanted one off and on again would take its
+        // text out of the drawing lists and put it back in the same place.
+        if (miss || rIsNormal)
+        {
+            criticalDamage?.SetActive(false);
+            Show(normalDamage, ref mNormalText, miss ? MissText : DamageTextStrings.Of(rDamage));
+        }
         else
-            Show(criticalDamage, ref mCriticalText, NumberRegular.KeepTwoDecimal(rDamage));
+        {
+            normalDamage?.SetActive(false);
+            Show(criticalDamage, ref mCriticalText, DamageTextStrings.Of(rDamage));
+        }
 
         var start =
             rOriPos + new Vector3(Rng.Cosmetic.Range(-SpreadX, SpreadX), Rng.Cosmetic.Range(0f, SpreadY), FrontZ);
@@ -48,9 +52,13 @@ public sealed class DamageText : Component
         // A number taken again before its rise ended must not be handed back by the old tween.
         mGrow?.Kill();
         mRise?.Kill();
-        mGrow = Transform.Scale(1f, GrowSeconds).SetEase(Ease.Linear).SetTarget(this);
-        mRise = Transform
-            .MoveY(start.Y + RiseHeight, RiseSeconds)
+        mMotion ??= new Motion(Transform);
+        mGrow = Tween
+            .To(mMotion.GetScale, mMotion.SetScale, Vector3.One, GrowSeconds)
+            .SetEase(Ease.Linear)
+            .SetTarget(this);
+        mRise = Tween
+            .To(mMotion.GetY, mMotion.SetY, start.Y + RiseHeight, RiseSeconds)
             .SetEase(Ease.Linear)
             .SetTarget(this)
             .OnComplete(mBackToPool ??= BackToPool);
@@ -58,6 +66,9 @@ public sealed class DamageText : Component
 
     /// <summary>Made once: every number of a storm hands itself back this way.</summary>
     private Action? mBackToPool;
+
+    /// <summary>Made once as well: each hit's tweens read and write the number through these.</summary>
+    private Motion? mMotion;
 
     private void BackToPool() => DamageTextManager.Instance?.RecoveryInstance(this);
 
@@ -68,5 +79,19 @@ public sealed class DamageText : Component
         rLook.SetActive(true);
         rText ??= rLook.GetComponentInChildren<Text>(includeInactive: true);
         rText?.Value = rValue;
+    }
+
+    /// <summary>The number's scale and height, as the grow and the rise tween them.</summary>
+    private sealed class Motion(Transform rTransform)
+    {
+        public readonly Func<Vector3> GetScale = () => rTransform.LocalScale;
+        public readonly Action<Vector3> SetScale = v => rTransform.LocalScale = v;
+        public readonly Func<float> GetY = () => rTransform.Position.Y;
+        public readonly Action<float> SetY = y =>
+        {
+            var p = rTransform.Position;
+            p.Y = y;
+            rTransform.Position = p;
+        };
     }
 }

@@ -22,6 +22,26 @@ public sealed class EffectPoolTests
         return manager;
     }
 
+    /// <summary>A pool of numbers built like the battle's: a plain and a critical look, both off until shown.</summary>
+    private static DamageTextManager MakeNumberPool()
+    {
+        var template = GameObject.NewTemplate("Damage");
+        var number = template.AddComponent<DamageText>();
+        number.normalDamage = MakeLook("Normal", template.Transform);
+        number.criticalDamage = MakeLook("Critical", template.Transform);
+        var pool = new GameObject("Numbers").AddComponent<DamageTextManager>();
+        pool.Template = number;
+        return pool;
+    }
+
+    private static GameObject MakeLook(string name, Transform parent)
+    {
+        var look = GameObject.NewTemplateOf(typeof(Transform), name, parent);
+        look.AddComponent<Text>();
+        look.SetActive(false);
+        return look;
+    }
+
     [Fact]
     public void APooledEffectLivesThreeSecondsFromItsLastPlayAndIsReusedOnce()
     {
@@ -145,16 +165,7 @@ public sealed class EffectPoolTests
     public void DamageNumbersShowMissOrTheShortFormAndReturnToThePoolAfterTheirRise()
     {
         using var game = new GameTestWorld(withSave: false);
-        var template = GameObject.NewTemplate("Damage");
-        var number = template.AddComponent<DamageText>();
-        var normal = GameObject.NewTemplateOf(typeof(Transform), "Normal", template.Transform);
-        normal.AddComponent<Text>();
-        var critical = GameObject.NewTemplateOf(typeof(Transform), "Critical", template.Transform);
-        critical.AddComponent<Text>();
-        number.normalDamage = normal;
-        number.criticalDamage = critical;
-        var pool = new GameObject("Numbers").AddComponent<DamageTextManager>();
-        pool.Template = number;
+        var pool = MakeNumberPool();
 
         var miss = DamageTextManager.GetInstance()!;
         miss.Init(500, new Vector3(0, 3, 0), rIsNormal: false, miss: true);
@@ -208,5 +219,63 @@ public sealed class EffectPoolTests
         manager.AddToRecycleBin(manager.WorkingEffects[0]);
         game.World.RunFrame(Step);
         Assert.NotNull(manager.PlayEffectByPool(EffectType.Hit, Vector3.Zero, Quaternion.Identity));
+    }
+
+    [Fact]
+    public void KeptTextsMatchTheShortFormEvenWhenValuesShareASlot()
+    {
+        // Far more values than slots, asked twice over: every slot is taken over by other values in between.
+        int[] edges = [0, -1, -12, 9_999, 10_000, 10_001, 12_345, 1_500_000, int.MaxValue, int.MinValue];
+        for (var pass = 0; pass < 2; pass++)
+        {
+            foreach (var value in edges)
+                Assert.Equal(NumberRegular.KeepTwoDecimal(value), DamageTextStrings.Of(value));
+            for (var value = -50; value < DamageTextStrings.Slots * 4; value += 3)
+                Assert.Equal(NumberRegular.KeepTwoDecimal(value), DamageTextStrings.Of(value));
+        }
+    }
+
+    [Fact]
+    public void APooledNumberShowsOnlyTheLookOfEachNewHitAndRisesStraightUpWhereverItsPoolStands()
+    {
+        using var game = new GameTestWorld(withSave: false);
+        var pool = MakeNumberPool();
+        // Away from the origin and grown, so a rise written in the pool's space would show.
+        pool.Transform.Position = new Vector3(5f, -2f, 0f);
+        pool.Transform.LocalScale = new Vector3(2f);
+
+        (bool normal, bool miss, int damage, string text)[] hits =
+        [
+            (true, false, 120, "120"),
+            (false, false, 12_345, NumberRegular.KeepTwoDecimal(12_345)),
+            (false, true, 7, DamageText.MissText),
+            (true, false, 120, "120"),
+        ];
+        DamageText? shown = null;
+        foreach (var (normal, miss, damage, text) in hits)
+        {
+            var taken = DamageTextManager.GetInstance()!;
+            if (shown is not null)
+                Assert.Same(shown, taken);
+            shown = taken;
+            taken.Init(damage, new Vector3(1f, 3f, 0f), normal, miss);
+            var start = taken.Transform.Position;
+            var look = normal || miss ? taken.normalDamage! : taken.criticalDamage!;
+            var other = normal || miss ? taken.criticalDamage! : taken.normalDamage!;
+            Assert.True(look.ActiveInHierarchy);
+            Assert.False(other.ActiveSelf);
+            Assert.Equal(text, look.GetComponent<Text>()!.Value);
+            Assert.Equal(Vector3.Zero, taken.Transform.LocalScale);
+
+            for (var i = 0; i < 20; i++)
+                game.World.RunFrame(Step);
+            Assert.Equal(Vector3.One, taken.Transform.LocalScale);
+            for (var i = 0; i < 21; i++)
+                game.World.RunFrame(Step);
+            Assert.False(taken.GameObject.ActiveSelf);
+            Assert.Equal(start.X, taken.Transform.Position.X);
+            Assert.Equal(start.Z, taken.Transform.Position.Z);
+            Assert.Equal(start.Y + DamageText.RiseHeight, taken.Transform.Position.Y, 4);
+        }
     }
 }
