@@ -25,10 +25,14 @@ public static partial class GameData
 
     public static void SetHeroUnlock(int rHeroIndex) => WriteBool(Key("HeroIsLock_{0}", rHeroIndex), false);
 
-    public static int GetHeroLevel(int rHeroIndex) => ReadInt(Key("HeroLevel_{0}", rHeroIndex));
+    private const string HeroLevelKey = "HeroLevel_{0}";
+    private const string TalentStateKey = "PlayerTalentState{0}";
+    private const string TalentLevelKey = "PlayerTalent{0}";
+
+    public static int GetHeroLevel(int rHeroIndex) => HeroLevels.Of(rHeroIndex);
 
     public static void SetHeroLevel(int rHeroIndex, int rLevel) =>
-        WriteInt(Key("HeroLevel_{0}", rHeroIndex), Math.Min(rLevel, MaxHeroLevel));
+        WriteInt(Key(HeroLevelKey, rHeroIndex), Math.Min(rLevel, MaxHeroLevel));
 
     public static int GetFruitUpgradeProgress(int rHeroIndex) => ReadInt(Key("FruitUpgradeProgress_{0}", rHeroIndex));
 
@@ -89,11 +93,19 @@ public static partial class GameData
         return ids.Count > 0 ? [.. ids] : null;
     }
 
-    public static bool PlayerTalentState(int rIndex, bool rSet, bool rValue) =>
-        BoolAccess(Key("PlayerTalentState{0}", rIndex), rSet, rValue);
+    public static bool PlayerTalentState(int rIndex, bool rSet, bool rValue)
+    {
+        if (rSet)
+            WriteBool(Key(TalentStateKey, rIndex), rValue);
+        return TalentStates.Of(rIndex) != 0;
+    }
 
-    public static int PlayerTalentLevel(int rIndex, bool rSet, int rValue) =>
-        IntAccess(Key("PlayerTalent{0}", rIndex), rSet, rValue);
+    public static int PlayerTalentLevel(int rIndex, bool rSet, int rValue)
+    {
+        if (rSet)
+            WriteInt(Key(TalentLevelKey, rIndex), rValue);
+        return TalentLevels.Of(rIndex);
+    }
 
     public static string LastTalentPlayTime
     {

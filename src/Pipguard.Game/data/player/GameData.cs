@@ -37,6 +37,7 @@ public static partial class GameData
     {
         Prefs.SetString(rKey, rValue);
         GameDataSave.Instance?.SetValue(rKey, rValue);
+        Interlocked.Increment(ref sWrites);
     }
 
     private static int ReadInt(string rKey, int rDefault = 0) =>

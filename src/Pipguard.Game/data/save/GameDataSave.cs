@@ -66,6 +66,7 @@ public sealed partial class GameDataSave : Foundation.SingletonComponent<GameDat
     {
         GameDateDic = [];
         Load();
+        GameData.NoteWholesaleChange();
     }
 
     /// <summary>Reads the local file's member names; the values come from the preferences, the truth.</summary>
@@ -75,6 +76,7 @@ public sealed partial class GameDataSave : Foundation.SingletonComponent<GameDat
             return false;
         foreach (var name in fromFile.Keys)
             GameDateDic[name] = Prefs.GetString(name);
+        GameData.NoteWholesaleChange();
         return true;
     }
 
@@ -166,6 +168,7 @@ public sealed partial class GameDataSave : Foundation.SingletonComponent<GameDat
         Save();
         foreach (var (key, value) in GameDateDic)
             Prefs.SetString(key, value);
+        GameData.NoteWholesaleChange();
         IsChoicePending = false;
         ReloadGameScene();
         SaveRemoteData();
@@ -217,6 +220,7 @@ public sealed partial class GameDataSave : Foundation.SingletonComponent<GameDat
         GameDateDic.Clear();
         RemoteDataDic.Clear();
         Prefs.DeleteAll();
+        GameData.NoteWholesaleChange();
         Save();
     }
 

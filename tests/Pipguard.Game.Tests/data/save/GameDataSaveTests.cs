@@ -166,4 +166,47 @@ public sealed class GameDataSaveTests
         Assert.Equal(new Dictionary<string, string> { ["Version"] = "1.0.0.0" }, FileOf(game));
         Assert.Empty(cloud.Documents);
     }
+
+    /// <summary>
+    /// Hero levels and talents are read for every shot; each read must still see the store and put its pair back
+    /// into the save dictionary after the data is replaced, emptied or a fresh dictionary is made.
+    /// </summary>
+    [Fact]
+    public void HeroAndTalentReadsFollowEveryWayTheDataIsReplaced()
+    {
+        var (game, cloud) = SignedIn();
+        using var _ = game;
+        var save = game.Save!;
+        (int Hero, bool Unlocked, int Talent) Read() =>
+            (
+                GameData.GetHeroLevel(2),
+                GameData.PlayerTalentState(4, false, false),
+                GameData.PlayerTalentLevel(4, false, 0)
+            );
+
+        GameData.SetHeroLevel(2, 5);
+        GameData.PlayerTalentState(4, true, true);
+        GameData.PlayerTalentLevel(4, true, 3);
+        Assert.Equal((5, true, 3), Read());
+
+        save.Init();
+        Assert.Empty(save.GameDateDic);
+        Assert.Equal((5, true, 3), Read());
+        Assert.Equal(("5", "3"), (save.GameDateDic["HeroLevel_2"], save.GameDateDic["PlayerTalent4"]));
+
+        cloud.Documents["user-1"] = new()
+        {
+            ["PlayerMoney"] = "9",
+            ["HeroLevel_2"] = "7",
+            ["PlayerTalent4"] = "1",
+        };
+        save.LoadRemoteData();
+        save.UserRemoteData();
+        // The cloud copy overwrites what it holds and leaves the other preferences as they were.
+        Assert.Equal((7, true, 1), Read());
+
+        save.ClearLocalData();
+        Assert.Equal((0, false, 0), Read());
+        Assert.Equal(["Version"], save.GameDateDic.Keys);
+    }
 }
