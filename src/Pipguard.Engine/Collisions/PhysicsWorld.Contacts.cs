@@ -16,7 +16,6 @@ public sealed partial class PhysicsWorld
     private readonly List<Contact> mStale = [];
     private readonly List<ContactEvent> mBegins = [];
     private readonly List<ContactEvent> mEnds = [];
-    private readonly PairOrder mBeginOrder = new();
 
     /// <summary>Waiting to be told: ends from colliders that left, then each step's ends and begins.</summary>
     private readonly List<ContactEvent> mEvents = [];
@@ -43,8 +42,9 @@ public sealed partial class PhysicsWorld
         FindTouchingPairs();
         CollectEnds();
         mSorter.Sort(mEnds, 0);
+        mSorter.Sort(mBegins, 0);
         mEvents.AddRange(mEnds);
-        mBeginOrder.AppendSorted(mBegins, mEvents);
+        mEvents.AddRange(mBegins);
         mEnds.Clear();
         mBegins.Clear();
         Deliver();
@@ -206,7 +206,6 @@ public sealed partial class PhysicsWorld
         contact.IndexInWorld = mContacts.Count;
         mContacts.Add(contact);
         mBegins.Add(new ContactEvent(a, b, begin: true));
-        mBeginOrder.Add(a.Id, b.Id);
     }
 
     /// <summary>

@@ -344,7 +344,7 @@ public sealed class ContactTests
     }
 
     /// <summary>
-    /// A step's begins are put in order a digit at a time once there are many; the order must be the events' own,
+    /// A step's events are put in order a byte at a time once there are many; the order must be the events' own,
     /// for a handful and for thousands, with ids far apart and pairs sharing either collider.
     /// </summary>
     [Theory]
@@ -366,20 +366,20 @@ public sealed class ContactTests
         var rng = new Rng(3);
         var seen = new HashSet<(int, int)>();
         var events = new List<ContactEvent>();
-        var order = new PairOrder();
         while (events.Count < count)
         {
             var (i, j) = (rng.Range(0, colliders.Count), rng.Range(0, colliders.Count));
             if (i >= j || !seen.Add((i, j)))
                 continue;
             events.Add(new ContactEvent(colliders[i], colliders[j], begin: true));
-            order.Add(colliders[i].Id, colliders[j].Id);
         }
         var expected = events.ToList();
         expected.Sort();
+        // An event ahead of the sorted run stays where it is.
         var told = new List<ContactEvent> { new(colliders[0], colliders[1], begin: false) };
+        told.AddRange(events);
 
-        order.AppendSorted(events, told);
+        new EventSorter().Sort(told, 1);
 
         Assert.Equal(count + 1, told.Count);
         Assert.False(told[0].Begin);
