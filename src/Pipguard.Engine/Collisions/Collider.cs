@@ -34,6 +34,9 @@ public abstract class Collider : Component
     internal float CoreRadius;
     internal Aabb Bounds;
 
+    /// <summary>The core again, lane by lane, when it has four corners: boxes, which most pests are.</summary>
+    internal QuadEdges Quad;
+
     internal PhysicsWorld? Owner;
     internal int RegistryIndex = -1;
 
@@ -62,6 +65,15 @@ public abstract class Collider : Component
     /// <summary>How many of <see cref="Contacts"/> were held when the detection of step <see cref="DetectionStamp"/> began.</summary>
     internal int ContactsBefore;
     internal int DetectionStamp;
+
+    /// <summary>
+    /// The collider's rank by id among those coming first, and those coming second, in the pairs of a run of
+    /// events being sorted, and the sort that set each.
+    /// </summary>
+    internal int FirstRank;
+    internal int SecondRank;
+    internal int FirstMark;
+    internal int SecondMark;
 
     /// <summary>The object's transform once the shape has been built, null before.</summary>
     private Transform? mBuiltTransform;
@@ -118,6 +130,8 @@ public abstract class Collider : Component
             CoreCount = 0;
             return;
         }
+        if (CoreCount == 4)
+            Quad = QuadEdges.Of(Core.AsSpan(0, 4));
     }
 
     /// <summary>Writes the world core into <see cref="Core"/> and its radius into <see cref="CoreRadius"/>,

@@ -1,20 +1,44 @@
+using System.Numerics;
 using System.Runtime.InteropServices;
 
 namespace Pipguard.Engine.Collisions;
 
 /// <summary>
-/// Puts contact events in telling order, oldest pair first. A storm's step makes thousands of begins at once; their
-/// packed keys are sorted a byte at a time, lowest first, skipping the bytes every key shares, which beats
-/// comparing them pair by pair. Short runs and events whose ids do not pack are compared as usual.
+/// Puts contact events in telling order, oldest pair first. A storm's step makes thousands of begins at once among
+/// a few dozen pests and a hundred or so shots. Each collider is ranked among those that come first in a pair and
+/// among those that come second, so a pair's place is two small numbers, and the events are counted into place by
+/// them without comparing any two. The events themselves are heavy to move (each carries two colliders): what is
+/// sorted is their places, and each event is moved at most once. Short runs are compared as usual.
 /// </summary>
+/// <remarks>
+/// Two events with the same key name the same two colliders and, within one run, are alike in every field: no
+/// order between them can be told apart, so the sort need not be stable.
+/// </remarks>
 internal sealed class EventSorter
 {
     private const int ShortRun = 32;
-    private const int Digits = 256;
-    private const int DigitBits = 8;
 
+    /// <summary>The widest digit when the ranks are too many to count in one go: its counts stay in cache.</summary>
+    private const int MaxDigitBits = 11;
+
+    /// <summary>Counting in one go is worth it while the table of pairs is not much bigger than the run.</summary>
+    private const int CountedPairsPerEvent = 4;
+    private const int CountedPairsAtLeast = 4096;
+
+    /// <summary>
+    /// Shared by every sorter, so a collider never takes a mark left by another world's sort for this one's.
+    /// </summary>
+    private static int sLastMark;
+
+    private Collider[] mFirsts = new Collider[ShortRun];
+    private Collider[] mSeconds = new Collider[ShortRun];
+    private long[] mIds = new long[ShortRun];
+    private int[] mPairs = [];
+    private int[] mStarts = [];
+    private int[] mOrder = [];
+    private ulong[] mPacked = [];
+    private ulong[] mSpare = [];
     private ContactEvent[] mScratch = [];
-    private readonly int[] mStarts = new int[Digits];
 
     /// <summary>Sorts the events from <paramref name="first"/> to the end of the list.</summary>
     public void Sort(List<ContactEvent> events, int first)
@@ -28,53 +52,211 @@ internal sealed class EventSorter
             span.Sort();
             return;
         }
-        var any = 0UL;
-        var all = ulong.MaxValue;
-        foreach (ref readonly var e in span)
-        {
-            if (e.IsWide)
-            {
-                span.Sort();
-                return;
-            }
-            any |= e.Key;
-            all &= e.Key;
-        }
+        var order = OrderInto(span, ref mOrder);
         if (mScratch.Length < count)
             mScratch = new ContactEvent[Math.Max(count, mScratch.Length * 2)];
         var scratch = mScratch.AsSpan(0, count);
-        var inScratch = false;
-        var differ = any ^ all;
-        for (var shift = 0; shift < 64; shift += DigitBits)
-        {
-            if ((differ >> shift & Digits - 1) == 0)
-                continue;
-            var from = inScratch ? scratch : span;
-            var to = inScratch ? span : scratch;
-            Spread(from, to, shift);
-            inScratch = !inScratch;
-        }
-        if (inScratch)
-            scratch.CopyTo(span);
+        span.CopyTo(scratch);
+        for (var i = 0; i < order.Length; i++)
+            span[i] = scratch[order[i]];
         // The scratch would otherwise keep switched-off colliders reachable until the next storm.
         scratch.Clear();
     }
 
-    /// <summary>One stable pass on the byte at <paramref name="shift"/>.</summary>
-    private void Spread(Span<ContactEvent> from, Span<ContactEvent> to, int shift)
+    /// <summary>
+    /// The places of the events in telling order, written into <paramref name="order"/> (grown when short). The
+    /// events are not moved: a step's begins are told through their places straight from where they were found.
+    /// </summary>
+    public ReadOnlySpan<int> Order(ReadOnlySpan<ContactEvent> events, ref int[] order)
     {
-        var starts = mStarts.AsSpan();
+        if (events.Length >= ShortRun)
+            return OrderInto(events, ref order);
+        if (order.Length < events.Length)
+            order = new int[ShortRun];
+        var places = order.AsSpan(0, events.Length);
+        // A short run is put in order by comparing, as one sorted in place is.
+        for (var i = 0; i < places.Length; i++)
+        {
+            var j = i - 1;
+            for (; j >= 0 && events[places[j]].CompareTo(events[i]) > 0; j--)
+                places[j + 1] = places[j];
+            places[j + 1] = i;
+        }
+        return places;
+    }
+
+    /// <summary>The places of the events in telling order, by ranking their colliders.</summary>
+    private ReadOnlySpan<int> OrderInto(ReadOnlySpan<ContactEvent> events, ref int[] order)
+    {
+        var count = events.Length;
+        if (order.Length < count)
+            order = new int[Math.Max(count, order.Length * 2)];
+        var places = order.AsSpan(0, count);
+        var mark = NextMark();
+        var firsts = 0;
+        var seconds = 0;
+        foreach (ref readonly var e in events)
+        {
+            var a = e.A;
+            if (a.FirstMark != mark)
+            {
+                a.FirstMark = mark;
+                Append(ref mFirsts, ref firsts, a);
+            }
+            var b = e.B;
+            if (b.SecondMark != mark)
+            {
+                b.SecondMark = mark;
+                Append(ref mSeconds, ref seconds, b);
+            }
+        }
+        RankFirsts(firsts);
+        RankSeconds(seconds);
+        var pairCount = (long)firsts * seconds;
+        if (pairCount <= Math.Max(CountedPairsAtLeast, (long)CountedPairsPerEvent * count))
+            CountInto(events, seconds, (int)pairCount, places);
+        else
+            SpreadInto(events, seconds, pairCount, places);
+        // The ranked lists would otherwise keep switched-off colliders reachable until the next storm.
+        mFirsts.AsSpan(0, firsts).Clear();
+        mSeconds.AsSpan(0, seconds).Clear();
+        return places;
+    }
+
+    /// <summary>A mark no collider carries from an earlier sort: 0 is what a collider starts with.</summary>
+    private static int NextMark()
+    {
+        var mark = Interlocked.Increment(ref sLastMark);
+        return mark != 0 ? mark : Interlocked.Increment(ref sLastMark);
+    }
+
+    private static void Append(ref Collider[] list, ref int count, Collider c)
+    {
+        if (count == list.Length)
+            Array.Resize(ref list, count * 2);
+        list[count++] = c;
+    }
+
+    private void RankFirsts(int count)
+    {
+        var colliders = SortById(mFirsts, count);
+        for (var i = 0; i < colliders.Length; i++)
+            colliders[i].FirstRank = i;
+    }
+
+    private void RankSeconds(int count)
+    {
+        var colliders = SortById(mSeconds, count);
+        for (var i = 0; i < colliders.Length; i++)
+            colliders[i].SecondRank = i;
+    }
+
+    private Span<Collider> SortById(Collider[] list, int count)
+    {
+        if (mIds.Length < count)
+            mIds = new long[Math.Max(count, mIds.Length * 2)];
+        var ids = mIds.AsSpan(0, count);
+        var colliders = list.AsSpan(0, count);
+        for (var i = 0; i < count; i++)
+            ids[i] = colliders[i].Id;
+        ids.Sort(colliders);
+        return colliders;
+    }
+
+    /// <summary>Each event counted into the slot of its pair, in one pass over a table of every pair there could be.</summary>
+    private void CountInto(ReadOnlySpan<ContactEvent> events, int seconds, int pairCount, Span<int> places)
+    {
+        var count = events.Length;
+        if (mPairs.Length < count)
+            mPairs = new int[Math.Max(count, mPairs.Length * 2)];
+        var pairs = mPairs.AsSpan(0, count);
+        if (mStarts.Length < pairCount + 1)
+            mStarts = new int[Math.Max(pairCount + 1, mStarts.Length * 2)];
+        var starts = mStarts.AsSpan(0, pairCount + 1);
         starts.Clear();
-        foreach (ref readonly var e in from)
-            starts[(int)(e.Key >> shift & Digits - 1)]++;
+        for (var i = 0; i < count; i++)
+        {
+            ref readonly var e = ref events[i];
+            var pair = e.A.FirstRank * seconds + e.B.SecondRank;
+            pairs[i] = pair;
+            starts[pair + 1]++;
+        }
         var sum = 0;
-        for (var d = 0; d < Digits; d++)
+        for (var p = 0; p < starts.Length; p++)
+        {
+            sum += starts[p];
+            starts[p] = sum;
+        }
+        for (var i = 0; i < count; i++)
+            places[starts[pairs[i]]++] = i;
+    }
+
+    /// <summary>For more pairs than are worth a table: the pair and the place packed, sorted a digit at a time.</summary>
+    private void SpreadInto(ReadOnlySpan<ContactEvent> events, int seconds, long pairCount, Span<int> places)
+    {
+        var count = events.Length;
+        var indexBits = 32 - BitOperations.LeadingZeroCount((uint)(count - 1));
+        var keyBits = 64 - BitOperations.LeadingZeroCount((ulong)(pairCount - 1));
+        if (mPacked.Length < count)
+        {
+            mPacked = new ulong[Math.Max(count, mPacked.Length * 2)];
+            mSpare = new ulong[mPacked.Length];
+        }
+        var packed = mPacked.AsSpan(0, count);
+        var spare = mSpare.AsSpan(0, count);
+        if (keyBits + indexBits > 64)
+        {
+            // Beyond any battle: the pairs are compared, the places carried along.
+            for (var i = 0; i < count; i++)
+            {
+                ref readonly var e = ref events[i];
+                packed[i] = (ulong)e.A.FirstRank << 32 | (uint)e.B.SecondRank;
+                places[i] = i;
+            }
+            packed.Sort(places);
+            return;
+        }
+        for (var i = 0; i < count; i++)
+        {
+            ref readonly var e = ref events[i];
+            var pair = (ulong)e.A.FirstRank * (ulong)seconds + (ulong)e.B.SecondRank;
+            packed[i] = pair << indexBits | (uint)i;
+        }
+        // Digits as even as the key allows: a key of 26 bits takes three passes of 9 rather than 11, 11 and 4.
+        var passes = (keyBits + MaxDigitBits - 1) / MaxDigitBits;
+        if (mStarts.Length < 1 << MaxDigitBits)
+            mStarts = new int[1 << MaxDigitBits];
+        for (var pass = 0; pass < passes; pass++)
+        {
+            var low = indexBits + keyBits * pass / passes;
+            var high = indexBits + keyBits * (pass + 1) / passes;
+            Spread(packed, spare, low, high - low);
+            var swap = packed;
+            packed = spare;
+            spare = swap;
+        }
+        var indexMask = (1UL << indexBits) - 1;
+        for (var i = 0; i < count; i++)
+            places[i] = (int)(packed[i] & indexMask);
+    }
+
+    /// <summary>One stable pass on the <paramref name="bits"/> bits from <paramref name="shift"/> up.</summary>
+    private void Spread(ReadOnlySpan<ulong> from, Span<ulong> to, int shift, int bits)
+    {
+        var digits = 1 << bits;
+        var mask = (ulong)(digits - 1);
+        var starts = mStarts.AsSpan(0, digits);
+        starts.Clear();
+        foreach (var v in from)
+            starts[(int)(v >> shift & mask)]++;
+        var sum = 0;
+        for (var d = 0; d < digits; d++)
         {
             var n = starts[d];
             starts[d] = sum;
             sum += n;
         }
-        foreach (ref readonly var e in from)
-            to[starts[(int)(e.Key >> shift & Digits - 1)]++] = e;
+        foreach (var v in from)
+            to[starts[(int)(v >> shift & mask)]++] = v;
     }
 }

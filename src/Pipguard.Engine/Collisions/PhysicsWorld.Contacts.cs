@@ -14,11 +14,20 @@ public sealed partial class PhysicsWorld
     /// <summary>Ended contacts kept for reuse: a storm of shots makes and ends thousands in a step.</summary>
     private readonly Stack<Contact> mSpareContacts = new();
     private readonly List<Contact> mStale = [];
-    private readonly List<ContactEvent> mBegins = [];
+    private List<ContactEvent> mBegins = [];
     private readonly List<ContactEvent> mEnds = [];
 
-    /// <summary>Waiting to be told: ends from colliders that left, then each step's ends and begins.</summary>
+    /// <summary>Waiting to be told: ends from colliders that left, then each step's ends.</summary>
     private readonly List<ContactEvent> mEvents = [];
+
+    /// <summary>
+    /// The last step's begins while they are told, through their places in telling order: thousands of them in a
+    /// storm, each told straight from where detection wrote it. The lists swap with <see cref="mBegins"/> so that a
+    /// step inside a handler finds its own.
+    /// </summary>
+    private List<ContactEvent> mTelling = [];
+    private int[] mTellingOrder = [];
+    private int mTellingCount;
     private PairEntry[] mPairTable = new PairEntry[InitialPairTable];
     private CellEntry[] mCellEntries = new CellEntry[InitialCellRow];
     private int[] mCellSurvivors = new int[InitialCellRow];
@@ -42,11 +51,18 @@ public sealed partial class PhysicsWorld
         FindTouchingPairs();
         CollectEnds();
         mSorter.Sort(mEnds, 0);
-        mSorter.Sort(mBegins, 0);
         mEvents.AddRange(mEnds);
-        mEvents.AddRange(mBegins);
         mEnds.Clear();
-        mBegins.Clear();
+        if (mDelivering)
+        {
+            // A step run from inside a handler: the delivery under way tells these after what it already holds.
+            mSorter.Sort(mBegins, 0);
+            mEvents.AddRange(mBegins);
+            mBegins.Clear();
+            return;
+        }
+        (mBegins, mTelling) = (mTelling, mBegins);
+        mTellingCount = mSorter.Order(CollectionsMarshal.AsSpan(mTelling), ref mTellingOrder).Length;
         Deliver();
     }
 
@@ -158,9 +174,8 @@ public sealed partial class PhysicsWorld
                     // Nearly every survivor touches: what the tests read of this side is read once for all of them.
                     var first = a.Collider;
                     var firstObject = first.GameObjectOrNull;
-                    var firstView = first.View;
                     for (var k = 0; k < kept; k++)
-                        TestShapes(first, firstObject, firstView, entries[survivors[k]].Collider);
+                        TestShapes(first, firstObject, entries[survivors[k]].Collider);
                 }
             }
         }
@@ -172,17 +187,17 @@ public sealed partial class PhysicsWorld
     private void TestPair(Collider a, Collider b)
     {
         if (a.Bounds.Overlaps(b.Bounds) && (mLayerMatrix[a.RegisteredLayer] & 1u << b.RegisteredLayer) != 0)
-            TestShapes(a, a.GameObjectOrNull, a.View, b);
+            TestShapes(a, a.GameObjectOrNull, b);
     }
 
     /// <summary>
     /// The exact test of a pair whose bounds overlap and whose layers meet, and its contact; <paramref name="aObject"/>
-    /// and <paramref name="aView"/> are <paramref name="a"/>'s own.
+    /// is <paramref name="a"/>'s own.
     /// </summary>
-    private void TestShapes(Collider a, GameObject? aObject, ShapeView aView, Collider b)
+    private void TestShapes(Collider a, GameObject? aObject, Collider b)
     {
         // An object does not touch itself.
-        if (aObject == b.GameObjectOrNull || !ShapeMath.Overlaps(aView, b.View))
+        if (aObject == b.GameObjectOrNull || !ShapeMath.Overlaps(a, b))
             return;
         if (a.Id > b.Id)
             (a, b) = (b, a);
@@ -371,19 +386,29 @@ public sealed partial class PhysicsWorld
         mDelivering = true;
         try
         {
-            // Handlers may queue more (a collider switched off ends its contacts); those are told in this pass.
-            for (var i = 0; i < mEvents.Count; i++)
-            {
-                var e = mEvents[i];
-                Tell(e.A, e.B, e.Begin);
-                Tell(e.B, e.A, e.Begin);
-            }
+            // Ends first, then the step's begins in their order, then whatever handlers queued meanwhile (a collider
+            // switched off ends its contacts): those are told in this pass.
+            var ahead = mEvents.Count;
+            for (var i = 0; i < ahead; i++)
+                Tell(mEvents[i]);
+            for (var i = 0; i < mTellingCount; i++)
+                Tell(mTelling[mTellingOrder[i]]);
+            for (var i = ahead; i < mEvents.Count; i++)
+                Tell(mEvents[i]);
         }
         finally
         {
             mEvents.Clear();
+            mTelling.Clear();
+            mTellingCount = 0;
             mDelivering = false;
         }
+    }
+
+    private void Tell(in ContactEvent e)
+    {
+        Tell(e.A, e.B, e.Begin);
+        Tell(e.B, e.A, e.Begin);
     }
 
     /// <summary>Tells the collider's own object, then the nearest ancestor that receives for its children.</summary>

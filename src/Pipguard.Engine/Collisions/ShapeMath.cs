@@ -21,6 +21,25 @@ internal static partial class ShapeMath
     }
 
     /// <summary>
+    /// The same answer as for the two views, for colliders built up to date: a circle against a box takes the
+    /// box's lanes made when it was built.
+    /// </summary>
+    public static bool Overlaps(Collider a, Collider b)
+    {
+        if (a.CoreCount == 1 && b.CoreCount == 4)
+            return b.Quad.Touches(a.Core[0], Reach(a, b));
+        if (b.CoreCount == 1 && a.CoreCount == 4)
+            return a.Quad.Touches(b.Core[0], Reach(a, b));
+        return Overlaps(a.View, b.View);
+    }
+
+    private static float Reach(Collider a, Collider b)
+    {
+        var reach = a.CoreRadius + b.CoreRadius;
+        return reach * reach;
+    }
+
+    /// <summary>
     /// Whether a point comes within reach of a core. A wide shot inside a crowd reaches a corner of most pests it
     /// touches, and a corner's distance is one the full answer takes the least of, so finding one in reach
     /// settles it to the same answer without the edges.

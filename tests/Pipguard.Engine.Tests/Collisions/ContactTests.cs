@@ -1,5 +1,6 @@
 using System.Numerics;
 using System.Reflection;
+using System.Runtime.InteropServices;
 
 namespace Pipguard.Engine.Tests.Collisions;
 
@@ -253,6 +254,37 @@ public sealed class ContactTests
         Assert.Empty(world.TakeExceptions());
     }
 
+    /// <summary>
+    /// A handler may run the physics itself: what that inner step finds is told after everything the step under
+    /// way still has to tell, and nothing of it is lost or told twice.
+    /// </summary>
+    [Fact]
+    public void A_step_run_from_a_handler_is_told_after_the_step_being_told()
+    {
+        using var world = new World { ExceptionPolicy = ExceptionPolicy.Collect };
+        var a = Scene.Circle("a", 0f, 0f);
+        var b = Scene.Circle("b", 0.5f, 0f);
+        var c = Scene.Circle("c", 10f, 0f);
+        var d = Scene.Circle("d", 10.5f, 0f);
+        var e = Scene.Circle("e", -10f, 0f);
+        var log = ContactLog.On([], a, b, c, d, e);
+        a.GetComponent<ContactLog>()!.OnBegin = _ =>
+        {
+            a.GetComponent<ContactLog>()!.OnBegin = null;
+            e.Transform.Position = new Vector3(-0.6f, 0f, 0f);
+            d.Transform.Position = new Vector3(20f, 0f, 0f);
+            PhysicsWorld.Of(world).Step();
+        };
+        world.Steps(2);
+
+        Assert.Equal(
+            ["begin a/b", "begin b/a", "begin c/d", "begin d/c", "end c/d", "end d/c", "begin a/e", "begin e/a"],
+            log
+        );
+        Assert.Equal(2, PhysicsWorld.Of(world).ContactCount);
+        Assert.Empty(world.TakeExceptions());
+    }
+
     [Fact]
     public void A_handler_added_to_an_object_that_has_heard_contacts_hears_the_next_ones()
     {
@@ -344,14 +376,17 @@ public sealed class ContactTests
     }
 
     /// <summary>
-    /// A step's events are put in order a byte at a time once there are many; the order must be the events' own,
-    /// for a handful and for thousands, with ids far apart and pairs sharing either collider.
+    /// A step's events are put in order by ranking their colliders once there are many, counted into a table of
+    /// pairs when the colliders are few for the events and a digit at a time when not; the order must be the
+    /// events' own, for a handful and for thousands, with ids far apart and pairs sharing either collider, whether
+    /// the events are moved or only their places are given.
     /// </summary>
     [Theory]
     [InlineData(5)]
-    [InlineData(63)]
+    [InlineData(31)]
     [InlineData(64)]
     [InlineData(3000)]
+    [InlineData(5000)]
     public void Many_begins_are_put_in_the_order_a_sort_of_the_events_gives(int count)
     {
         using var world = new World { ExceptionPolicy = ExceptionPolicy.Collect };
@@ -379,11 +414,15 @@ public sealed class ContactTests
         var told = new List<ContactEvent> { new(colliders[0], colliders[1], begin: false) };
         told.AddRange(events);
 
-        new EventSorter().Sort(told, 1);
+        var sorter = new EventSorter();
+        var order = Array.Empty<int>();
+        var places = sorter.Order(CollectionsMarshal.AsSpan(events), ref order).ToArray();
+        sorter.Sort(told, 1);
 
         Assert.Equal(count + 1, told.Count);
         Assert.False(told[0].Begin);
         Assert.Equal(expected.Select(e => (e.A, e.B)), told.Skip(1).Select(e => (e.A, e.B)));
+        Assert.Equal(expected.Select(e => (e.A, e.B)), places.Select(i => (events[i].A, events[i].B)));
         Assert.Empty(world.TakeExceptions());
     }
 }

@@ -234,4 +234,72 @@ public sealed class ShapeTests
         }
         Assert.Equal(cores.Sum(c => 2 * c.Length + 200), checkedPoints);
     }
+
+    /// <summary>
+    /// Boxes keep their corners in lanes for the step's tests against circles. Over turned boxes, skewed quads of
+    /// either winding and ones with an edge of no length, with points inside, on, near and far, and reaches a
+    /// hair either side of the exact gap, the lanes must answer as the general test does.
+    /// </summary>
+    [Fact]
+    public void A_point_against_a_quad_in_lanes_agrees_with_the_general_test()
+    {
+        var rng = new Rng(5);
+        var quads = new List<Vector2[]>();
+        for (var i = 0; i < 300; i++)
+        {
+            var centre = new Vector2(rng.Range(-50f, 50f), rng.Range(-50f, 50f));
+            var half = new Vector2(rng.Range(0.05f, 2f), rng.Range(0.05f, 2f));
+            var turn = Matrix3x2.CreateRotation(rng.Chance(0.3f) ? 0f : rng.Range(0f, 6.3f));
+            Vector2 Corner(float x, float y) => centre + Vector2.Transform(new Vector2(x, y) * half, turn);
+            quads.Add([Corner(-1f, -1f), Corner(1f, -1f), Corner(1f, 1f), Corner(-1f, 1f)]);
+            Vector2[] skewed =
+            [
+                .. Enumerable.Range(0, 4).Select(k => Corner(rng.Range(-1.5f, 1.5f), rng.Range(-1.5f, 1.5f))),
+            ];
+            quads.Add(rng.Chance(0.5f) ? skewed : [.. skewed.Reverse()]);
+        }
+        quads.Add([new(0f, 0f), new(0f, 0f), new(1f, 0f), new(0f, 1f)]);
+        quads.Add([new(-1f, 0f), new(0f, 0f), new(1f, 0f), new(0f, 1f)]);
+        // An edge so short its squared length is nothing, though its ends differ.
+        quads.Add([new(0f, 0f), new(1e-30f, 0f), new(1f, 1f), new(0f, 1f)]);
+
+        var disagreements = 0;
+        var checks = 0;
+        foreach (var quad in quads)
+        {
+            var lanes = QuadEdges.Of(quad);
+            var points = new List<Vector2>(quad);
+            for (var k = 0; k < 4; k++)
+            {
+                var from = quad[k];
+                var to = quad[(k + 1) % 4];
+                var along = Vector2.Lerp(from, to, rng.Range(0f, 1f));
+                var edge = to - from;
+                var outward = edge == Vector2.Zero ? Vector2.UnitX : Vector2.Normalize(new Vector2(edge.Y, -edge.X));
+                points.Add(along);
+                points.Add(along + outward * rng.Range(0.001f, 0.5f));
+                points.Add(along - outward * rng.Range(0.001f, 0.5f));
+                points.Add(from + rng.InsideUnitCircle() * 0.3f);
+            }
+            for (var k = 0; k < 8; k++)
+                points.Add(quad[0] + new Vector2(rng.Range(-4f, 4f), rng.Range(-4f, 4f)));
+            foreach (var p in points)
+            {
+                ReadOnlySpan<Vector2> single = [p];
+                var gap = MathF.Sqrt(ShapeMath.PointCoreDistanceSquared(p, quad));
+                float[] radii = [0f, gap, MathF.BitIncrement(gap), MathF.BitDecrement(gap), gap * 0.5f, gap + 0.2f];
+                foreach (var radius in radii)
+                {
+                    if (!(radius >= 0f))
+                        continue;
+                    var expected = ShapeMath.Overlaps(new ShapeView(single, radius), new(quad, 0f));
+                    Assert.Equal(expected, ShapeMath.Overlaps(new ShapeView(quad, 0f), new(single, radius)));
+                    disagreements += lanes.Touches(p, radius * radius) == expected ? 0 : 1;
+                    checks++;
+                }
+            }
+        }
+        Assert.Equal(0, disagreements);
+        Assert.True(checks > 30_000);
+    }
 }
