@@ -18,6 +18,9 @@ internal sealed class EventSorter
 {
     private const int ShortRun = 32;
 
+    /// <summary>Up to this many, packed ids are sorted whole; beyond, ranking and counting pays.</summary>
+    private const int PackedRun = 512;
+
     /// <summary>The widest digit when the ranks are too many to count in one go: its counts stay in cache.</summary>
     private const int MaxDigitBits = 11;
 
@@ -32,8 +35,9 @@ internal sealed class EventSorter
 
     private Collider[] mFirsts = new Collider[ShortRun];
     private Collider[] mSeconds = new Collider[ShortRun];
-    private long[] mIds = new long[ShortRun];
+    private long[] mIds = [];
     private int[] mPairs = [];
+    private int[] mByIdPlaces = [];
     private int[] mStarts = [];
     private int[] mOrder = [];
     private ulong[] mPacked = [];
@@ -85,29 +89,96 @@ internal sealed class EventSorter
         return places;
     }
 
-    /// <summary>The places of the events in telling order, by ranking their colliders.</summary>
+    /// <summary>The places of the events in telling order.</summary>
     private ReadOnlySpan<int> OrderInto(ReadOnlySpan<ContactEvent> events, ref int[] order)
     {
         var count = events.Length;
         if (order.Length < count)
             order = new int[Math.Max(count, order.Length * 2)];
         var places = order.AsSpan(0, count);
+        if (count > PackedRun || !TryOrderPacked(events, places))
+            OrderByRank(events, places);
+        return places;
+    }
+
+    /// <summary>
+    /// A run such as the ends of one shot leaving a crowd: each event's ids, less the smallest of their side, are
+    /// packed with its place into one number, and those are sorted without reaching any collider. False when the
+    /// ids are too far apart to pack.
+    /// </summary>
+    private bool TryOrderPacked(ReadOnlySpan<ContactEvent> events, Span<int> places)
+    {
+        var minFirst = uint.MaxValue;
+        var maxFirst = 0u;
+        var minSecond = uint.MaxValue;
+        var maxSecond = 0u;
+        foreach (ref readonly var e in events)
+        {
+            if (e.IsWide)
+                return false;
+            var first = (uint)(e.Key >> 32);
+            var second = (uint)e.Key;
+            minFirst = first < minFirst ? first : minFirst;
+            maxFirst = first > maxFirst ? first : maxFirst;
+            minSecond = second < minSecond ? second : minSecond;
+            maxSecond = second > maxSecond ? second : maxSecond;
+        }
+        var secondBits = BitsFor(maxSecond - minSecond);
+        var indexBits = BitsFor((uint)(events.Length - 1));
+        if (BitsFor(maxFirst - minFirst) + secondBits + indexBits > 64)
+            return false;
+        var packed = Packed(events.Length);
+        for (var i = 0; i < events.Length; i++)
+        {
+            var key = events[i].Key;
+            var pair = (ulong)((uint)(key >> 32) - minFirst) << secondBits | ((uint)key - minSecond);
+            packed[i] = pair << indexBits | (uint)i;
+        }
+        packed.Sort();
+        var indexMask = (1UL << indexBits) - 1;
+        for (var i = 0; i < places.Length; i++)
+            places[i] = (int)(packed[i] & indexMask);
+        return true;
+    }
+
+    private static int BitsFor(uint value) => 32 - BitOperations.LeadingZeroCount(value);
+
+    private Span<ulong> Packed(int count)
+    {
+        if (mPacked.Length < count)
+        {
+            mPacked = new ulong[Math.Max(count, mPacked.Length * 2)];
+            mSpare = new ulong[mPacked.Length];
+        }
+        return mPacked.AsSpan(0, count);
+    }
+
+    /// <summary>The places of a long run, by ranking its colliders.</summary>
+    private void OrderByRank(ReadOnlySpan<ContactEvent> events, Span<int> places)
+    {
+        var count = events.Length;
         var mark = NextMark();
         var firsts = 0;
         var seconds = 0;
+        var firstList = mFirsts.AsSpan();
+        var secondList = mSeconds.AsSpan();
         foreach (ref readonly var e in events)
         {
             var a = e.A;
             if (a.FirstMark != mark)
             {
                 a.FirstMark = mark;
-                Append(ref mFirsts, ref firsts, a);
+                if (firsts == firstList.Length)
+                    firstList = Grow(ref mFirsts);
+                firstList[firsts++] = a;
             }
             var b = e.B;
             if (b.SecondMark != mark)
             {
                 b.SecondMark = mark;
-                Append(ref mSeconds, ref seconds, b);
+                if (seconds == secondList.Length)
+                    secondList = Grow(ref mSeconds);
+                secondList[seconds++] = b;
             }
         }
         RankFirsts(firsts);
@@ -120,7 +191,12 @@ internal sealed class EventSorter
         // The ranked lists would otherwise keep switched-off colliders reachable until the next storm.
         mFirsts.AsSpan(0, firsts).Clear();
         mSeconds.AsSpan(0, seconds).Clear();
-        return places;
+    }
+
+    private static Span<Collider> Grow(ref Collider[] list)
+    {
+        Array.Resize(ref list, list.Length * 2);
+        return list;
     }
 
     /// <summary>A mark no collider carries from an earlier sort: 0 is what a collider starts with.</summary>
@@ -130,37 +206,61 @@ internal sealed class EventSorter
         return mark != 0 ? mark : Interlocked.Increment(ref sLastMark);
     }
 
-    private static void Append(ref Collider[] list, ref int count, Collider c)
-    {
-        if (count == list.Length)
-            Array.Resize(ref list, count * 2);
-        list[count++] = c;
-    }
-
     private void RankFirsts(int count)
     {
-        var colliders = SortById(mFirsts, count);
-        for (var i = 0; i < colliders.Length; i++)
-            colliders[i].FirstRank = i;
+        var colliders = mFirsts.AsSpan(0, count);
+        var byId = SortById(colliders);
+        for (var rank = 0; rank < byId.Length; rank++)
+            colliders[byId[rank]].FirstRank = rank;
     }
 
     private void RankSeconds(int count)
     {
-        var colliders = SortById(mSeconds, count);
-        for (var i = 0; i < colliders.Length; i++)
-            colliders[i].SecondRank = i;
+        var colliders = mSeconds.AsSpan(0, count);
+        var byId = SortById(colliders);
+        for (var rank = 0; rank < byId.Length; rank++)
+            colliders[byId[rank]].SecondRank = rank;
     }
 
-    private Span<Collider> SortById(Collider[] list, int count)
+    /// <summary>
+    /// The places of the colliders in order of id. Ids and places are packed into one number and those sorted, so
+    /// the sort moves no references.
+    /// </summary>
+    private ReadOnlySpan<int> SortById(ReadOnlySpan<Collider> colliders)
     {
+        var count = colliders.Length;
+        if (mByIdPlaces.Length < count)
+            mByIdPlaces = new int[Math.Max(count, mByIdPlaces.Length * 2)];
+        var places = mByIdPlaces.AsSpan(0, count);
         if (mIds.Length < count)
             mIds = new long[Math.Max(count, mIds.Length * 2)];
         var ids = mIds.AsSpan(0, count);
-        var colliders = list.AsSpan(0, count);
+        var least = long.MaxValue;
+        var most = long.MinValue;
         for (var i = 0; i < count; i++)
-            ids[i] = colliders[i].Id;
-        ids.Sort(colliders);
-        return colliders;
+        {
+            var id = colliders[i].Id;
+            ids[i] = id;
+            least = Math.Min(least, id);
+            most = Math.Max(most, id);
+        }
+        var indexBits = BitsFor((uint)(count - 1));
+        if (64 - BitOperations.LeadingZeroCount((ulong)(most - least)) + indexBits > 64)
+        {
+            for (var i = 0; i < count; i++)
+                places[i] = i;
+            ids.Sort(places);
+            return places;
+        }
+        // The packed numbers are done with before any run's own are made.
+        var packed = Packed(count);
+        for (var i = 0; i < count; i++)
+            packed[i] = (ulong)(ids[i] - least) << indexBits | (uint)i;
+        packed.Sort();
+        var indexMask = (1UL << indexBits) - 1;
+        for (var i = 0; i < count; i++)
+            places[i] = (int)(packed[i] & indexMask);
+        return places;
     }
 
     /// <summary>Each event counted into the slot of its pair, in one pass over a table of every pair there could be.</summary>
@@ -195,14 +295,9 @@ internal sealed class EventSorter
     private void SpreadInto(ReadOnlySpan<ContactEvent> events, int seconds, long pairCount, Span<int> places)
     {
         var count = events.Length;
-        var indexBits = 32 - BitOperations.LeadingZeroCount((uint)(count - 1));
+        var indexBits = BitsFor((uint)(count - 1));
         var keyBits = 64 - BitOperations.LeadingZeroCount((ulong)(pairCount - 1));
-        if (mPacked.Length < count)
-        {
-            mPacked = new ulong[Math.Max(count, mPacked.Length * 2)];
-            mSpare = new ulong[mPacked.Length];
-        }
-        var packed = mPacked.AsSpan(0, count);
+        var packed = Packed(count);
         var spare = mSpare.AsSpan(0, count);
         if (keyBits + indexBits > 64)
         {

@@ -29,8 +29,7 @@ public sealed partial class PhysicsWorld
     private int[] mTellingOrder = [];
     private int mTellingCount;
     private PairEntry[] mPairTable = new PairEntry[InitialPairTable];
-    private CellEntry[] mCellEntries = new CellEntry[InitialCellRow];
-    private int[] mCellSurvivors = new int[InitialCellRow];
+    private readonly CellRow mCellRow = new();
     private readonly EventSorter mSorter = new();
     private int mStepStamp;
 
@@ -96,12 +95,8 @@ public sealed partial class PhysicsWorld
     {
         var items = cell.Items;
         var count = items.Count;
-        if (mCellEntries.Length < count)
-            mCellEntries = new CellEntry[Math.Max(count, mCellEntries.Length * 2)];
-        if (mCellSurvivors.Length < count)
-            mCellSurvivors = new int[mCellEntries.Length];
-        var entries = mCellEntries;
-        var survivors = mCellSurvivors;
+        var row = mCellRow;
+        row.Reserve(Math.Max(count, InitialCellRow));
         Span<int> runEnd = stackalloc int[LayerCount];
         runEnd.Clear();
         var present = 0u;
@@ -137,7 +132,7 @@ public sealed partial class PhysicsWorld
             if ((pairing >> c.RegisteredLayer & 1) == 0)
                 continue;
             var at = --runStart[c.RegisteredLayer];
-            entries[at] = new CellEntry(c, c.Bounds, c.CellMinX, c.CellMinY);
+            row.Set(at, c);
         }
         for (var layersA = pairing; layersA != 0; layersA &= layersA - 1)
         {
@@ -150,38 +145,23 @@ public sealed partial class PhysicsWorld
                 var sameRun = layerA == layerB;
                 for (var i = runStart[layerA]; i < runEnd[layerA]; i++)
                 {
-                    ref readonly var a = ref entries[i];
-                    // About half the pairs of a crowded cell fail, too unevenly to guess: the survivors are written
-                    // down without a jump first, then tested.
-                    var kept = 0;
-                    for (var j = sameRun ? i + 1 : runStart[layerB]; j < runEnd[layerB]; j++)
-                    {
-                        ref readonly var b = ref entries[j];
-                        // Test a pair once: in the first cell the two share.
-                        var keep =
-                            (Math.Max(a.CellMinX, b.CellMinX) == cell.X)
-                            & (Math.Max(a.CellMinY, b.CellMinY) == cell.Y)
-                            & (a.Bounds.Min.X <= b.Bounds.Max.X)
-                            & (b.Bounds.Min.X <= a.Bounds.Max.X)
-                            & (a.Bounds.Min.Y <= b.Bounds.Max.Y)
-                            & (b.Bounds.Min.Y <= a.Bounds.Max.Y);
-                        survivors[kept] = j;
-                        kept += keep ? 1 : 0;
-                    }
-
+                    // About half the pairs of a crowded cell fail, too unevenly to guess: the bounds are compared four
+                    // at a time and the survivors written down first, then tested.
+                    var kept = row.KeepPairs(i, sameRun ? i + 1 : runStart[layerB], runEnd[layerB], cell.X, cell.Y);
                     if (kept == 0)
                         continue;
                     // Nearly every survivor touches: what the tests read of this side is read once for all of them.
-                    var first = a.Collider;
+                    var first = row.Colliders[i];
                     var firstObject = first.GameObjectOrNull;
+                    var colliders = row.Colliders;
+                    var survivors = row.Kept;
                     for (var k = 0; k < kept; k++)
-                        TestShapes(first, firstObject, entries[survivors[k]].Collider);
+                        TestShapes(first, firstObject, colliders[survivors[k]]);
                 }
             }
         }
 
-        // The row keeps no colliders alive between steps.
-        Array.Clear(entries, 0, filled);
+        row.Clear(filled);
     }
 
     private void TestPair(Collider a, Collider b)
