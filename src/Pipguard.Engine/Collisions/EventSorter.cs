@@ -8,7 +8,8 @@ namespace Pipguard.Engine.Collisions;
 /// a few dozen pests and a hundred or so shots. Each collider is ranked among those that come first in a pair and
 /// among those that come second, so a pair's place is two small numbers, and the events are counted into place by
 /// them without comparing any two. The events themselves are heavy to move (each carries two colliders): what is
-/// sorted is their places, and each event is moved at most once. Short runs are compared as usual.
+/// sorted is their places, and each event is moved at most once. A run of a few hundred, such as the ends of one
+/// shot leaving a crowd, sorts its packed ids whole instead; short runs are compared as usual.
 /// </summary>
 /// <remarks>
 /// Two events with the same key name the same two colliders and, within one run, are alike in every field: no
