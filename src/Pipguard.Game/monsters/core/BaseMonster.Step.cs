@@ -99,12 +99,16 @@ public partial class BaseMonster
             if (!skin.Exists())
                 continue;
             var c = skin.Color;
-            skin.Color = new Color(
+            var faded = new Color(
                 c.R + (1f - c.R) * FadeRate,
                 c.G + (1f - c.G) * FadeRate,
                 c.B + (1f - c.B) * FadeRate,
                 c.A + (1f - c.A) * FadeRate
             );
+            // The fade settles within a float step of white and stays there: most skins of a field, every step,
+            // would only be handed back the colour they have.
+            if (faded != c)
+                skin.Color = faded;
         }
     }
 

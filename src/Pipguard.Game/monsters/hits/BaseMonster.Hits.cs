@@ -81,14 +81,17 @@ public partial class BaseMonster
     /// </summary>
     public int GetFinalDamage(IReadOnlyList<IElementHit> rElementAttacks, int damage)
     {
+        // Indexed, not enumerated: the list comes through its interface, and every hit of a storm walks it twice.
+        var count = rElementAttacks.Count;
         var levels = 0;
-        foreach (var e in rElementAttacks)
-            levels += e.elementLevel;
+        for (var i = 0; i < count; i++)
+            levels += rElementAttacks[i].elementLevel;
         var sum = 0;
         if (levels != 0 && currentMonsterInfo is { } row)
         {
-            foreach (var e in rElementAttacks)
+            for (var i = 0; i < count; i++)
             {
+                var e = rElementAttacks[i];
                 if (ElementDefense.Of(row, e.ElementKind) is not { } defense)
                     continue;
                 sum += MonsterMath.Round((1f - defense) * (e.elementLevel / (float)levels * damage));
