@@ -28,15 +28,16 @@ public partial class BaseMonster
         var roll = Rng.Game.Range(0f, 1f);
         var factor = roll <= rAttackAbility.Crit ? rAttackAbility.CritDamage : 1f;
         var baseDamage = MonsterMath.Round(factor * rAttackAbility.ATK);
-        var damage =
-            rAttackAbility.ElementHits.Count > 0 ? GetFinalDamage(rAttackAbility.ElementHits, baseDamage) : baseDamage;
+        // Read once: the list is handed out through a variant interface, and each reading is a cast of its own.
+        var elements = rAttackAbility.ElementHits;
+        var damage = elements.Count > 0 ? GetFinalDamage(elements, baseDamage) : baseDamage;
         _finalDamage = damage;
         var hit = MonsterMath.Round((1f - ReduceDamage) * damage);
         var normal = IsNormalFactor(factor);
         ChangeHp(-hit, normal);
         if (!mIsDead)
         {
-            EleDamage(rAttackAbility.ElementHits, damage);
+            EleDamage(elements, damage);
             if (!mIsDead && rAttackAbility.HasSpecialStates && canControl)
                 SpecialState(rAttackAbility);
         }
@@ -116,10 +117,13 @@ public partial class BaseMonster
     {
         foreach (var skin in mSkinSRs)
         {
-            if (skin.Exists())
-                skin.Color = new Color(1f, 0f, 0f, 1f);
+            // A pest in a storm takes several hits a step, and from the second on its skin is red already.
+            if (skin.Exists() && skin.Color != BlinkRed)
+                skin.Color = BlinkRed;
         }
     }
+
+    private static readonly Color BlinkRed = new(1f, 0f, 0f, 1f);
 
     /// <summary>Heals a share of max HP over whole seconds, the first part at once; it ends with the monster.</summary>
     public IEnumerator AddHeal(float duration, float addValue)
