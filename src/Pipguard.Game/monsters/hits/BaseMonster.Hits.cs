@@ -28,7 +28,7 @@ public partial class BaseMonster
         var roll = Rng.Game.Range(0f, 1f);
         var factor = roll <= rAttackAbility.Crit ? rAttackAbility.CritDamage : 1f;
         var baseDamage = MonsterMath.Round(factor * rAttackAbility.ATK);
-        // Read once: the list is handed out through a variant interface, and each reading is a cast of its own.
+        // Read once: every reading is a call through the hit's interface, and a storm makes hundreds of hits a step.
         var elements = rAttackAbility.ElementHits;
         var damage = elements.Count > 0 ? GetFinalDamage(elements, baseDamage) : baseDamage;
         _finalDamage = damage;
@@ -82,7 +82,7 @@ public partial class BaseMonster
     /// </summary>
     public int GetFinalDamage(IReadOnlyList<IElementHit> rElementAttacks, int damage)
     {
-        // Indexed, not enumerated: the list comes through its interface, and every hit of a storm walks it twice.
+        // Indexed, not enumerated: an enumerator taken through the interface is boxed, and each hit walks it twice.
         var count = rElementAttacks.Count;
         var levels = 0;
         for (var i = 0; i < count; i++)
