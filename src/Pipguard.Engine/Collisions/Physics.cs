@@ -207,6 +207,12 @@ public static class Physics
     [ThreadStatic]
     private static List<RaycastHit>? sNearestScratch;
 
+    /// <summary>
+    /// A mark that changes whenever a collider on the masked layers joins, leaves, moves, turns or changes shape:
+    /// under the same mark, a query on those layers repeated with the same arguments has the same answer.
+    /// </summary>
+    public static long LayerStamp(int layerMask) => World.LayerStamp(layerMask);
+
     private static int Run(ShapeView shape, int layerMask, List<Collider> results)
     {
         if (shape.Core.Length == 0)

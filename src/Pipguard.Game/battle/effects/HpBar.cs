@@ -55,13 +55,13 @@ public sealed class HpBar : Component, IMonsterHpBar
         }
         if (rValue > 1f)
         {
-            SetFill(defenseSR, rValue - 1f);
-            SetFill(hpSR, 1f);
+            SetFill(defenseSR, ref mDefenseFill, rValue - 1f);
+            SetFill(hpSR, ref mHpFill, 1f);
         }
         else
         {
-            SetFill(hpSR, rValue);
-            SetFill(defenseSR, 0f);
+            SetFill(hpSR, ref mHpFill, rValue);
+            SetFill(defenseSR, ref mDefenseFill, 0f);
         }
     }
 
@@ -73,29 +73,44 @@ public sealed class HpBar : Component, IMonsterHpBar
         {
             var n = (int)MathF.Floor(rValue);
             SetColor(defenseSR!, ColorAt(n));
-            SetFill(defenseSR!, rValue - n);
+            SetFill(defenseSR!, ref mDefenseFill, rValue - n);
             SetColor(hpSR!, ColorAt(n - 1));
-            SetFill(hpSR!, 1f);
+            SetFill(hpSR!, ref mHpFill, 1f);
         }
         else
         {
             SetColor(defenseSR!, ColorAt(0));
             SetColor(hpSR!, ColorAt(0));
-            SetFill(defenseSR!, 0f);
+            SetFill(defenseSR!, ref mDefenseFill, 0f);
             // The last bar shows what is left of it; exactly one bar left is a full bar, not an empty one.
-            SetFill(hpSR!, rValue);
+            SetFill(hpSR!, ref mHpFill, rValue);
         }
         textMesh?.Value = "x " + Invariant.Text((int)MathF.Ceiling(rValue));
     }
 
-    /// <summary>The fill is a share of the sprite's own span, not of the atlas page it was packed on.</summary>
-    private static void SetFill(SpriteRenderer rRenderer, float rValue)
+    /// <summary>
+    /// The fill is a share of the sprite's own span, not of the atlas page it was packed on. A value the material
+    /// still holds from the last call is not written again: every hit refreshes the bar, and under a storm the
+    /// upper bar stays empty and the span stays the same from one hit to the next.
+    /// </summary>
+    private static void SetFill(SpriteRenderer rRenderer, ref FillWritten rLast, float rValue)
     {
         var material = rRenderer.OwnMaterial();
-        material.SetFloat(FillName, rValue);
-        if (rRenderer.Sprite?.Uv is { } uv)
-            material.SetVector(Material.Names.RectSize, new Vector4(uv.X, uv.Y, uv.XMax, uv.YMax));
+        var uv = rRenderer.Sprite?.Uv;
+        // An unchanged version means nothing else wrote to the material since, so it holds what was written here.
+        var held = ReferenceEquals(rLast.Material, material) && rLast.Version == material.Version;
+        if (!held || BitConverter.SingleToInt32Bits(rLast.Fill) != BitConverter.SingleToInt32Bits(rValue))
+            material.SetFloat(FillName, rValue);
+        if (uv is { } span && (!held || rLast.Span != span))
+            material.SetVector(Material.Names.RectSize, new Vector4(span.X, span.Y, span.XMax, span.YMax));
+        rLast = new FillWritten(material, material.Version, rValue, held && uv is null ? rLast.Span : uv);
     }
+
+    /// <summary>What the last fill left in a renderer's material, and the material's version right after.</summary>
+    private readonly record struct FillWritten(Material? Material, int Version, float Fill, Rect? Span);
+
+    private FillWritten mHpFill;
+    private FillWritten mDefenseFill;
 
     /// <summary>The fill shader tints by the quad's colour, so the layer colour goes on the renderer as well.</summary>
     private static void SetColor(SpriteRenderer rRenderer, Color rColor)

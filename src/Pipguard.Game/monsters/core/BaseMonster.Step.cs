@@ -64,13 +64,7 @@ public partial class BaseMonster
             Transform.Position = position;
         var battle = MonsterBattle.Current;
         var reach = remoteAttack ? remoteAttackDistance : battle?.MonsterRadius ?? 0f;
-        var felt = Physics.Raycast(
-            new Vector2(position.X, position.Y),
-            -Vector2.UnitY,
-            reach,
-            Layers.MaskOf(Layers.PlayerHome)
-        );
-        if (felt is not null || position.Y < AttackFloorY)
+        if (FeelsHome(new Vector2(position.X, position.Y), reach) || position.Y < AttackFloorY)
         {
             mCurMonsterState = EMonsterState.Attack;
             if (Skating)
@@ -81,6 +75,38 @@ public partial class BaseMonster
             }
         }
     }
+
+    /// <summary>
+    /// Whether the home lies within reach straight below the point. Under a storm most walkers stand stunned or
+    /// frozen and feel again from the very same point every step: while nothing on the home's layer has changed
+    /// since, the answer is the one the ray gave then.
+    /// </summary>
+    private bool FeelsHome(Vector2 rFrom, float rReach)
+    {
+        var mask = Layers.MaskOf(Layers.PlayerHome);
+        var stamp = Physics.LayerStamp(mask);
+        if (
+            mFeltOnce
+            && stamp == mFeltStamp
+            && SameBits(rFrom.X, mFeltFrom.X)
+            && SameBits(rFrom.Y, mFeltFrom.Y)
+            && SameBits(rReach, mFeltReach)
+        )
+            return mFelt;
+        mFelt = Physics.Raycast(rFrom, -Vector2.UnitY, rReach, mask) is not null;
+        (mFeltOnce, mFeltStamp, mFeltFrom, mFeltReach) = (true, stamp, rFrom, rReach);
+        return mFelt;
+    }
+
+    private static bool SameBits(float a, float b) =>
+        BitConverter.SingleToInt32Bits(a) == BitConverter.SingleToInt32Bits(b);
+
+    // The last ray for the home: where from, how far, under which mark of the home's layer, and what it felt.
+    private bool mFeltOnce;
+    private long mFeltStamp;
+    private Vector2 mFeltFrom;
+    private float mFeltReach;
+    private bool mFelt;
 
     /// <summary>Counts to the next blow; the blow itself lands on the attack clip's event.</summary>
     public void Attack()
@@ -99,12 +125,16 @@ public partial class BaseMonster
             if (!skin.Exists())
                 continue;
             var c = skin.Color;
-            skin.Color = new Color(
+            var faded = new Color(
                 c.R + (1f - c.R) * FadeRate,
                 c.G + (1f - c.G) * FadeRate,
                 c.B + (1f - c.B) * FadeRate,
                 c.A + (1f - c.A) * FadeRate
             );
+            // The fade settles within a float step of white and stays there: most skins of a field, every step,
+            // would only be handed back the colour they have.
+            if (faded != c)
+                skin.Color = faded;
         }
     }
 

@@ -28,15 +28,16 @@ public partial class BaseMonster
         var roll = Rng.Game.Range(0f, 1f);
         var factor = roll <= rAttackAbility.Crit ? rAttackAbility.CritDamage : 1f;
         var baseDamage = MonsterMath.Round(factor * rAttackAbility.ATK);
-        var damage =
-            rAttackAbility.ElementHits.Count > 0 ? GetFinalDamage(rAttackAbility.ElementHits, baseDamage) : baseDamage;
+        // Read once: every reading is a call through the hit's interface, and a storm makes hundreds of hits a step.
+        var elements = rAttackAbility.ElementHits;
+        var damage = elements.Count > 0 ? GetFinalDamage(elements, baseDamage) : baseDamage;
         _finalDamage = damage;
         var hit = MonsterMath.Round((1f - ReduceDamage) * damage);
         var normal = IsNormalFactor(factor);
         ChangeHp(-hit, normal);
         if (!mIsDead)
         {
-            EleDamage(rAttackAbility.ElementHits, damage);
+            EleDamage(elements, damage);
             if (!mIsDead && rAttackAbility.HasSpecialStates && canControl)
                 SpecialState(rAttackAbility);
         }
@@ -81,14 +82,17 @@ public partial class BaseMonster
     /// </summary>
     public int GetFinalDamage(IReadOnlyList<IElementHit> rElementAttacks, int damage)
     {
+        // Indexed, not enumerated: an enumerator taken through the interface is boxed, and each hit walks it twice.
+        var count = rElementAttacks.Count;
         var levels = 0;
-        foreach (var e in rElementAttacks)
-            levels += e.elementLevel;
+        for (var i = 0; i < count; i++)
+            levels += rElementAttacks[i].elementLevel;
         var sum = 0;
         if (levels != 0 && currentMonsterInfo is { } row)
         {
-            foreach (var e in rElementAttacks)
+            for (var i = 0; i < count; i++)
             {
+                var e = rElementAttacks[i];
                 if (ElementDefense.Of(row, e.ElementKind) is not { } defense)
                     continue;
                 sum += MonsterMath.Round((1f - defense) * (e.elementLevel / (float)levels * damage));
@@ -113,10 +117,13 @@ public partial class BaseMonster
     {
         foreach (var skin in mSkinSRs)
         {
-            if (skin.Exists())
-                skin.Color = new Color(1f, 0f, 0f, 1f);
+            // A pest in a storm takes several hits a step, and from the second on its skin is red already.
+            if (skin.Exists() && skin.Color != BlinkRed)
+                skin.Color = BlinkRed;
         }
     }
+
+    private static readonly Color BlinkRed = new(1f, 0f, 0f, 1f);
 
     /// <summary>Heals a share of max HP over whole seconds, the first part at once; it ends with the monster.</summary>
     public IEnumerator AddHeal(float duration, float addValue)

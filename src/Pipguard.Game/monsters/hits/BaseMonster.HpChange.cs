@@ -112,13 +112,17 @@ public partial class BaseMonster
             {
                 mHpBarOf = hpBar;
                 mHpBarView = hpBar?.GetComponent<IMonsterHpBar>();
+                mHpBarPart = mHpBarView as Component;
             }
-            return mHpBarView is Component { IsDestroyed: true } ? null : mHpBarView;
+            return mHpBarPart is { IsDestroyed: true } ? null : mHpBarView;
         }
     }
 
     private GameObject? mHpBarOf;
     private IMonsterHpBar? mHpBarView;
+
+    /// <summary>The same view as a component, kept with it so that no hit has to cast to ask if it was destroyed.</summary>
+    private Component? mHpBarPart;
 
     /// <summary>The row's HP trigger, at most once in a monster's life.</summary>
     public void MonsterCheck()

@@ -40,7 +40,11 @@ public partial class BaseMonster
     }
 
     /// <summary>Whether the home lies within <paramref name="rLength"/> straight below the monster.</summary>
-    protected bool HomeBelow(float rLength) => HomeAlong(-Vector3.UnitY, rLength);
+    protected bool HomeBelow(float rLength)
+    {
+        var p = Transform.Position;
+        return FeelsHome(new Vector2(p.X, p.Y), rLength);
+    }
 
     protected bool HomeAlong(Vector3 rDirection, float rLength)
     {

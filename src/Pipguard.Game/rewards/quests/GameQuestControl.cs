@@ -64,7 +64,7 @@ public sealed class GameQuestControl : SingletonComponent<GameQuestControl>
             GameData.QuestProgress(quest.QuestId, false, progress, true);
         }
         // Only the first level quest that counts this event advances.
-        var levelQuest = CurrLevelValues.Find(q => q.EventType == rEventType);
+        var levelQuest = FirstCounting(CurrLevelValues, rEventType);
         if (levelQuest is not null && CurrentLevelRow is { } row)
         {
             var target = TargetAt(row, FirstPosition(row, levelQuest.QuestId));
@@ -72,6 +72,20 @@ public sealed class GameQuestControl : SingletonComponent<GameQuestControl>
             GameData.QuestProgress(levelQuest.QuestId, true, Math.Clamp(progress, 0f, target), true);
         }
         ProgressChanged?.Invoke();
+    }
+
+    /// <summary>
+    /// The first quest of the list that counts the event. A plain loop: big and critical hits send their events
+    /// many times a step, and a search by a lambda over the event would make a closure for each.
+    /// </summary>
+    private static QuestValue? FirstCounting(List<QuestValue> rQuests, string rEventType)
+    {
+        foreach (var quest in rQuests)
+        {
+            if (quest.EventType == rEventType)
+                return quest;
+        }
+        return null;
     }
 
     /// <summary>Drops the unfinished level quests of the current level back to 0 when a battle's quest panel goes.</summary>

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Pipguard.Engine;
 using Pipguard.Engine.Rendering;
 using Pipguard.Engine.UI;
@@ -68,5 +69,37 @@ public sealed class HpBarTests
         bar.RefreshHP(2.5f, specialBar: true);
         Assert.Equal(1f, Fill(bar.hpSR!));
         Assert.Equal(1.5f, Fill(bar.defenseSR!), 4);
+    }
+
+    private static Sprite Strip(float x) =>
+        new("strip", new Texture("sheet", 64, 64), new Rect(x, 0, 16, 4), new Vector2(0.5f, 0.5f), 100f);
+
+    /// <summary>
+    /// A refresh with the same value writes nothing, but whatever changed the material or the sprite in between
+    /// is put right by the next refresh.
+    /// </summary>
+    [Fact]
+    public void ARepeatedRefreshRestoresWhatChangedMeanwhile()
+    {
+        using var game = new GameTestWorld(withSave: false);
+        var bar = MakeBar(withIcon: false);
+        bar.hpSR!.Sprite = Strip(0);
+        bar.defenseSR!.Sprite = Strip(16);
+        bar.RefreshHP(0.4f, specialBar: false);
+        var upper = bar.defenseSR.OwnMaterial();
+        var version = upper.Version;
+        bar.RefreshHP(0.4f, specialBar: false);
+        Assert.Equal(version, upper.Version);
+
+        upper.SetFloat(HpBar.FillName, 0.9f);
+        bar.hpSR.Sprite = Strip(32);
+        bar.RefreshHP(0.4f, specialBar: false);
+        Assert.Equal(0f, Fill(bar.defenseSR));
+        Assert.Equal(0.4f, Fill(bar.hpSR), 4);
+        var span = bar.hpSR.Sprite.Uv;
+        Assert.Equal(
+            new Vector4(span.X, span.Y, span.XMax, span.YMax),
+            bar.hpSR.OwnMaterial().GetVector(Material.Names.RectSize)
+        );
     }
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Pipguard.Engine;
+using Pipguard.Engine.Collisions;
 using Pipguard.Engine.Rendering;
 
 namespace Pipguard.Game.Tests.Monsters;
@@ -84,6 +85,32 @@ public sealed class MonsterWalkTests
         Assert.True(monster.Transform.Position.Y < BaseMonster.AttackFloorY);
         Assert.False(monster.Skating);
         Assert.Equal(1f, monster.Animator.Speed);
+    }
+
+    /// <summary>
+    /// A stunned walker feels for the home from the same point every step; a home that appears below it out of
+    /// reach and then moves up within reach must still start its attack.
+    /// </summary>
+    [Fact]
+    public void AWalkerHeldInPlaceStillFeelsAHomeThatComesWithinReach()
+    {
+        using var field = new MonsterField(withHome: false);
+        field.Battle.RebirthStunDuration = 10f;
+        var monster = field.Spawn(1001, new Vector3(0, -3f, 0));
+        monster.PlayerRebirthStun();
+        field.Seconds(0.5f);
+        var y = monster.Transform.Position.Y;
+
+        var home = new GameObject("Home") { Layer = Layers.PlayerHome };
+        home.Transform.Position = new Vector3(0, -10f, 0);
+        home.AddComponent<BoxCollider>().Size = new Vector2(12f, 4.5f);
+        field.Seconds(0.5f);
+        Assert.Equal(EMonsterState.Move, monster.CurMonsterState);
+
+        home.Transform.Position = new Vector3(0, y - field.Battle.MonsterRadius / 2f - 2.25f, 0);
+        field.Seconds(0.1f);
+        Assert.Equal(EMonsterState.Attack, monster.CurMonsterState);
+        Assert.Equal(y, monster.Transform.Position.Y);
     }
 
     [Fact]
