@@ -75,12 +75,14 @@ internal static class CascadeScene
         }
         var perRound = (int)(RoundSeconds / Time.FixedDeltaTime);
         // One round unmeasured, the way the loop runs, so the pools of shots, effects and numbers that grow once
-        // are grown before the count.
+        // are grown before the count. It draws as well: the first pictures of a scene sort every renderer afresh,
+        // lay out every label and grow the vertex buffers, a cost of the battle's first frame and not of its storms.
         FiveKindStage.LetLoose(actors);
         for (var i = 0; i < perRound; i++)
         {
             KeepHome(home);
             host.Frame(1, step);
+            host.Draw();
             PassCardPage();
         }
         GC.Collect();
