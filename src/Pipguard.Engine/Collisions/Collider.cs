@@ -129,6 +129,9 @@ public abstract class Collider : Component
         }
     }
 
+    /// <summary>Makes the next sync build the shape afresh, as for a collider that joins the world.</summary>
+    internal void ForgetBuild() => mBuiltTransform = null;
+
     /// <summary>Writes the world core into <see cref="Core"/> and its radius into <see cref="CoreRadius"/>,
     /// and remembers the settings it was built from.</summary>
     private protected abstract int BuildCore(in Matrix4x4 localToWorld);

@@ -236,8 +236,10 @@ public sealed partial class PhysicsWorld
         AddToLayer(c);
         if (c.GameObject.ContactHandlerCount > 0)
             CountHearing(c, true);
-        c.Rebuild();
-        mGrid.Place(c);
+        // Built by the next query on its layer or the next step, like a collider that moved: a shot handed out by
+        // its pool is placed where it is fired straight after, and would otherwise be built twice.
+        c.ForgetBuild();
+        Queue(c);
     }
 
     /// <summary>
