@@ -281,8 +281,8 @@ public sealed partial class PhysicsWorld
 
     /// <summary>
     /// Colliders that left since the last detection with their contacts only marked as broken. A shot pooled at its
-    /// first hit in a crowd breaks dozens that none hears; the next detection drops them all in the one walk it
-    /// makes over the world's contacts anyway.
+    /// first hit in a crowd breaks dozens that none hears; the next step drops them all in one walk over the
+    /// world's contacts before its detection, without a swap in the world's list for each.
     /// </summary>
     private readonly List<Collider> mDropped = [];
 

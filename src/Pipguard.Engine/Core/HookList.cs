@@ -19,7 +19,7 @@ internal sealed class HookList(string hookName, int slotIndex)
     private bool mHasHoles;
     private int mWalking;
 
-    /// <summary>This list's bit in a type's <see cref="HookUse.Lists"/>.</summary>
+    /// <summary>This list's bit in a type's <see cref="HookListUse.Lists"/>.</summary>
     public int Bit => 1 << slotIndex;
 
     /// <summary>Whether the type overrides this list's hook; the world asks once for each type it meets.</summary>
@@ -41,7 +41,7 @@ internal sealed class HookList(string hookName, int slotIndex)
         );
 
     /// <summary>Adds a component whose type's hooks are <paramref name="use"/>, if its type overrides this list's.</summary>
-    public void Add(Component c, HookUse use)
+    public void Add(Component c, HookListUse use)
     {
         if ((use.Lists & Bit) == 0)
             return;

@@ -9,9 +9,9 @@ public sealed class Lifecycle(World world)
     private readonly List<Component> mStartQueue = [];
 
     /// <summary>By component type, the hook lists it joins: a pooled shot switched on asks once, not once a list.</summary>
-    private readonly Dictionary<Type, HookUse> mHookUse = [];
+    private readonly Dictionary<Type, HookListUse> mHookUse = [];
 
-    private HookUse HookUseOf(Type type)
+    private HookListUse HookUseOf(Type type)
     {
         if (mHookUse.TryGetValue(type, out var use))
             return use;
@@ -19,7 +19,7 @@ public sealed class Lifecycle(World world)
             (Steppers.Wants(type) ? Steppers.Bit : 0)
             | (Updaters.Wants(type) ? Updaters.Bit : 0)
             | (LateUpdaters.Wants(type) ? LateUpdaters.Bit : 0);
-        use = new HookUse(lists, lists == 0 ? 0 : HookList.RunOrder(type));
+        use = new HookListUse(lists, lists == 0 ? 0 : HookList.RunOrder(type));
         mHookUse.Add(type, use);
         return use;
     }
