@@ -62,6 +62,15 @@ public abstract class Collider : Component
     /// <summary>The contacts this collider is in, so switching it off finds them without a search.</summary>
     internal readonly List<Contact> Contacts = [];
 
+    /// <summary>
+    /// Left the world with its contacts marked as broken rather than ended one by one; cleared once the next
+    /// detection has dropped them.
+    /// </summary>
+    internal bool DroppedContacts;
+
+    /// <summary>Counted among the live colliders whose object hears contacts.</summary>
+    internal bool CountedHearing;
+
     /// <summary>How many of <see cref="Contacts"/> were held when the detection of step <see cref="DetectionStamp"/> began.</summary>
     internal int ContactsBefore;
     internal int DetectionStamp;
@@ -133,6 +142,9 @@ public abstract class Collider : Component
         if (CoreCount == 4)
             Quad = QuadEdges.Of(Core.AsSpan(0, 4));
     }
+
+    /// <summary>Makes the next sync build the shape afresh, as for a collider that joins the world.</summary>
+    internal void ForgetBuild() => mBuiltTransform = null;
 
     /// <summary>Writes the world core into <see cref="Core"/> and its radius into <see cref="CoreRadius"/>,
     /// and remembers the settings it was built from.</summary>

@@ -39,13 +39,14 @@ public sealed partial class PhysicsWorld
     private bool mDelivering;
 
     /// <summary>Pairs touching after the last detection.</summary>
-    public int ContactCount => mContacts.Count;
+    public int ContactCount => CountStanding();
 
     /// <summary>Finds what touches now, compares with the last step, then tells both sides of each change.</summary>
     public void Step()
     {
         SyncTransforms();
         mStepStamp++;
+        DropBrokenContacts();
         IndexContacts();
         FindTouchingPairs();
         CollectEnds();
@@ -297,12 +298,19 @@ public sealed partial class PhysicsWorld
             var contact = contacts[i];
             var a = contact.A;
             var b = contact.B;
+            var other = a == c ? b : a;
+            // Broken already when the other side left, unheard; its own list let go of it then.
+            if (other.DroppedContacts)
+            {
+                Recycle(contact);
+                continue;
+            }
             // The leaving collider's own list is emptied at once below.
             if (a == c)
                 Unlink(b.Contacts, contact.IndexInB, b);
             else
                 Unlink(a.Contacts, contact.IndexInA, a);
-            if (selfHears || CanHear(a == c ? b : a))
+            if (selfHears || CanHear(other))
                 mEvents.Add(new ContactEvent(a, b, begin: false));
             Recycle(contact);
         }

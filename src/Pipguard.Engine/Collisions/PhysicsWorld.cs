@@ -31,6 +31,16 @@ public sealed partial class PhysicsWorld
     private uint mQueuedLayers;
     private readonly Stack<int> mFreeSlots = new();
     private readonly uint[] mLayerMatrix = new uint[LayerCount];
+
+    /// <summary>
+    /// By layer, the layers whose colliders it may hold contacts with: the matrix, and bits it has since lost while
+    /// contacts across them stood, or gained when a collider in contacts changed its layer.
+    /// </summary>
+    private readonly uint[] mMayTouch = new uint[LayerCount];
+
+    /// <summary>By layer, the live colliders whose object carries a contact handler; and the layers that have any.</summary>
+    private readonly int[] mHearing = new int[LayerCount];
+    private uint mHearingLayers;
     private SpatialGrid mGrid = new(DefaultCellSize);
     private int mNextSlot;
 
@@ -38,6 +48,7 @@ public sealed partial class PhysicsWorld
     {
         mWorld = world;
         Array.Fill(mLayerMatrix, AllLayers);
+        Array.Fill(mMayTouch, AllLayers);
         for (var i = 0; i < LayerCount; i++)
         {
             mByLayer[i] = [];
@@ -89,12 +100,32 @@ public sealed partial class PhysicsWorld
         {
             mLayerMatrix[a] |= 1u << b;
             mLayerMatrix[b] |= 1u << a;
+            mMayTouch[a] |= 1u << b;
+            mMayTouch[b] |= 1u << a;
         }
         else
         {
             mLayerMatrix[a] &= ~(1u << b);
             mLayerMatrix[b] &= ~(1u << a);
+            // Contacts already made across the two layers stand until their next detection.
+            if (!AnyContactBetween(a, b))
+            {
+                mMayTouch[a] &= ~(1u << b);
+                mMayTouch[b] &= ~(1u << a);
+            }
         }
+    }
+
+    private bool AnyContactBetween(int a, int b)
+    {
+        foreach (var contact in mContacts)
+        {
+            var x = contact.A.RegisteredLayer;
+            var y = contact.B.RegisteredLayer;
+            if ((x == a && y == b) || (x == b && y == a))
+                return true;
+        }
+        return false;
     }
 
     public bool GetLayerCollision(int a, int b)
@@ -139,10 +170,45 @@ public sealed partial class PhysicsWorld
         var queued = c.QueuedLayer >= 0;
         if (queued)
             Dequeue(c);
+        var hearing = c.CountedHearing;
+        if (hearing)
+            CountHearing(c, false);
         RemoveFromLayer(c);
         AddToLayer(c);
+        if (hearing)
+            CountHearing(c, true);
         if (queued)
             Queue(c);
+        // Its contacts stand until the next detection, now across the new layer.
+        var layer = c.RegisteredLayer;
+        foreach (var contact in c.Contacts)
+        {
+            var other = contact.A == c ? contact.B : contact.A;
+            mMayTouch[layer] |= 1u << other.RegisteredLayer;
+            mMayTouch[other.RegisteredLayer] |= 1u << layer;
+        }
+    }
+
+    /// <summary>Counts a live collider among those that hear, or takes it off, under the layer it is filed by.</summary>
+    private void CountHearing(Collider c, bool hears)
+    {
+        var layer = c.RegisteredLayer;
+        c.CountedHearing = hears;
+        mHearing[layer] += hears ? 1 : -1;
+        if (mHearing[layer] > 0)
+            mHearingLayers |= 1u << layer;
+        else
+            mHearingLayers &= ~(1u << layer);
+    }
+
+    /// <summary>Counts the collider again after its object gained its first contact handler or lost its last.</summary>
+    internal void RecountHearing(Collider c)
+    {
+        if (c.Owner != this)
+            return;
+        var hears = c.GameObject.ContactHandlerCount > 0;
+        if (hears != c.CountedHearing)
+            CountHearing(c, hears);
     }
 
     /// <summary>How many live colliders lie on the masked layers.</summary>
@@ -168,18 +234,32 @@ public sealed partial class PhysicsWorld
         c.RegistryIndex = mColliders.Count;
         mColliders.Add(c);
         AddToLayer(c);
-        c.Rebuild();
-        mGrid.Place(c);
+        if (c.GameObject.ContactHandlerCount > 0)
+            CountHearing(c, true);
+        // Built by the next query on its layer or the next step, like a collider that moved: a shot handed out by
+        // its pool is placed where it is fired straight after, and would otherwise be built twice.
+        c.ForgetBuild();
+        Queue(c);
     }
 
-    /// <summary>Takes a collider out of everything and ends its contacts, to be told after the next detection.</summary>
+    /// <summary>
+    /// Takes a collider out of everything and ends its contacts, to be told after the next detection. When no
+    /// end could reach anyone, its contacts are only marked as broken and dropped by the next detection.
+    /// </summary>
     internal void Unregister(Collider c)
     {
         if (c.Owner != this)
             return;
         mGrid.Remove(c);
+        if (c.CountedHearing)
+            CountHearing(c, false);
         if (c.Contacts.Count > 0)
-            EndContactsOf(c);
+        {
+            if (EndsReachNoOne(c))
+                DropContactsOf(c);
+            else
+                EndContactsOf(c);
+        }
         var last = mColliders[^1];
         mColliders[c.RegistryIndex] = last;
         last.RegistryIndex = c.RegistryIndex;
@@ -189,6 +269,82 @@ public sealed partial class PhysicsWorld
         c.Slot = -1;
         c.RegistryIndex = -1;
         c.Owner = null;
+    }
+
+    /// <summary>
+    /// True when no end of the collider's contacts could be heard if they broke now: not by the collider itself
+    /// and not by any collider it may touch, since none on those layers has a handler and nothing receives for
+    /// children.
+    /// </summary>
+    private bool EndsReachNoOne(Collider c) =>
+        mWorld.ContactReceiverCount == 0 && (mHearingLayers & mMayTouch[c.RegisteredLayer]) == 0 && !CanHear(c);
+
+    /// <summary>
+    /// Colliders that left since the last detection with their contacts only marked as broken. A shot pooled at its
+    /// first hit in a crowd breaks dozens that none hears; the next step drops them all in one walk over the
+    /// world's contacts before its detection, without a swap in the world's list for each.
+    /// </summary>
+    private readonly List<Collider> mDropped = [];
+
+    private void DropContactsOf(Collider c)
+    {
+        c.DroppedContacts = true;
+        mDropped.Add(c);
+        c.Contacts.Clear();
+    }
+
+    /// <summary>
+    /// Takes out of the world's list every contact broken by a collider that left, and out of the list of the other
+    /// side when that one is still in; what stays keeps its order. No contact is made between a collider leaving and
+    /// this, so every contact of a marked collider is one of its earlier life.
+    /// </summary>
+    private void DropBrokenContacts()
+    {
+        if (mDropped.Count == 0)
+            return;
+        var contacts = CollectionsMarshal.AsSpan(mContacts);
+        var kept = 0;
+        for (var i = 0; i < contacts.Length; i++)
+        {
+            var contact = contacts[i];
+            var a = contact.A;
+            var b = contact.B;
+            if (a.DroppedContacts | b.DroppedContacts)
+            {
+                if (!a.DroppedContacts)
+                    Unlink(a.Contacts, contact.IndexInA, a);
+                else if (!b.DroppedContacts)
+                    Unlink(b.Contacts, contact.IndexInB, b);
+                contact.A = null!;
+                contact.B = null!;
+                mSpareContacts.Push(contact);
+                continue;
+            }
+            if (kept != i)
+            {
+                contacts[kept] = contact;
+                contact.IndexInWorld = kept;
+            }
+            kept++;
+        }
+        mContacts.RemoveRange(kept, mContacts.Count - kept);
+        foreach (var c in mDropped)
+            c.DroppedContacts = false;
+        mDropped.Clear();
+    }
+
+    /// <summary>The contacts that stand, less those broken by colliders that left since the last detection.</summary>
+    private int CountStanding()
+    {
+        if (mDropped.Count == 0)
+            return mContacts.Count;
+        var count = 0;
+        foreach (var contact in mContacts)
+        {
+            if (!(contact.A.DroppedContacts | contact.B.DroppedContacts))
+                count++;
+        }
+        return count;
     }
 
     /// <summary>

@@ -307,6 +307,15 @@ public sealed partial class GameObject : EngineObject
         {
             ContactHandlerCount += change;
             mContactHandlers = null;
+            // Physics keeps count of the live colliders that hear, to know when an end can reach no one.
+            if (ContactHandlerCount == (change > 0 ? 1 : 0))
+            {
+                foreach (var c in mComponents)
+                {
+                    if (c is Collisions.Collider collider)
+                        collider.Owner?.RecountHearing(collider);
+                }
+            }
         }
         if (component is Collisions.ContactReceiver)
         {

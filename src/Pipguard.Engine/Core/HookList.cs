@@ -14,21 +14,16 @@ internal sealed class HookList(string hookName, int slotIndex)
 {
     private static readonly ConcurrentDictionary<(Type, string), bool> sOverrides = new();
 
-    // The shared table hashes the hook's name on every look-up; objects switched on and off by the thousand a
-    // step ask this list's own, keyed by type alone.
-    private readonly Dictionary<Type, bool> mWants = [];
     private readonly List<Component?> mItems = [];
     private readonly List<Component> mPending = [];
     private bool mHasHoles;
     private int mWalking;
 
-    public bool Wants(Component c)
-    {
-        var type = c.GetType();
-        if (!mWants.TryGetValue(type, out var wants))
-            mWants[type] = wants = Overrides(type, hookName);
-        return wants;
-    }
+    /// <summary>This list's bit in a type's <see cref="HookListUse.Lists"/>.</summary>
+    public int Bit => 1 << slotIndex;
+
+    /// <summary>Whether the type overrides this list's hook; the world asks once for each type it meets.</summary>
+    public bool Wants(Type type) => Overrides(type, hookName);
 
     private static bool Overrides(Type type, string hook) =>
         sOverrides.GetOrAdd(
@@ -45,11 +40,12 @@ internal sealed class HookList(string hookName, int slotIndex)
             }
         );
 
-    public void Add(Component c)
+    /// <summary>Adds a component whose type's hooks are <paramref name="use"/>, if its type overrides this list's.</summary>
+    public void Add(Component c, HookListUse use)
     {
-        if (!Wants(c))
+        if ((use.Lists & Bit) == 0)
             return;
-        c.HookRunOrder = RunOrder(c.GetType());
+        c.HookRunOrder = use.RunOrder;
         mPending.Add(c);
         c.HookSlots[slotIndex] = HookSlots.Pending(mPending.Count - 1);
     }

@@ -8,6 +8,22 @@ public sealed class Lifecycle(World world)
     internal readonly HookList LateUpdaters = new(nameof(Component.OnLateUpdate), 2);
     private readonly List<Component> mStartQueue = [];
 
+    /// <summary>By component type, the hook lists it joins: a pooled shot switched on asks once, not once a list.</summary>
+    private readonly Dictionary<Type, HookListUse> mHookUse = [];
+
+    private HookListUse HookUseOf(Type type)
+    {
+        if (mHookUse.TryGetValue(type, out var use))
+            return use;
+        var lists =
+            (Steppers.Wants(type) ? Steppers.Bit : 0)
+            | (Updaters.Wants(type) ? Updaters.Bit : 0)
+            | (LateUpdaters.Wants(type) ? LateUpdaters.Bit : 0);
+        use = new HookListUse(lists, lists == 0 ? 0 : HookList.RunOrder(type));
+        mHookUse.Add(type, use);
+        return use;
+    }
+
     /// <summary>The component's object is active: create it once, then enable it if it is enabled.</summary>
     internal void Activate(Component c)
     {
@@ -26,9 +42,13 @@ public sealed class Lifecycle(World world)
         world.Call(c, static x => x.OnEnable());
         if (!c.EnabledCalled)
             return;
-        Steppers.Add(c);
-        Updaters.Add(c);
-        LateUpdaters.Add(c);
+        var use = HookUseOf(c.GetType());
+        if (use.Lists != 0)
+        {
+            Steppers.Add(c, use);
+            Updaters.Add(c, use);
+            LateUpdaters.Add(c, use);
+        }
         if (!c.Started && !c.StartQueued)
         {
             c.StartQueued = true;
