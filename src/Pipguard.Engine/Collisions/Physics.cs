@@ -73,6 +73,12 @@ public static class Physics
         return World.NearestOrigin(point, circle, Aabb.Of(core[..count], worldRadius), layerMask, accept);
     }
 
+    /// <summary>
+    /// Stays the same while no collider on the layer joins, leaves, moves or changes shape, so an answer a search
+    /// on that layer gave under one stamp still holds under the same stamp for a filter that takes no more.
+    /// </summary>
+    public static long LayerStamp(int layer) => World.LayerStamp(layer);
+
     public static Collider? OverlapCircle(Vector2 point, float radius, int layerMask = Layers.All) =>
         First(OverlapCircleAll(point, radius, layerMask));
 

@@ -26,6 +26,18 @@ public sealed partial class PhysicsWorld
     private void NoteLayerChanged(Collider c) => mLayerChanges[c.RegisteredLayer]++;
 
     /// <summary>
+    /// A stamp of one layer's colliders as a search finds them, with moved ones brought up to date first. A
+    /// collider only leaves by lowering the count and only joins, moves or is rebuilt by raising the changes, so
+    /// while the stamp holds every origin, shape and member of the layer is as it was.
+    /// </summary>
+    internal long LayerStamp(int layer)
+    {
+        CheckLayer(layer);
+        SyncTransforms(1 << layer);
+        return (long)mLayerChanges[layer] << 32 | (uint)mByLayer[layer].Count;
+    }
+
+    /// <summary>
     /// Of the live colliders on the layers that touch the circle and that <paramref name="accept"/> takes, the one
     /// whose origin lies nearest the circle's centre; of equals the oldest. The answer is that of a scan over every
     /// candidate of the circle, but the origins are read from an index, nearest cells first, and the search stops
