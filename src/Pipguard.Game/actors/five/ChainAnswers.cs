@@ -65,7 +65,8 @@ internal sealed class ChainAnswers
             mAt = rAt;
             mRadius = rRadius;
             mHit.Clear();
-            mHit.AddRange(rHit);
+            foreach (var m in rHit)
+                mHit.Add(m);
             Next = null;
         }
 

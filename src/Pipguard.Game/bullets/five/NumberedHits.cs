@@ -14,6 +14,9 @@ public static class NumberedHits
 
     public const float EffectZ = -0.1f;
 
+    /// <summary>The one kind whose fire-moment record a numbered bullet hits with.</summary>
+    public const EFruitType HitKind = EFruitType.Watermelon;
+
     /// <summary>
     /// The Watermelon record with its ATK = floor(coefficient x ATK x factor), the touch step, delivery with the
     /// actor and the hit effect at the given point. A factor of 0 leaves the monster unhurt.
@@ -29,7 +32,7 @@ public static class NumberedHits
         var actor = rBullet.Actor;
         if (actor is not null && rFactor > 0f)
         {
-            var record = rBullet.GetAttackAbility(EFruitType.Watermelon);
+            var record = rBullet.GetAttackAbility(HitKind);
             record.ATK = (int)MathF.Floor(rCoefficient * record.ATK * rFactor);
             var hit = FruitAbilityCalculate.CalculateTouchMonsterMomentAbility(rMonster, record);
             rMonster.BeAttackedByActor(hit, actor!);
