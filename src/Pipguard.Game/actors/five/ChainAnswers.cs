@@ -13,8 +13,10 @@ namespace Pipguard.Game.Actors;
 internal sealed class ChainAnswers
 {
     /// <summary>Answers kept under one stamp at most; a storm frame asks a few dozen different searches.</summary>
-    public const int Most = 64;
+    public const int Most = 256;
 
+    // By the point searched from; the answers from one point past different monsters hang off each other.
+    private readonly Dictionary<Vector3, Answer> mByPoint = [];
     private readonly List<Answer> mAnswers = [];
     private int mCount;
     private long mStamp;
@@ -27,16 +29,15 @@ internal sealed class ChainAnswers
             // Let go of the monsters the old answers name, so none is held on to past its battle.
             for (var i = 0; i < mCount; i++)
                 mAnswers[i].Forget();
+            mByPoint.Clear();
             mCount = 0;
             mStamp = rStamp;
             return null;
         }
-        for (var i = 0; i < mCount; i++)
-        {
-            if (mAnswers[i].Asks(rAt, rRadius, rHit))
-                return mAnswers[i];
-        }
-        return null;
+        mByPoint.TryGetValue(rAt, out var answer);
+        while (answer is not null && !answer.Asks(rRadius, rHit))
+            answer = answer.Other;
+        return answer;
     }
 
     /// <summary>A place for the answer of a search not kept yet, under the stamp of the last find; none when full.</summary>
@@ -47,33 +48,37 @@ internal sealed class ChainAnswers
         if (mCount == mAnswers.Count)
             mAnswers.Add(new Answer());
         var answer = mAnswers[mCount++];
-        answer.Ask(rAt, rRadius, rHit);
+        mByPoint.TryGetValue(rAt, out var other);
+        answer.Ask(rRadius, rHit, other);
+        mByPoint[rAt] = answer;
         return answer;
     }
 
     public sealed class Answer
     {
         private readonly List<IActorTarget> mHit = [];
-        private Vector3 mAt;
         private float mRadius;
 
         /// <summary>The collider the search found, or none.</summary>
         public Collider? Next { get; set; }
 
-        public void Ask(Vector3 rAt, float rRadius, List<IActorTarget> rHit)
+        /// <summary>An answer from the same point to another search.</summary>
+        public Answer? Other { get; private set; }
+
+        public void Ask(float rRadius, List<IActorTarget> rHit, Answer? rOther)
         {
-            mAt = rAt;
             mRadius = rRadius;
             mHit.Clear();
             foreach (var m in rHit)
                 mHit.Add(m);
             Next = null;
+            Other = rOther;
         }
 
-        /// <summary>The same search: the same point and reach, past the same monsters in any order.</summary>
-        public bool Asks(Vector3 rAt, float rRadius, List<IActorTarget> rHit)
+        /// <summary>The same search from this point: the same reach, past the same monsters in any order.</summary>
+        public bool Asks(float rRadius, List<IActorTarget> rHit)
         {
-            if (rAt != mAt || rRadius != mRadius || rHit.Count != mHit.Count)
+            if (rRadius != mRadius || rHit.Count != mHit.Count)
                 return false;
             foreach (var m in mHit)
             {
@@ -92,6 +97,7 @@ internal sealed class ChainAnswers
         {
             mHit.Clear();
             Next = null;
+            Other = null;
         }
     }
 }
