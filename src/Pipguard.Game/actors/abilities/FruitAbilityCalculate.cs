@@ -288,6 +288,16 @@ public static class FruitAbilityCalculate
     public static AttackAbility CalculateTouchMonsterMomentAbility(
         IActorTarget rMonster,
         AttackAbility rCurAttackAbility
+    ) => CalculateTouchMonsterMomentAbility(rMonster, rCurAttackAbility, rCurAttackAbility.ATK);
+
+    /// <summary>
+    /// The record a monster receives from a shot's stored record hit with another ATK: the same as from a per-hit
+    /// copy of the record with that ATK, which a hit would only make to pass here and let go.
+    /// </summary>
+    public static AttackAbility CalculateTouchMonsterMomentAbility(
+        IActorTarget rMonster,
+        AttackAbility rCurAttackAbility,
+        int rATK
     )
     {
         var c = rCurAttackAbility;
@@ -312,17 +322,17 @@ public static class FruitAbilityCalculate
                 or EEquipmentSkillType.ExtraDamageToFullHP4
                 or EEquipmentSkillType.ExtraDamageToFullHP5:
                     if (rMonster.IsFullHP)
-                        extra += RoundHalfEven(e.additionValue * c.ATK);
+                        extra += RoundHalfEven(e.additionValue * rATK);
                     break;
                 case EEquipmentSkillType.ExtraDamageToBoss:
                     if (rMonster.IsBoss)
-                        extra += RoundHalfEven(e.additionValue * c.ATK);
+                        extra += RoundHalfEven(e.additionValue * rATK);
                     break;
             }
         }
         foreach (var g in c.GemAttacks)
         {
-            var b = RoundHalfEven(g.additionValue * c.ATK);
+            var b = RoundHalfEven(g.additionValue * rATK);
             var earned = g.gemSkillType switch
             {
                 EGemSkillType.AddDamageBefore5Wave => (battle?.CurWaveIndex ?? 0) <= 5,
@@ -336,7 +346,7 @@ public static class FruitAbilityCalculate
                 extra += b;
         }
         return new AttackAbility(
-            c.ATK + extra,
+            rATK + extra,
             c.Crit,
             c.CritDamage,
             c.ElementAttacks,

@@ -57,8 +57,7 @@ public class BaseBullet : Component, IContactHandler
     /// </summary>
     public AttackAbility GetAttackAbility(EFruitType rFruitType)
     {
-        if (FruitAttackAbilities[(int)rFruitType] is not { } stored)
-            throw new InvalidOperationException($"{GetType().Name} carries no {rFruitType} record.");
+        var stored = StoredAttackAbility(rFruitType);
         return new AttackAbility(
             stored.ATK,
             stored.Crit,
@@ -69,6 +68,11 @@ public class BaseBullet : Component, IContactHandler
             stored.SpecialStates
         );
     }
+
+    /// <summary>The stored fire-moment record of the kind itself, which every hit of the shot reads.</summary>
+    public AttackAbility StoredAttackAbility(EFruitType rFruitType) =>
+        FruitAttackAbilities[(int)rFruitType]
+        ?? throw new InvalidOperationException($"{GetType().Name} carries no {rFruitType} record.");
 
     /// <summary>The fire-moment records of every kind, the actor, its kinds and the amounts it gives.</summary>
     protected void TakeFromActor(BaseActor rActor)

@@ -32,9 +32,10 @@ public static class NumberedHits
         var actor = rBullet.Actor;
         if (actor is not null && rFactor > 0f)
         {
-            var record = rBullet.GetAttackAbility(HitKind);
-            record.ATK = (int)MathF.Floor(rCoefficient * record.ATK * rFactor);
-            var hit = FruitAbilityCalculate.CalculateTouchMonsterMomentAbility(rMonster, record);
+            var stored = rBullet.StoredAttackAbility(HitKind);
+            var atk = (int)MathF.Floor(rCoefficient * stored.ATK * rFactor);
+            // A copy of the stored record would only carry this ATK on to the touch step, so the step reads it.
+            var hit = FruitAbilityCalculate.CalculateTouchMonsterMomentAbility(rMonster, stored, atk);
             rMonster.BeAttackedByActor(hit, actor!);
         }
         ActorField.Effects?.PlayEffectByPool(EffectType.Hit, rEffectAt, Quaternion.Identity);
