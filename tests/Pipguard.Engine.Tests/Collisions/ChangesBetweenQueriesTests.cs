@@ -22,6 +22,73 @@ public sealed class ChangesBetweenQueriesTests
         using var world = new World { ExceptionPolicy = ExceptionPolicy.Collect };
         var physics = PhysicsWorld.Of(world);
         var rng = new Rng(seed);
+        var (colliders, holders) = Populate(rng);
+        world.Steps();
+
+        for (var round = 0; round < 250; round++)
+        {
+            for (var n = rng.Range(1, 4); n > 0; n--)
+                Change(colliders[rng.Range(0, colliders.Count)], holders, rng);
+            var probe = new Vector2(rng.Range(-1f, 11f), rng.Range(-1f, 11f));
+            var radius = rng.Range(0.3f, 4f);
+            Nearest(probe, radius, sMonsters);
+            var stale = colliders.Where(c => c.Owner is not null && c.Layer == Layers.Monster && c.NeedsRebuild);
+            Assert.True(
+                !stale.Any(),
+                $"round {round}: a search on the layer left {stale.FirstOrDefault()?.Name} stale"
+            );
+            for (var n = rng.Range(0, 3); n > 0; n--)
+                Change(colliders[rng.Range(0, colliders.Count)], holders, rng);
+            var asked = colliders[rng.Range(0, colliders.Count)];
+            var got = Answers(probe, radius, asked);
+
+            physics.RebuildAll();
+            Assert.Equal(Answers(probe, radius, asked), got);
+            if (round % 25 == 0)
+                world.Steps();
+        }
+        Assert.Empty(world.TakeExceptions());
+    }
+
+    /// <summary>
+    /// A layer's stamp holds only while the layer stands as it was: through the same seeded changes, whenever the
+    /// stamp is the same afterwards every member, origin and bound of the layer and every search on it is too.
+    /// Changes to the other layer alone leave it, so both outcomes come up often.
+    /// </summary>
+    [Theory]
+    [InlineData(51)]
+    [InlineData(52)]
+    public void A_layer_stamp_holds_only_while_its_colliders_stand_as_they_were(int seed)
+    {
+        using var world = new World { ExceptionPolicy = ExceptionPolicy.Collect };
+        var rng = new Rng(seed);
+        var (colliders, holders) = Populate(rng);
+        world.Steps();
+        var (held, moved) = (0, 0);
+
+        for (var round = 0; round < 300; round++)
+        {
+            var probe = new Vector2(rng.Range(-1f, 11f), rng.Range(-1f, 11f));
+            var radius = rng.Range(0.3f, 4f);
+            var stamp = Physics.LayerStamp(Layers.MaskOf(Layers.Monster));
+            var before = MonsterLayer(probe, radius, colliders);
+            for (var n = rng.Range(0, 2); n > 0; n--)
+                Change(colliders[rng.Range(0, colliders.Count)], holders, rng);
+            if (Physics.LayerStamp(Layers.MaskOf(Layers.Monster)) != stamp)
+            {
+                moved++;
+                continue;
+            }
+            held++;
+            Assert.Equal(before, MonsterLayer(probe, radius, colliders));
+        }
+        Assert.True(held > 50 && moved > 50, $"held {held}, moved {moved}");
+        Assert.Empty(world.TakeExceptions());
+    }
+
+    /// <summary>Sixty colliders of every shape on two layers, half of them under holders, and the holders.</summary>
+    private static (List<Collider> Colliders, List<Transform> Holders) Populate(Rng rng)
+    {
         var holders = new List<Transform>();
         for (var i = 0; i < 4; i++)
         {
@@ -50,31 +117,7 @@ public sealed class ChangesBetweenQueriesTests
             colliders.Add(c);
         }
         colliders.Add(holders[^1].GetComponent<Collider>()!);
-        world.Steps();
-
-        for (var round = 0; round < 250; round++)
-        {
-            for (var n = rng.Range(1, 4); n > 0; n--)
-                Change(colliders[rng.Range(0, colliders.Count)], holders, rng);
-            var probe = new Vector2(rng.Range(-1f, 11f), rng.Range(-1f, 11f));
-            var radius = rng.Range(0.3f, 4f);
-            Nearest(probe, radius, sMonsters);
-            var stale = colliders.Where(c => c.Owner is not null && c.Layer == Layers.Monster && c.NeedsRebuild);
-            Assert.True(
-                !stale.Any(),
-                $"round {round}: a search on the layer left {stale.FirstOrDefault()?.Name} stale"
-            );
-            for (var n = rng.Range(0, 3); n > 0; n--)
-                Change(colliders[rng.Range(0, colliders.Count)], holders, rng);
-            var asked = colliders[rng.Range(0, colliders.Count)];
-            var got = Answers(probe, radius, asked);
-
-            physics.RebuildAll();
-            Assert.Equal(Answers(probe, radius, asked), got);
-            if (round % 25 == 0)
-                world.Steps();
-        }
-        Assert.Empty(world.TakeExceptions());
+        return (colliders, holders);
     }
 
     private static void Change(Collider c, List<Transform> holders, Rng rng)
@@ -151,6 +194,19 @@ public sealed class ChangesBetweenQueriesTests
 
     private static Collider? Nearest(Vector2 point, float radius, int mask) =>
         Physics.NearestInCircle(point, radius, mask, _ => true);
+
+    /// <summary>The live members of the monsters' layer as filed, and what searches on that layer say.</summary>
+    private static List<string> MonsterLayer(Vector2 probe, float radius, List<Collider> colliders)
+    {
+        var answers = colliders
+            .Where(c => c.Owner is not null && c.Layer == Layers.Monster)
+            .Select(c => $"{c.Name} {c.Origin} {c.Bounds.Min} {c.Bounds.Max}")
+            .Order(StringComparer.Ordinal)
+            .ToList();
+        answers.Add($"nearest {Nearest(probe, radius, sMonsters)?.Name}");
+        answers.AddRange(Physics.OverlapCircleAll(probe, radius, sMonsters).Names());
+        return answers;
+    }
 
     /// <summary>What every kind of query says about the world now, in the order it says it.</summary>
     private static List<string> Answers(Vector2 probe, float radius, Collider asked)

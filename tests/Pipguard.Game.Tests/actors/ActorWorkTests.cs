@@ -100,6 +100,21 @@ public class ActorWorkTests
         Assert.Single(again.SpecialStates);
         Assert.Empty(shot.SpecialStates);
         Assert.Equal(10, shot.ATK);
+        // Hit with another ATK, the stored record earns what a copy of it with that ATK would.
+        var copy = new AttackAbility(
+            25,
+            shot.Crit,
+            shot.CritDamage,
+            shot.ElementAttacks,
+            shot.EquipmentAttacks,
+            shot.GemAttacks,
+            shot.SpecialStates
+        );
+        Assert.Equal(
+            FruitAbilityCalculate.CalculateTouchMonsterMomentAbility(monster, copy).ATK,
+            FruitAbilityCalculate.CalculateTouchMonsterMomentAbility(monster, shot, 25).ATK
+        );
+        Assert.Equal(10, shot.ATK);
     }
 
     [Fact]

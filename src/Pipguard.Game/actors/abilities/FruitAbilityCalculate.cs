@@ -161,11 +161,22 @@ public static class FruitAbilityCalculate
     {
         var battle = ActorField.Battle;
         var levels = new HeroLevels(stackalloc int[KindCount]);
-        var t = TotalAbility(rActor, levels);
-        battle?.AddTalentBonus(ref t);
-        var elements = rActor.GetElementAttacks();
-        battle?.GetElementTalentBonuses(elements);
+        var (t, elements) = Moment(rActor, battle, levels);
         return FireMomentRecord(rActor, rFruitType, t, elements, battle, levels);
+    }
+
+    /// <summary>What every record of one fire moment shares: the ability with the talents, and the element attacks.</summary>
+    private static (ActorAbility Total, List<ElementAttack> Elements) Moment(
+        BaseActor rActor,
+        IActorBattle? rBattle,
+        HeroLevels rLevels
+    )
+    {
+        var t = TotalAbility(rActor, rLevels);
+        rBattle?.AddTalentBonus(ref t);
+        var elements = rActor.GetElementAttacks();
+        rBattle?.GetElementTalentBonuses(elements);
+        return (t, elements);
     }
 
     /// <summary>
@@ -179,22 +190,76 @@ public static class FruitAbilityCalculate
         // A cascade sets up dozens of shots a step, and the ability and the records read the same kinds' hero
         // levels again and again: each is read from the save once per set-up.
         var levels = new HeroLevels(stackalloc int[KindCount]);
-        var t = TotalAbility(rActor, levels);
-        battle?.AddTalentBonus(ref t);
-        var elements = rActor.GetElementAttacks();
-        battle?.GetElementTalentBonuses(elements);
+        var (t, elements) = Moment(rActor, battle, levels);
         for (var k = 0; k < rRecords.Length; k++)
         {
-            List<ElementAttack>? own = elements;
-            if (k < rRecords.Length - 1)
-            {
-                own = elements.Count == 0 ? null : new List<ElementAttack>(elements.Count);
-                foreach (var e in elements)
-                    own!.Add(new ElementAttack(e.elementType, e.elementLevel, e.additionValue));
-            }
+            var own = k < rRecords.Length - 1 ? CopyOf(elements) : elements;
             rRecords[k] = FireMomentRecord(rActor, (EFruitType)k, t, own, battle, levels);
         }
     }
+
+    /// <summary>
+    /// The record of one kind as <see cref="CalculateFireMomentAbilities"/> makes it among the others, for a shot
+    /// that only ever hits with that kind. The other kinds' chance marks are still drawn in their turns, so the
+    /// game's random numbers run as they would; only their records, which nothing would read, are not made.
+    /// </summary>
+    public static AttackAbility CalculateFireMomentAbilityOfAll(BaseActor rActor, EFruitType rFruitType)
+    {
+        var battle = ActorField.Battle;
+        var levels = new HeroLevels(stackalloc int[KindCount]);
+        var (t, elements) = Moment(rActor, battle, levels);
+        AttackAbility? record = null;
+        for (var k = 0; k < KindCount; k++)
+        {
+            if (k != (int)rFruitType)
+            {
+                // The share reads its hero's level as the record would: a first read of a level also files it
+                // in the save.
+                Share((EFruitType)k, levels);
+                DrawMarks(rActor, false);
+                continue;
+            }
+            var own = k < KindCount - 1 ? CopyOf(elements) : elements;
+            record = FireMomentRecord(rActor, rFruitType, t, own, battle, levels);
+        }
+        return record ?? throw new ArgumentOutOfRangeException(nameof(rFruitType), rFruitType, "No such kind.");
+    }
+
+    /// <summary>A record's own copies of the element attacks; none for none.</summary>
+    private static List<ElementAttack>? CopyOf(List<ElementAttack> rElements)
+    {
+        if (rElements.Count == 0)
+            return null;
+        var own = new List<ElementAttack>(rElements.Count);
+        foreach (var e in rElements)
+            own.Add(new ElementAttack(e.elementType, e.elementLevel, e.additionValue));
+        return own;
+    }
+
+    /// <summary>
+    /// The gear's chance marks of one record, drawn into a lent list: most records carry none, and a record makes
+    /// its empty lists only when asked for them. Marks not to be kept are drawn all the same and let go.
+    /// </summary>
+    private static List<EquipmentAttack>? DrawMarks(BaseActor rActor, bool rKeep)
+    {
+        if (rActor.EquipmentBackpack is not { } gear)
+            return null;
+        var marks = sMarks ?? [];
+        sMarks = null;
+        gear.DetectEquipmentAttack(marks);
+        List<EquipmentAttack>? kept = rKeep && marks.Count > 0 ? [.. marks] : null;
+        marks.Clear();
+        sMarks = marks;
+        return kept;
+    }
+
+    private static float Share(EFruitType rFruitType, HeroLevels rLevels) =>
+        rFruitType switch
+        {
+            EFruitType.Lemon => sLemonShare[HeroBands.Of(rLevels.Of(EFruitType.Lemon))],
+            EFruitType.Avocado => sAvocadoShare[HeroBands.Of(rLevels.Of(EFruitType.Avocado))],
+            _ => 1f,
+        };
 
     /// <summary>The kind's share of the ATK, then the chance marks, equipment first, drawn for this record.</summary>
     private static AttackAbility FireMomentRecord(
@@ -206,26 +271,8 @@ public static class FruitAbilityCalculate
         HeroLevels rLevels
     )
     {
-        var share = rFruitType switch
-        {
-            EFruitType.Lemon => sLemonShare[HeroBands.Of(rLevels.Of(EFruitType.Lemon))],
-            EFruitType.Avocado => sAvocadoShare[HeroBands.Of(rLevels.Of(EFruitType.Avocado))],
-            _ => 1f,
-        };
-        var atk = RoundHalfEven(share * rTotal.ATK);
-        // The gear's marks are drawn into a lent list: most records carry none, and a record makes its empty
-        // lists only when asked for them.
-        List<EquipmentAttack>? equipment = null;
-        if (rActor.EquipmentBackpack is { } gear)
-        {
-            var marks = sMarks ?? [];
-            sMarks = null;
-            gear.DetectEquipmentAttack(marks);
-            if (marks.Count > 0)
-                equipment = [.. marks];
-            marks.Clear();
-            sMarks = marks;
-        }
+        var atk = RoundHalfEven(Share(rFruitType, rLevels) * rTotal.ATK);
+        var equipment = DrawMarks(rActor, true);
         var gems = rBattle?.GetGemAttacks();
         return new AttackAbility(atk, rTotal.Crit, rTotal.CritDamage, rElements, equipment, gems, null);
     }
@@ -241,6 +288,16 @@ public static class FruitAbilityCalculate
     public static AttackAbility CalculateTouchMonsterMomentAbility(
         IActorTarget rMonster,
         AttackAbility rCurAttackAbility
+    ) => CalculateTouchMonsterMomentAbility(rMonster, rCurAttackAbility, rCurAttackAbility.ATK);
+
+    /// <summary>
+    /// The record a monster receives from a shot's stored record hit with another ATK: the same as from a per-hit
+    /// copy of the record with that ATK, which a hit would only make to pass here and let go.
+    /// </summary>
+    public static AttackAbility CalculateTouchMonsterMomentAbility(
+        IActorTarget rMonster,
+        AttackAbility rCurAttackAbility,
+        int rATK
     )
     {
         var c = rCurAttackAbility;
@@ -265,17 +322,17 @@ public static class FruitAbilityCalculate
                 or EEquipmentSkillType.ExtraDamageToFullHP4
                 or EEquipmentSkillType.ExtraDamageToFullHP5:
                     if (rMonster.IsFullHP)
-                        extra += RoundHalfEven(e.additionValue * c.ATK);
+                        extra += RoundHalfEven(e.additionValue * rATK);
                     break;
                 case EEquipmentSkillType.ExtraDamageToBoss:
                     if (rMonster.IsBoss)
-                        extra += RoundHalfEven(e.additionValue * c.ATK);
+                        extra += RoundHalfEven(e.additionValue * rATK);
                     break;
             }
         }
         foreach (var g in c.GemAttacks)
         {
-            var b = RoundHalfEven(g.additionValue * c.ATK);
+            var b = RoundHalfEven(g.additionValue * rATK);
             var earned = g.gemSkillType switch
             {
                 EGemSkillType.AddDamageBefore5Wave => (battle?.CurWaveIndex ?? 0) <= 5,
@@ -289,7 +346,7 @@ public static class FruitAbilityCalculate
                 extra += b;
         }
         return new AttackAbility(
-            c.ATK + extra,
+            rATK + extra,
             c.Crit,
             c.CritDamage,
             c.ElementAttacks,

@@ -33,6 +33,7 @@ public sealed class Actor50004 : FiveKindActor
     /// <summary>The monsters the chain being searched for has struck, while <see cref="NearestNotYetHit"/> runs.</summary>
     private List<IActorTarget>? mSearchHit;
     private Func<Collider, bool>? mNotYetHit;
+    private readonly ChainAnswers mAnswers = new();
 
     // Every freeze of a cascade runs a chain with its own list of the monsters it struck; tens of thousands a
     // battle, so the lists go back here when their chain ends instead of to the collector.
@@ -113,6 +114,13 @@ public sealed class Actor50004 : FiveKindActor
 
     private void StartChain(int rLink, IActorTarget rFrom, List<IActorTarget> rHit)
     {
+        // A chain at its length, or from a monster already gone, ends here: its routine would end on the first
+        // step it runs, at once, and a third of a cascade's links are such.
+        if (rLink >= maxChainTargets || !FiveKit.Alive(rFrom))
+        {
+            EndChain(rHit);
+            return;
+        }
         var link = mFreeLinks.Count > 0 ? mFreeLinks.Pop() : new FreezeChain(this);
         link.Begin(rLink, rFrom, rHit);
         StartRoutine(link);
@@ -175,8 +183,8 @@ public sealed class Actor50004 : FiveKindActor
     }
 
     /// <summary>
-    /// One link of a freeze chain as a routine: ends at once past the chain's length or when the monster it starts
-    /// from is gone, else waits the chain's gap and strikes on. A cascade runs tens of thousands of links a battle,
+    /// One link of a freeze chain as a routine, started only within the chain's length from a monster on the
+    /// field: it waits the chain's gap and strikes on. A cascade runs tens of thousands of links a battle,
     /// so a finished link goes back to its actor for the next one instead of to the collector.
     /// </summary>
     private sealed class FreezeChain(Actor50004 rOwner) : IEnumerator
@@ -203,12 +211,6 @@ public sealed class Actor50004 : FiveKindActor
                 return false;
             if (!mWaited)
             {
-                if (mLink >= rOwner.maxChainTargets || !FiveKit.Alive(from))
-                {
-                    rOwner.EndChain(hit);
-                    Finish();
-                    return false;
-                }
                 mWaited = true;
                 mGap.For(ChainGap);
                 return true;
@@ -241,13 +243,22 @@ public sealed class Actor50004 : FiveKindActor
         IActorTarget? next = null;
         try
         {
-            // A monster's collider sits on its own object, so the collider's origin is the monster's position.
-            var c = Physics.NearestInCircle(
-                new Vector2(rAt.X, rAt.Y),
-                chainAttackRadius,
-                Layers.MaskOf(Layers.Monster),
-                mNotYetHit ??= NotYetHit
-            );
+            var kept = mAnswers.Find(Physics.LayerStamp(Layers.MaskOf(Layers.Monster)), rAt, chainAttackRadius, rHit);
+            Collider? c;
+            // A kept answer the filter still takes is the answer: nothing nearer could have become takeable.
+            if (kept is not null && (kept.Next is not { } last || NotYetHit(last)))
+                c = kept.Next;
+            else
+            {
+                // A monster's collider sits on its own object, so the collider's origin is the monster's position.
+                c = Physics.NearestInCircle(
+                    new Vector2(rAt.X, rAt.Y),
+                    chainAttackRadius,
+                    Layers.MaskOf(Layers.Monster),
+                    mNotYetHit ??= NotYetHit
+                );
+                (kept ?? mAnswers.Keep(rAt, chainAttackRadius, rHit))?.Next = c;
+            }
             next = c is null ? null : ActorField.TargetOf(c.GameObject);
         }
         catch (Exception e)

@@ -67,8 +67,8 @@ public sealed class FieldActorEffects : IActorEffects
         );
 
     /// <summary>
-    /// Walks the query's result slots; a slot past the link count or holding the start object strikes nobody,
-    /// so a start monster found among the first slots uses up one link.
+    /// Walks the circle query's result slots, oldest collider first; a slot past the link count or holding the
+    /// start object strikes nobody, so a start monster found among the first slots uses up one link.
     /// </summary>
     private void Chain(
         Vector3 rOriPos,
@@ -80,7 +80,9 @@ public sealed class FieldActorEffects : IActorEffects
     )
     {
         var results = mFreeQueries.Count > 0 ? mFreeQueries.Pop() : [];
-        Physics.OverlapCircleAll(new Vector2(rOriPos.X, rOriPos.Y), rRadius, results, Layers.MaskOf(Layers.Monster));
+        var at = new Vector2(rOriPos.X, rOriPos.Y);
+        Physics.OverlapCircleCandidates(at, rRadius, results, Layers.MaskOf(Layers.Monster));
+        FirstTouching(results, at, rRadius, rLinkAmount);
         var previous = rOriPos;
         for (var i = 0; i < results.Count && i < rLinkAmount; i++)
         {
@@ -97,6 +99,35 @@ public sealed class FieldActorEffects : IActorEffects
         results.Clear();
         mFreeQueries.Push(results);
         AudioManager.Instance?.PlayAudio(EAudioType.LemonAttack, LightningSoundPriority);
+    }
+
+    /// <summary>
+    /// Leaves in the list, oldest first, the first colliders of the circle's overlap results: the chain walks a
+    /// few slots, and a crowd heaped at the door fills the circle with over a hundred, so only the oldest of the
+    /// candidates are tested against the circle, one at a time, until the slots are filled.
+    /// </summary>
+    private static void FirstTouching(List<Collider> rCandidates, Vector2 rAt, float rRadius, int rSlots)
+    {
+        var taken = 0;
+        var end = rCandidates.Count;
+        while (taken < rSlots && taken < end)
+        {
+            var oldest = taken;
+            for (var i = taken + 1; i < end; i++)
+            {
+                if (rCandidates[i].Id < rCandidates[oldest].Id)
+                    oldest = i;
+            }
+            var c = rCandidates[oldest];
+            if (Physics.CircleTouches(c, rAt, rRadius))
+            {
+                rCandidates[oldest] = rCandidates[taken];
+                rCandidates[taken++] = c;
+            }
+            else
+                rCandidates[oldest] = rCandidates[--end];
+        }
+        rCandidates.RemoveRange(taken, rCandidates.Count - taken);
     }
 
     /// <summary>The lemon's own numbers on this monster, times the actor's extra shots.</summary>

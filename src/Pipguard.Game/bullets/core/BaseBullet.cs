@@ -57,7 +57,7 @@ public class BaseBullet : Component, IContactHandler
     /// </summary>
     public AttackAbility GetAttackAbility(EFruitType rFruitType)
     {
-        var stored = FruitAttackAbilities[(int)rFruitType];
+        var stored = StoredAttackAbility(rFruitType);
         return new AttackAbility(
             stored.ATK,
             stored.Crit,
@@ -69,6 +69,11 @@ public class BaseBullet : Component, IContactHandler
         );
     }
 
+    /// <summary>The stored fire-moment record of the kind itself, which every hit of the shot reads.</summary>
+    public AttackAbility StoredAttackAbility(EFruitType rFruitType) =>
+        FruitAttackAbilities[(int)rFruitType]
+        ?? throw new InvalidOperationException($"{GetType().Name} carries no {rFruitType} record.");
+
     /// <summary>The fire-moment records of every kind, the actor, its kinds and the amounts it gives.</summary>
     protected void TakeFromActor(BaseActor rActor)
     {
@@ -77,11 +82,30 @@ public class BaseBullet : Component, IContactHandler
         var records = new AttackAbility[KindCount];
         FruitAbilityCalculate.CalculateFireMomentAbilities(rActor, records);
         FruitAttackAbilities = records;
+        TakeAmounts(rActor);
+    }
+
+    private void TakeAmounts(BaseActor rActor)
+    {
         BulletSpeed = rActor.FruitResourceInfo?.BulletSpeed ?? 0f;
         PierceAmount = rActor.PierceAmount;
         LightningLinkAmount = rActor.LightningLinkAmount;
         SplitAmount = rActor.SplitAmount;
         MultipleAttackCoefficient = rActor.MultipleAttackCount;
+    }
+
+    /// <summary>
+    /// As <see cref="TakeFromActor(BaseActor)"/> for a shot that only ever hits with one kind's record: the other
+    /// kinds' records are left out (their chance marks are drawn all the same), and asking for one is a fault.
+    /// </summary>
+    protected void TakeFromActor(BaseActor rActor, EFruitType rFruitType)
+    {
+        mActor = rActor;
+        OwnFruits = rActor.ownTypes;
+        var records = new AttackAbility[KindCount];
+        records[(int)rFruitType] = FruitAbilityCalculate.CalculateFireMomentAbilityOfAll(rActor, rFruitType);
+        FruitAttackAbilities = records;
+        TakeAmounts(rActor);
     }
 
     /// <summary>Shares a parent bullet's actor, kinds and records (the same objects) and its amounts.</summary>

@@ -19,7 +19,7 @@ public sealed class Bullet50002 : BaseBullet
     public void Init(Vector2 rDir, Actor50002 rActor, bool inSkill)
     {
         actor50002 = rActor;
-        TakeFromActor(rActor);
+        TakeFromActor(rActor, NumberedHits.HitKind);
         mDir = NumberedHits.Normalised(rDir);
         FiveShot.FaceAlong(Transform, mDir);
         mPierceCount = 0;

@@ -14,7 +14,7 @@ public sealed class Bullet50003 : BaseBullet
     public void Init(Vector2 rDir, Actor50003 rActor, bool inSkill)
     {
         actor50003 = rActor;
-        TakeFromActor(rActor);
+        TakeFromActor(rActor, NumberedHits.HitKind);
         mDir = new Vector3(rDir, 0f);
         FiveShot.FaceAlong(Transform, mDir);
         mPierceCount = 0;

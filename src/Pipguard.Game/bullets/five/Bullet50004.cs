@@ -19,7 +19,7 @@ public sealed class Bullet50004 : BaseBullet
     public void Init(Vector2 rDir, Actor50004 rActor, bool inSkill)
     {
         actor50004 = rActor;
-        TakeFromActor(rActor);
+        TakeFromActor(rActor, NumberedHits.HitKind);
         mDir = NumberedHits.Normalised(rDir);
         FiveShot.FaceAlong(Transform, mDir);
         mPierceCount = 0;

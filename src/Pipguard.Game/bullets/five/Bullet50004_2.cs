@@ -27,7 +27,7 @@ public sealed class Bullet50004_2 : BaseBullet
     public void Init(Vector2 rDir, Actor50004 rActor, bool secondSplit, bool thirdSplit)
     {
         actor50004 = rActor;
-        TakeFromActor(rActor);
+        TakeFromActor(rActor, NumberedHits.HitKind);
         mDir = NumberedHits.Normalised(rDir);
         FiveShot.FaceAlong(Transform, mDir);
         isSecondSplit = secondSplit;

@@ -14,6 +14,9 @@ public static class NumberedHits
 
     public const float EffectZ = -0.1f;
 
+    /// <summary>The one kind whose fire-moment record a numbered bullet hits with.</summary>
+    public const EFruitType HitKind = EFruitType.Watermelon;
+
     /// <summary>
     /// The Watermelon record with its ATK = floor(coefficient x ATK x factor), the touch step, delivery with the
     /// actor and the hit effect at the given point. A factor of 0 leaves the monster unhurt.
@@ -29,9 +32,10 @@ public static class NumberedHits
         var actor = rBullet.Actor;
         if (actor is not null && rFactor > 0f)
         {
-            var record = rBullet.GetAttackAbility(EFruitType.Watermelon);
-            record.ATK = (int)MathF.Floor(rCoefficient * record.ATK * rFactor);
-            var hit = FruitAbilityCalculate.CalculateTouchMonsterMomentAbility(rMonster, record);
+            var stored = rBullet.StoredAttackAbility(HitKind);
+            var atk = (int)MathF.Floor(rCoefficient * stored.ATK * rFactor);
+            // A copy of the stored record would only carry this ATK on to the touch step, so the step reads it.
+            var hit = FruitAbilityCalculate.CalculateTouchMonsterMomentAbility(rMonster, stored, atk);
             rMonster.BeAttackedByActor(hit, actor!);
         }
         ActorField.Effects?.PlayEffectByPool(EffectType.Hit, rEffectAt, Quaternion.Identity);

@@ -41,7 +41,6 @@ public sealed class SplitBomb : BaseBullet
     private float Movetime;
     private Vector3 Dir;
     private readonly List<Collider> mScratch = [];
-    private readonly List<IActorTarget> mHits = [];
 
     public bool Landed => isLanded;
 
@@ -117,17 +116,14 @@ public sealed class SplitBomb : BaseBullet
     public void CreatDamage()
     {
         ActorField.Effects?.PlayEffect(EffectType.MegaExplosionYellow, Transform.Position);
-        FiveShot.InCircle(Transform.Position, BlastRadius, mScratch, mHits);
-        if (mHits.Count == 0 || mAttackAbility is null)
-            return;
-        // The hits may set off anything, this bomb's own blast again among it: the pass walks a lent copy.
+        // The hits may set off anything, this bomb's own blast again among it: the pass walks a lent list.
         var lists = sHitLists ??= new();
         var hits = lists.Count > 0 ? lists.Pop() : [];
-        hits.AddRange(mHits);
-        mHits.Clear();
         try
         {
-            Blast(hits);
+            FiveShot.InCircle(Transform.Position, BlastRadius, mScratch, hits);
+            if (hits.Count > 0 && mAttackAbility is not null)
+                Blast(hits);
         }
         finally
         {

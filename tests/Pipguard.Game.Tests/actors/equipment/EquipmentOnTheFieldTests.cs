@@ -32,6 +32,45 @@ public sealed class EquipmentOnTheFieldTests
         Assert.Empty(live.Errors);
     }
 
+    /// <summary>
+    /// A numbered shot keeps only the record it hits with. With gear whose marks are drawn by chance, that record
+    /// must be the full set's record of its kind, and the other kinds' marks must still be drawn, or every later
+    /// random number of the battle would move.
+    /// </summary>
+    [Fact]
+    public void AShotOfOneKindTakesTheFullSetsRecordOfItAndDrawsEveryKindsChanceMarks()
+    {
+        using var live = new LiveField();
+        live.Place.AcquireEquipment(ShippedEquipmentWith(K.PerAttackProbabilityStunEnemy));
+        live.Place.AcquireEquipment(ShippedEquipmentWith(K.AttackCreateStarfish));
+        var marked = 0;
+        foreach (var kind in new[] { EFruitType.Watermelon, EFruitType.Avocado, EFruitType.Pitaya })
+        {
+            for (var seed = 1; seed <= 40; seed++)
+            {
+                Rng.Game.Reseed(seed);
+                var all = new AttackAbility[BaseBullet.KindCount];
+                FruitAbilityCalculate.CalculateFireMomentAbilities(live.Actor, all);
+                var next = Rng.Game.NextUInt();
+                Rng.Game.Reseed(seed);
+                var one = FruitAbilityCalculate.CalculateFireMomentAbilityOfAll(live.Actor, kind);
+
+                Assert.Equal(next, Rng.Game.NextUInt());
+                Assert.Equal(Described(all[(int)kind]), Described(one));
+                marked += one.EquipmentAttacks.Count;
+            }
+        }
+        Assert.True(marked > 0, "no record drew a mark");
+    }
+
+    private static string Described(AttackAbility rRecord) =>
+        $"{rRecord.ATK} {rRecord.Crit} {rRecord.CritDamage}; "
+        + string.Join(",", rRecord.EquipmentAttacks.Select(e => $"{e.skillType} {e.additionValue}"))
+        + "; "
+        + string.Join(",", rRecord.ElementAttacks.Select(e => $"{e.elementType} {e.elementLevel} {e.additionValue}"))
+        + "; "
+        + string.Join(",", rRecord.GemAttacks.Select(g => $"{g.gemSkillType} {g.additionValue}"));
+
     private static int ShippedEquipmentWith(K rKind)
     {
         var skills = FieldManager.Instance!.SkillDic;

@@ -39,9 +39,13 @@ public sealed class AbilityManagerTests
         using var _ = stage;
         var actor = stage.Actor(ActorAt, EFruitType.Lemon);
         stage.Battle.IsGaming = false;
+        // The oldest pest stands off a corner of the first pest's circle: its bounds meet the circle's, but it
+        // is no slot.
+        stage.Monster(new Vector3(-1.9f, -0.9f, 0));
         for (var i = 0; i < 5; i++)
             stage.Monster(new Vector3(0.3f * i, 1, 0));
         var slots = InQueryOrder(new Vector3(0, 1, 0), 2f);
+        Assert.Equal(5, slots.Count);
         var start = slots[rStartSlot];
 
         skills.AOELightning(start.Center.Position, start.GameObject, 2f, rLinks, actor);
