@@ -20,19 +20,29 @@ public static class EquipmentDraw
     /// Ids by rarity in table order, leaving out locked rarities (Common never is); <paramref name="rRange"/> draws
     /// an integer from 0 up to but not including its argument. Returns 0 when there is no equipment at all.
     /// </summary>
+    /// <remarks>
+    /// A page deals its cards in the frame of the kill that cleared the wave, often mid-storm, so a draw counts
+    /// the rarities in place and asks a rarity's lock only when the roll reaches it: no grouping, no garbage.
+    /// </remarks>
     public static int Draw(
         IEnumerable<EquipmentResourceInfo> rEquipment,
         Func<ERarityLevel, bool> rIsLocked,
         Func<int, int> rRange
     )
     {
-        var byRarity = rEquipment
-            .Where(e => e.RarityLevel == ERarityLevel.Common || !rIsLocked(e.RarityLevel))
-            .GroupBy(e => e.RarityLevel)
-            .ToDictionary(g => g.Key, g => g.Select(e => e.EquipmentID).ToList());
+        Span<int> counts = stackalloc int[RarityTopRoll.Length];
+        foreach (var row in rEquipment)
+            if ((uint)row.RarityLevel < (uint)counts.Length)
+                counts[(int)row.RarityLevel]++;
         var rarity = RarityOf(rRange(RollCount));
-        while (rarity > ERarityLevel.Common && !byRarity.ContainsKey(rarity))
+        while (rarity > ERarityLevel.Common && (counts[(int)rarity] == 0 || rIsLocked(rarity)))
             rarity--;
-        return byRarity.TryGetValue(rarity, out var ids) ? ids[rRange(ids.Count)] : 0;
+        if (counts[(int)rarity] == 0)
+            return 0;
+        var pick = rRange(counts[(int)rarity]);
+        foreach (var row in rEquipment)
+            if (row.RarityLevel == rarity && pick-- == 0)
+                return row.EquipmentID;
+        return 0;
     }
 }
