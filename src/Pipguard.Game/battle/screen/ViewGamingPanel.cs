@@ -42,6 +42,7 @@ public sealed partial class ViewGamingPanel : QX_AbstractModule, IBattleScreen
         InitSummons();
         InitPreview();
         StartElementPages();
+        CardDealWarmup.Ready(typeof(ViewGamingPanel), DealingMethods);
     }
 
     public const int BeginElementTalent = 4;
