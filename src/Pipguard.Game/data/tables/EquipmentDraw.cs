@@ -21,8 +21,9 @@ public static class EquipmentDraw
     /// an integer from 0 up to but not including its argument. Returns 0 when there is no equipment at all.
     /// </summary>
     /// <remarks>
-    /// A page deals its cards in the frame of the kill that cleared the wave, often mid-storm, so a draw counts
-    /// the rarities in place and asks a rarity's lock only when the roll reaches it: no grouping, no garbage.
+    /// A page deals its cards in the frame of the kill that cleared the wave, often mid-storm, so a draw counts the
+    /// rarities in place instead of grouping the table: no garbage. Each rarity's lock is asked once, at its first
+    /// row, since reading a lock copies it into the save and the save keeps the order its keys came in.
     /// </remarks>
     public static int Draw(
         IEnumerable<EquipmentResourceInfo> rEquipment,
@@ -31,13 +32,19 @@ public static class EquipmentDraw
     )
     {
         Span<int> counts = stackalloc int[RarityTopRoll.Length];
+        Span<bool> offered = stackalloc bool[RarityTopRoll.Length];
         foreach (var row in rEquipment)
-            if ((uint)row.RarityLevel < (uint)counts.Length)
-                counts[(int)row.RarityLevel]++;
+        {
+            var r = (int)row.RarityLevel;
+            if ((uint)r >= (uint)counts.Length)
+                continue;
+            if (counts[r]++ == 0)
+                offered[r] = row.RarityLevel == ERarityLevel.Common || !rIsLocked(row.RarityLevel);
+        }
         var rarity = RarityOf(rRange(RollCount));
-        while (rarity > ERarityLevel.Common && (counts[(int)rarity] == 0 || rIsLocked(rarity)))
+        while (rarity > ERarityLevel.Common && !offered[(int)rarity])
             rarity--;
-        if (counts[(int)rarity] == 0)
+        if (!offered[(int)rarity])
             return 0;
         var pick = rRange(counts[(int)rarity]);
         foreach (var row in rEquipment)

@@ -67,6 +67,16 @@ public class ExcelDataManagerTests
         Assert.Equal(1001, EquipmentDraw.Draw(items, r => r != ERarityLevel.Common, n => n == 100 ? 95 : 0));
     }
 
+    /// <summary>Rarities interleaved, a higher one first, so table order and rarity order differ.</summary>
+    private static readonly EquipmentResourceInfo[] Interleaved =
+    [
+        new() { EquipmentID = 1001, RarityLevel = ERarityLevel.Common },
+        new() { EquipmentID = 4001, RarityLevel = ERarityLevel.Epic },
+        new() { EquipmentID = 3001, RarityLevel = ERarityLevel.Rare },
+        new() { EquipmentID = 1002, RarityLevel = ERarityLevel.Common },
+        new() { EquipmentID = 3002, RarityLevel = ERarityLevel.Rare },
+    ];
+
     /// <summary>
     /// The ids of a rarity keep table order even when rarities interleave, and a draw asks the stream for the roll
     /// and then for one index among the ids offered, and nothing more: a seed deals the same cards.
@@ -85,14 +95,6 @@ public class ExcelDataManagerTests
         string rAsked
     )
     {
-        EquipmentResourceInfo[] items =
-        [
-            new() { EquipmentID = 1001, RarityLevel = ERarityLevel.Common },
-            new() { EquipmentID = 3001, RarityLevel = ERarityLevel.Rare },
-            new() { EquipmentID = 1002, RarityLevel = ERarityLevel.Common },
-            new() { EquipmentID = 4001, RarityLevel = ERarityLevel.Epic },
-            new() { EquipmentID = 3002, RarityLevel = ERarityLevel.Rare },
-        ];
         var locked = rLocked
             .Split(' ', StringSplitOptions.RemoveEmptyEntries)
             .Select(Enum.Parse<ERarityLevel>)
@@ -100,7 +102,7 @@ public class ExcelDataManagerTests
         var asked = new List<int>();
 
         var id = EquipmentDraw.Draw(
-            items,
+            Interleaved,
             locked.Contains,
             n =>
             {
@@ -130,5 +132,24 @@ public class ExcelDataManagerTests
             )
         );
         Assert.Equal([EquipmentDraw.RollCount], asked);
+    }
+
+    /// <summary>Reading a lock copies it into the save, so every rarity on offer is read, in table order, whatever the roll.</summary>
+    [Fact]
+    public void DrawReadsEachRarityLockOnceInTableOrder()
+    {
+        var read = new List<ERarityLevel>();
+
+        EquipmentDraw.Draw(
+            Interleaved,
+            r =>
+            {
+                read.Add(r);
+                return false;
+            },
+            _ => 0
+        );
+
+        Assert.Equal([ERarityLevel.Epic, ERarityLevel.Rare], read);
     }
 }
