@@ -77,19 +77,6 @@ public sealed partial class ViewGamingPanel
     public int mTotalElementAmount;
     public int ElementCanOpenTimes;
 
-    /// <summary>What opening a page of random cards runs here, readied before the battle needs it.</summary>
-    private static readonly string[] DealingMethods =
-    [
-        nameof(OpenUpgradePage),
-        nameof(BeginCardPage),
-        nameof(PageHeader),
-        nameof(ClearCards),
-        nameof(ShowTakeAllWhenDue),
-        nameof(GuideUpgradePage),
-        nameof(ShowPage),
-        nameof(GrowPage),
-    ];
-
     public CardToggle? Card0 => mCard0;
     public CardToggle? Card1 => mCard1;
     public CardToggle? Card2 => mCard2;

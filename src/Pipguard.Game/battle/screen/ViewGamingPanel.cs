@@ -42,7 +42,6 @@ public sealed partial class ViewGamingPanel : QX_AbstractModule, IBattleScreen
         InitSummons();
         InitPreview();
         StartElementPages();
-        CardDealWarmup.Ready(typeof(ViewGamingPanel), DealingMethods);
     }
 
     public const int BeginElementTalent = 4;
