@@ -335,9 +335,21 @@ public sealed partial class ViewGamingPanel
         GuideSummonHint();
     }
 
+    /// <summary>
+    /// The clock is set every step but reads the same for a second's fifty steps; the text of the last second
+    /// shown is kept, so a battle formats it once a second instead of once a step.
+    /// </summary>
     public static string ClockText(float rSeconds)
     {
         var whole = (int)rSeconds;
-        return Invariant.Format("{0:00}:{1:00}", whole / 60, Math.Max(0, whole % 60));
+        if (whole != sClockSecond || sClockText is null)
+        {
+            sClockSecond = whole;
+            sClockText = Invariant.Format("{0:00}:{1:00}", whole / 60, Math.Max(0, whole % 60));
+        }
+        return sClockText;
     }
+
+    private static int sClockSecond;
+    private static string? sClockText;
 }

@@ -20,19 +20,36 @@ public static class EquipmentDraw
     /// Ids by rarity in table order, leaving out locked rarities (Common never is); <paramref name="rRange"/> draws
     /// an integer from 0 up to but not including its argument. Returns 0 when there is no equipment at all.
     /// </summary>
+    /// <remarks>
+    /// A page deals its cards in the frame of the kill that cleared the wave, often mid-storm, so a draw counts the
+    /// rarities in place instead of grouping the table: no garbage. Each rarity's lock is asked once, at its first
+    /// row, since reading a lock copies it into the save and the save keeps the order its keys came in.
+    /// </remarks>
     public static int Draw(
         IEnumerable<EquipmentResourceInfo> rEquipment,
         Func<ERarityLevel, bool> rIsLocked,
         Func<int, int> rRange
     )
     {
-        var byRarity = rEquipment
-            .Where(e => e.RarityLevel == ERarityLevel.Common || !rIsLocked(e.RarityLevel))
-            .GroupBy(e => e.RarityLevel)
-            .ToDictionary(g => g.Key, g => g.Select(e => e.EquipmentID).ToList());
+        Span<int> counts = stackalloc int[RarityTopRoll.Length];
+        Span<bool> offered = stackalloc bool[RarityTopRoll.Length];
+        foreach (var row in rEquipment)
+        {
+            var r = (int)row.RarityLevel;
+            if ((uint)r >= (uint)counts.Length)
+                continue;
+            if (counts[r]++ == 0)
+                offered[r] = row.RarityLevel == ERarityLevel.Common || !rIsLocked(row.RarityLevel);
+        }
         var rarity = RarityOf(rRange(RollCount));
-        while (rarity > ERarityLevel.Common && !byRarity.ContainsKey(rarity))
+        while (rarity > ERarityLevel.Common && !offered[(int)rarity])
             rarity--;
-        return byRarity.TryGetValue(rarity, out var ids) ? ids[rRange(ids.Count)] : 0;
+        if (!offered[(int)rarity])
+            return 0;
+        var pick = rRange(counts[(int)rarity]);
+        foreach (var row in rEquipment)
+            if (row.RarityLevel == rarity && pick-- == 0)
+                return row.EquipmentID;
+        return 0;
     }
 }

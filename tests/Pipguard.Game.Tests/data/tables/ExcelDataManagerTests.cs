@@ -66,4 +66,90 @@ public class ExcelDataManagerTests
         Assert.Equal(3001, EquipmentDraw.Draw(items, r => r == ERarityLevel.Epic, n => n == 100 ? 85 : 0));
         Assert.Equal(1001, EquipmentDraw.Draw(items, r => r != ERarityLevel.Common, n => n == 100 ? 95 : 0));
     }
+
+    /// <summary>Rarities interleaved, a higher one first, so table order and rarity order differ.</summary>
+    private static readonly EquipmentResourceInfo[] Interleaved =
+    [
+        new() { EquipmentID = 1001, RarityLevel = ERarityLevel.Common },
+        new() { EquipmentID = 4001, RarityLevel = ERarityLevel.Epic },
+        new() { EquipmentID = 3001, RarityLevel = ERarityLevel.Rare },
+        new() { EquipmentID = 1002, RarityLevel = ERarityLevel.Common },
+        new() { EquipmentID = 3002, RarityLevel = ERarityLevel.Rare },
+    ];
+
+    /// <summary>
+    /// The ids of a rarity keep table order even when rarities interleave, and a draw asks the stream for the roll
+    /// and then for one index among the ids offered, and nothing more: a seed deals the same cards.
+    /// </summary>
+    [Theory]
+    [InlineData(70, "", 1, 3002, "100 2")]
+    [InlineData(85, "Epic", 0, 3001, "100 2")]
+    [InlineData(95, "", 0, 4001, "100 1")]
+    [InlineData(40, "", 1, 1002, "100 2")]
+    [InlineData(99, "Enhanced Rare Epic Legendary", 0, 1001, "100 2")]
+    public void DrawPicksInTableOrderWithOneRollAndOneIndex(
+        int rRoll,
+        string rLocked,
+        int rIndex,
+        int rExpected,
+        string rAsked
+    )
+    {
+        var locked = rLocked
+            .Split(' ', StringSplitOptions.RemoveEmptyEntries)
+            .Select(Enum.Parse<ERarityLevel>)
+            .ToList();
+        var asked = new List<int>();
+
+        var id = EquipmentDraw.Draw(
+            Interleaved,
+            locked.Contains,
+            n =>
+            {
+                asked.Add(n);
+                return asked.Count == 1 ? rRoll : rIndex;
+            }
+        );
+
+        Assert.Equal(rExpected, id);
+        Assert.Equal(rAsked, string.Join(' ', asked));
+    }
+
+    [Fact]
+    public void DrawWithoutEquipmentAsksOnlyTheRoll()
+    {
+        var asked = new List<int>();
+        Assert.Equal(
+            0,
+            EquipmentDraw.Draw(
+                [],
+                _ => false,
+                n =>
+                {
+                    asked.Add(n);
+                    return 0;
+                }
+            )
+        );
+        Assert.Equal([EquipmentDraw.RollCount], asked);
+    }
+
+    /// <summary>Reading a lock copies it into the save, so every rarity on offer is read, in table order, whatever the roll.</summary>
+    [Fact]
+    public void DrawReadsEachRarityLockOnceInTableOrder()
+    {
+        var read = new List<ERarityLevel>();
+
+        EquipmentDraw.Draw(
+            Interleaved,
+            r =>
+            {
+                read.Add(r);
+                return false;
+            },
+            _ => 0
+        );
+
+        Assert.Equal([ERarityLevel.Epic, ERarityLevel.Rare], read);
+    }
 }
