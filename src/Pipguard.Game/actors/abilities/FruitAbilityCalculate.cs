@@ -5,8 +5,8 @@ namespace Pipguard.Game.Actors;
 
 /// <summary>
 /// Every number an actor hurts with: its ability from the tables, the player's levels, the worn equipment and the
-/// home's gems, and the two records of a hit (when the shot leaves, and when it touches a monster). Nothing is
-/// cached: the numbers change as cards are played.
+/// home's gems, and the two records of a hit (when the shot leaves, and when it touches a monster). The numbers
+/// change as cards are played, so only a fire moment is kept, and only within a frame while nothing it reads changes.
 /// </summary>
 public static class FruitAbilityCalculate
 {
@@ -161,8 +161,8 @@ public static class FruitAbilityCalculate
     {
         var battle = ActorField.Battle;
         var levels = new HeroLevels(stackalloc int[KindCount]);
-        var (t, elements) = Moment(rActor, battle, levels);
-        return FireMomentRecord(rActor, rFruitType, t, elements, battle, levels);
+        var (t, elements) = KeptMoment(rActor, battle, levels);
+        return FireMomentRecord(rActor, rFruitType, t, CopyOf(elements), battle, levels);
     }
 
     /// <summary>What every record of one fire moment shares: the ability with the talents, and the element attacks.</summary>
@@ -207,7 +207,7 @@ public static class FruitAbilityCalculate
     {
         var battle = ActorField.Battle;
         var levels = new HeroLevels(stackalloc int[KindCount]);
-        var (t, elements) = Moment(rActor, battle, levels);
+        var (t, elements) = KeptMoment(rActor, battle, levels);
         AttackAbility? record = null;
         for (var k = 0; k < KindCount; k++)
         {
@@ -219,10 +219,28 @@ public static class FruitAbilityCalculate
                 DrawMarks(rActor, false);
                 continue;
             }
-            var own = k < KindCount - 1 ? CopyOf(elements) : elements;
-            record = FireMomentRecord(rActor, rFruitType, t, own, battle, levels);
+            // The kept element attacks serve the next shots too, so even the last kind's record gets copies.
+            record = FireMomentRecord(rActor, rFruitType, t, CopyOf(elements), battle, levels);
         }
         return record ?? throw new ArgumentOutOfRangeException(nameof(rFruitType), rFruitType, "No such kind.");
+    }
+
+    /// <summary>
+    /// The actor's fire moment as <see cref="Moment"/> makes it, or the one it made last while nothing it is made
+    /// from has changed since. Making it draws no random number, so keeping it leaves the draws as they were.
+    /// </summary>
+    private static (ActorAbility Total, List<ElementAttack> Elements) KeptMoment(
+        BaseActor rActor,
+        IActorBattle? rBattle,
+        HeroLevels rLevels
+    )
+    {
+        var kept = rActor.KeptFireMoment ??= new KeptFireMoment();
+        if (kept.Holds(rActor, rBattle))
+            return (kept.Total, kept.Elements);
+        var (t, elements) = Moment(rActor, rBattle, rLevels);
+        kept.Keep(rActor, rBattle, t, elements);
+        return (t, elements);
     }
 
     /// <summary>A record's own copies of the element attacks; none for none.</summary>

@@ -56,6 +56,9 @@ public partial class BaseActor : Component
     [Setting]
     public string SuperAttackSoundName = "";
 
+    /// <summary>The last fire moment of the actor's one-kind records, made again once what it reads changes.</summary>
+    internal KeptFireMoment? KeptFireMoment;
+
     public IActorTarget? mCurTargetMonster;
     public Animator? mAnimator;
     public float mCountTime;

@@ -17,6 +17,7 @@ public sealed class FruitBackpack : Component
     {
         if (rFruits is null)
             return;
+        AbilityInputs.Changed();
         if (!ReferenceEquals(mAllFruits, rFruits))
             mAllFruits.Clear();
         mAllFruits = rFruits;
@@ -25,6 +26,7 @@ public sealed class FruitBackpack : Component
     public void AddFruit(EFruitType rFruitType, int rCount)
     {
         mAllFruits[rFruitType] = mAllFruits.GetValueOrDefault(rFruitType) + rCount;
+        AbilityInputs.Changed();
         BaseActor?.RefreshLevel();
     }
 

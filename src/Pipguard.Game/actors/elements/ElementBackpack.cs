@@ -50,8 +50,10 @@ public sealed class ElementBackpack : Component, IElementBackpack
 
     public void Init(Dictionary<EElementType, int>? rElementDic)
     {
-        if (rElementDic is not null)
-            mAllElementsDic = rElementDic;
+        if (rElementDic is null)
+            return;
+        mAllElementsDic = rElementDic;
+        AbilityInputs.Changed();
     }
 
     public int Level(EElementType rType) => mAllElementsDic.GetValueOrDefault(rType);
@@ -59,6 +61,7 @@ public sealed class ElementBackpack : Component, IElementBackpack
     public void AddElement(EElementType rElementType, int rLevel)
     {
         mAllElementsDic[rElementType] = mAllElementsDic.GetValueOrDefault(rElementType) + rLevel;
+        AbilityInputs.Changed();
         foreach (var (kind, level) in mAllElementsDic)
         {
             if (level >= QuestLevel)

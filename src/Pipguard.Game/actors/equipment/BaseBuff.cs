@@ -9,10 +9,21 @@ public sealed class BaseBuff(EBuffType rBuffType, EBuffExitType rBuffExitType, f
 
     public EBuffType buffType = rBuffType;
     public EBuffExitType buffExitType = rBuffExitType;
-    public bool isWorking;
-    public float buffValue = rValue;
+    public readonly float buffValue = rValue;
     public float mCountTime;
     public float mExitTime = DefaultExitTime;
+
+    /// <summary>Whether the buff counts now; a switch is a change to the actor's numbers.</summary>
+    public bool isWorking
+    {
+        get;
+        private set
+        {
+            if (field != value)
+                AbilityInputs.Changed();
+            field = value;
+        }
+    }
 
     /// <summary>Switches on; a buff already on gets its full time again.</summary>
     public void EnableBuff()

@@ -218,7 +218,11 @@ public sealed class Equipment : IWornEquipment
             _ => null,
         };
 
-    public void AddDamage(float rValue) => DamageAddValue += rValue;
+    public void AddDamage(float rValue)
+    {
+        DamageAddValue += rValue;
+        AbilityInputs.Changed();
+    }
 
     /// <summary>
     /// Counts the wearer's damage towards a short laser, which fires at 200 counted and at most once every 3 s;

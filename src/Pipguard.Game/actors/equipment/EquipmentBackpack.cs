@@ -21,6 +21,7 @@ public sealed class EquipmentBackpack : Component, IEquipmentBackpack
         mActor = rActor;
         if (rEquipments is null)
             return;
+        AbilityInputs.Changed();
         mAllEquipments = rEquipments as List<Equipment> ?? [.. rEquipments.OfType<Equipment>()];
         foreach (var e in mAllEquipments)
             e.InitActor(rActor);
@@ -30,6 +31,7 @@ public sealed class EquipmentBackpack : Component, IEquipmentBackpack
     {
         rEquipment.InitActor(Owner);
         mAllEquipments.Add(rEquipment);
+        AbilityInputs.Changed();
     }
 
     /// <summary>
@@ -46,6 +48,7 @@ public sealed class EquipmentBackpack : Component, IEquipmentBackpack
                 e.InitActor(Owner);
                 mAllEquipments.Add(e);
             }
+            AbilityInputs.Changed();
         }
         if (rJudgeHome)
             LevelManager.Instance?.ConstructionHome?.JudgeHPMaxValue();

@@ -40,7 +40,7 @@ public sealed class FieldActorEffects : IActorEffects
     }
 
     public void AOELightning(Vector3 rOriPos, GameObject rOriObj, float rRadius, int rLinkAmount, BaseActor rActor) =>
-        Chain(rOriPos, rOriObj, rRadius, rLinkAmount, target => LightningDamage(target, rActor), DrawPooledLink);
+        Chain(rOriPos, rOriObj, rRadius, rLinkAmount, new LemonStrike(rActor));
 
     public void TriggerAOELightning(
         Vector3 rOriPos,
@@ -56,28 +56,46 @@ public sealed class FieldActorEffects : IActorEffects
             rOriObj,
             rRadius,
             rLinkAmount,
-            target =>
-            {
-                var hit = FruitAbilityCalculate.CalculateTouchMonsterMomentAbility(target, rAttackAbility);
-                hit.ATK += rMultipleAttackAmount * hit.ATK;
-                if (rActor is not null)
-                    target.BeAttackedByActor(hit, rActor);
-            },
-            DrawCopiedLink
+            new TriggeredStrike(rActor, rAttackAbility, rMultipleAttackAmount)
         );
+
+    /// <summary>
+    /// What a chain does to each monster it reaches, and how it draws the link there. A storm starts chains by the
+    /// hundred a second, so the two kinds are values handed in rather than closures made for every chain.
+    /// </summary>
+    private interface IStrike
+    {
+        void Strike(IActorTarget rTarget);
+
+        void Draw(Vector3 rFrom, IActorTarget rTarget);
+    }
+
+    private readonly struct LemonStrike(BaseActor rActor) : IStrike
+    {
+        public void Strike(IActorTarget rTarget) => LightningDamage(rTarget, rActor);
+
+        public void Draw(Vector3 rFrom, IActorTarget rTarget) => DrawPooledLink(rFrom, rTarget);
+    }
+
+    private readonly struct TriggeredStrike(BaseActor? rActor, AttackAbility rAttackAbility, int rMultiple) : IStrike
+    {
+        public void Strike(IActorTarget rTarget)
+        {
+            var hit = FruitAbilityCalculate.CalculateTouchMonsterMomentAbility(rTarget, rAttackAbility);
+            hit.ATK += rMultiple * hit.ATK;
+            if (rActor is not null)
+                rTarget.BeAttackedByActor(hit, rActor);
+        }
+
+        public void Draw(Vector3 rFrom, IActorTarget rTarget) => DrawCopiedLink(rFrom, rTarget);
+    }
 
     /// <summary>
     /// Walks the circle query's result slots, oldest collider first; a slot past the link count or holding the
     /// start object strikes nobody, so a start monster found among the first slots uses up one link.
     /// </summary>
-    private void Chain(
-        Vector3 rOriPos,
-        GameObject rOriObj,
-        float rRadius,
-        int rLinkAmount,
-        Action<IActorTarget> rStrike,
-        Action<Vector3, IActorTarget> rDraw
-    )
+    private void Chain<TStrike>(Vector3 rOriPos, GameObject rOriObj, float rRadius, int rLinkAmount, TStrike rStrike)
+        where TStrike : struct, IStrike
     {
         var results = mFreeQueries.Count > 0 ? mFreeQueries.Pop() : [];
         var at = new Vector2(rOriPos.X, rOriPos.Y);
@@ -92,8 +110,8 @@ public sealed class FieldActorEffects : IActorEffects
             if (ActorField.TargetOf(collider.GameObject) is not { } target)
                 continue;
             var centre = target.Center.Position;
-            rStrike(target);
-            rDraw(previous, target);
+            rStrike.Strike(target);
+            rStrike.Draw(previous, target);
             previous = centre;
         }
         results.Clear();

@@ -15,6 +15,41 @@ public static partial class GameData
     internal static void NoteWholesaleChange() => Interlocked.Increment(ref sWrites);
 
     /// <summary>
+    /// What a kept read depends on: the store, the save dictionary and the write count. While two marks are the same,
+    /// every read through the accessors finds what it found before, and putting its pair into the save dictionary
+    /// again changes nothing, so a figure made from such reads may stand in for making it again.
+    /// </summary>
+    public readonly struct ReadsMark
+    {
+        private readonly PreferencesStore? mStore;
+        private readonly Dictionary<string, string>? mSaved;
+        private readonly int mWrites;
+
+        private ReadsMark(PreferencesStore? rStore, Dictionary<string, string>? rSaved, int rWrites)
+        {
+            mStore = rStore;
+            mSaved = rSaved;
+            mWrites = rWrites;
+        }
+
+        /// <summary>The mark now; outside a world there is no store to keep reads of, and no mark matches.</summary>
+        public static ReadsMark Now =>
+            new(
+                World.Current?.GetService<PreferencesStore>(),
+                GameDataSave.Instance?.GameDateDic,
+                Volatile.Read(ref sWrites)
+            );
+
+        public bool HasStore => mStore is not null;
+
+        public bool Same(in ReadsMark rOther) =>
+            mStore is not null
+            && ReferenceEquals(mStore, rOther.mStore)
+            && ReferenceEquals(mSaved, rOther.mSaved)
+            && mWrites == rOther.mWrites;
+    }
+
+    /// <summary>
     /// Values of one numbered key family as last read. Battle code reads hero levels and talents for every shot and
     /// every hit, and they change only on the menus. While the store, the save dictionary and the write count are
     /// those of the reads, a fresh read would find the same text and put the same pair back into the save
@@ -24,24 +59,18 @@ public static partial class GameData
     {
         private const int Unread = int.MinValue;
 
-        private PreferencesStore? mStore;
-        private Dictionary<string, string>? mSaved;
-        private int mWrites = -1;
+        private ReadsMark mMark;
         private int[] mValues = [];
 
         public int Of(int rIndex)
         {
-            var store = World.Current?.GetService<PreferencesStore>();
+            var mark = ReadsMark.Now;
             // Outside a world, or past the table's size, the plain read says what happens.
-            if (store is null || (uint)rIndex > MaxKeptIndex)
+            if (!mark.HasStore || (uint)rIndex > MaxKeptIndex)
                 return rRead(Key(rFormat, rIndex));
-            var saved = GameDataSave.Instance?.GameDateDic;
-            var writes = Volatile.Read(ref sWrites);
-            if (!ReferenceEquals(store, mStore) || !ReferenceEquals(saved, mSaved) || writes != mWrites)
+            if (!mark.Same(mMark))
             {
-                mStore = store;
-                mSaved = saved;
-                mWrites = writes;
+                mMark = mark;
                 Array.Fill(mValues, Unread);
             }
             if (rIndex >= mValues.Length)

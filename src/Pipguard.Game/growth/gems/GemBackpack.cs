@@ -19,7 +19,11 @@ public sealed class GemBackpack : Component, IHomeGems, IGemHome
 
     private ConstructionHome? Home => mHome ??= GameObject.GetComponentInParent<ConstructionHome>();
 
-    public void Init() => AllGems = [.. (GemManager.Instance?.BackpackGems ?? []).TakeWhile(g => g is not null)!];
+    public void Init()
+    {
+        AllGems = [.. (GemManager.Instance?.BackpackGems ?? []).TakeWhile(g => g is not null)!];
+        AbilityInputs.Changed();
+    }
 
     public float AddHomeMaxHP => SumOf(EGemSkillType.AddHomeMaxHP);
 

@@ -3,6 +3,7 @@ using Pipguard.Engine;
 using Pipguard.Game.Actors;
 using Pipguard.Game.Battle;
 using Pipguard.Game.Bullets;
+using Pipguard.Game.Data;
 using Pipguard.Game.Monsters;
 using Pipguard.Game.Tests.Actors;
 using Pipguard.Game.Tests.Battle.Live;
@@ -61,6 +62,73 @@ public sealed class EquipmentOnTheFieldTests
             }
         }
         Assert.True(marked > 0, "no record drew a mark");
+    }
+
+    /// <summary>The writes that may fall between two shots of one frame, each of which moves the shot's numbers.</summary>
+    public static TheoryData<string> MidFrameWrites =>
+        new("buff on", "buff off", "kill damage", "fruit", "element", "hero level");
+
+    /// <summary>
+    /// A one-kind shot keeps the actor's fire moment between the shots of a frame; the full set of records is made
+    /// afresh. A write between two shots, as a hit or a card may make, must reach the next shot's record just as it
+    /// reaches the full set's.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(MidFrameWrites))]
+    public void AWriteBetweenTwoShotsOfAFrameReachesTheSecondShotsRecord(string rWrite)
+    {
+        using var live = new LiveField();
+        live.Place.AcquireEquipment(ShippedEquipmentWith(K.PerAttackProbabilityGetExtraDamageBuff1));
+        live.Place.AcquireEquipment(ShippedEquipmentWithAtkStat());
+        var buff = live.Gear.AllEquipments[0].BuffDic[EBuffType.ExtraDamage];
+        if (rWrite == "buff off")
+            buff.EnableBuff();
+        var first = Numbers(FruitAbilityCalculate.CalculateFireMomentAbilityOfAll(live.Actor, EFruitType.Watermelon));
+        switch (rWrite)
+        {
+            case "buff on":
+                buff.EnableBuff();
+                break;
+            case "buff off":
+                buff.DisableBuff();
+                break;
+            case "kill damage":
+                live.Gear.AllEquipments[1].AddDamage(40f);
+                break;
+            case "fruit":
+                live.Actor.FruitBackpack.AddFruit(EFruitType.Watermelon, 1);
+                break;
+            case "element":
+                live.Elements.AddElement(EElementType.Fire, 1);
+                break;
+            case "hero level":
+                GameData.SetHeroLevel((int)EFruitType.Watermelon, BaseActor.HeroLevel(EFruitType.Watermelon) + 3);
+                break;
+        }
+        var second = Numbers(FruitAbilityCalculate.CalculateFireMomentAbilityOfAll(live.Actor, EFruitType.Watermelon));
+        var all = new AttackAbility[BaseBullet.KindCount];
+        FruitAbilityCalculate.CalculateFireMomentAbilities(live.Actor, all);
+        var fresh = Numbers(all[(int)EFruitType.Watermelon]);
+
+        Assert.NotEqual(first, fresh);
+        Assert.Equal(fresh, second);
+    }
+
+    /// <summary>A record's numbers and elements, without the chance marks, which each record draws afresh.</summary>
+    private static string Numbers(AttackAbility rRecord) =>
+        $"{rRecord.ATK} {rRecord.Crit} {rRecord.CritDamage}; "
+        + string.Join(",", rRecord.ElementAttacks.Select(e => $"{e.elementType} {e.elementLevel} {e.additionValue}"));
+
+    private static int ShippedEquipmentWithAtkStat()
+    {
+        var stats = FieldManager.Instance!.StatsDic;
+        var row = EquipmentManager.Instance!.EquipmentInfoDic.Values.FirstOrDefault(e =>
+            e.StatsIDs.Any(s =>
+                stats.TryGetValue(s, out var stat) && stat.EquipmentStatsType == EEquipmentStatsType.ATK
+            )
+        );
+        Assert.True(row is not null, "no shipped equipment carries an ATK stat");
+        return row.EquipmentID;
     }
 
     private static string Described(AttackAbility rRecord) =>
