@@ -9,7 +9,6 @@ public sealed class AnimationSystem
     private readonly World mWorld;
     private readonly List<IAnimated?> mItems = [];
     private int mHoles;
-    private bool mRunning;
 
     private AnimationSystem(World world) => mWorld = world;
 
@@ -46,39 +45,31 @@ public sealed class AnimationSystem
         if (slot < 0)
             return;
         item.AnimationSlot = -1;
-        // Leave a hole while running, so the loop neither skips nor repeats anyone.
+        // Leave a hole, closed by the next run: the loop neither skips nor repeats anyone, and a status look
+        // switched off on one monster of a crowd does not shift every animator after it. Newcomers join at the
+        // end either way, so the order is the one closing at once would give.
         mItems[slot] = null;
         mHoles++;
-        if (!mRunning)
-            Compact();
     }
 
     private void Run()
     {
         var time = mWorld.Time;
-        mRunning = true;
-        try
+        // Items added during the run start next frame.
+        var count = mItems.Count;
+        for (var i = 0; i < count; i++)
         {
-            // Items added during the run start next frame.
-            var count = mItems.Count;
-            for (var i = 0; i < count; i++)
+            var item = mItems[i];
+            if (item is null)
+                continue;
+            try
             {
-                var item = mItems[i];
-                if (item is null)
-                    continue;
-                try
-                {
-                    item.Advance(time.DeltaTime, time.UnscaledDeltaTime);
-                }
-                catch (Exception e)
-                {
-                    mWorld.ReportException(e, $"animating {item}");
-                }
+                item.Advance(time.DeltaTime, time.UnscaledDeltaTime);
             }
-        }
-        finally
-        {
-            mRunning = false;
+            catch (Exception e)
+            {
+                mWorld.ReportException(e, $"animating {item}");
+            }
         }
         if (mHoles > 0)
             Compact();

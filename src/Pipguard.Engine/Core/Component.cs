@@ -24,6 +24,9 @@ public abstract class Component : EngineObject
     /// <summary>The type's run order, read once when the component joins a hook list.</summary>
     internal int HookRunOrder;
 
+    /// <summary>What switching this component asks of its type, filled in when it is first switched on.</summary>
+    internal ComponentKind? Kind;
+
     public GameObject GameObject => mGameObject ?? throw new InvalidOperationException("Component is not attached.");
 
     internal GameObject? GameObjectOrNull => mGameObject;

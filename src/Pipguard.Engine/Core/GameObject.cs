@@ -103,6 +103,9 @@ public sealed partial class GameObject : EngineObject
 
     public IReadOnlyList<Component> Components => mComponents;
 
+    /// <summary>The components as the list itself, for the world's walks that run at every switch.</summary>
+    internal List<Component> ComponentList => mComponents;
+
     /// <summary>Where the world keeps this object, so destroying it needs no search; -1 once gone.</summary>
     internal int WorldSlot = -1;
 
@@ -367,23 +370,34 @@ public sealed partial class GameObject : EngineObject
     }
 
     /// <summary>
-    /// Walks a snapshot of the children, since their callbacks may re-parent or destroy siblings; the snapshot is a
-    /// pooled array, as objects are switched on and off many times a step in a crowded battle.
+    /// Walks a snapshot of the children, since their callbacks may re-parent or destroy siblings. A few children are
+    /// copied to the stack, more to a pooled array: objects are switched on and off many times a step in a crowded
+    /// battle, and most of them have none or a handful.
     /// </summary>
     private void RefreshChildren(bool runCallbacks)
     {
-        var children = Transform.Children;
-        var count = children.Count;
+        var transform = Transform;
+        var count = transform.ChildCount;
         if (count == 0)
             return;
         if (count == 1)
         {
-            children[0].GameObject.RefreshActiveInHierarchy(runCallbacks);
+            transform.GetChild(0).GameObject.RefreshActiveInHierarchy(runCallbacks);
+            return;
+        }
+        if (count <= ChildBuffer.Length)
+        {
+            var buffer = new ChildBuffer();
+            Span<Transform?> few = buffer;
+            for (var i = 0; i < count; i++)
+                few[i] = transform.GetChild(i);
+            for (var i = 0; i < count; i++)
+                few[i]!.GameObject.RefreshActiveInHierarchy(runCallbacks);
             return;
         }
         var snapshot = System.Buffers.ArrayPool<Transform>.Shared.Rent(count);
         for (var i = 0; i < count; i++)
-            snapshot[i] = children[i];
+            snapshot[i] = transform.GetChild(i);
         try
         {
             for (var i = 0; i < count; i++)

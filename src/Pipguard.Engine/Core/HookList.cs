@@ -25,7 +25,8 @@ internal sealed class HookList(string hookName, int slotIndex)
     /// <summary>Whether the type overrides this list's hook; the world asks once for each type it meets.</summary>
     public bool Wants(Type type) => Overrides(type, hookName);
 
-    private static bool Overrides(Type type, string hook) =>
+    /// <summary>Whether the type overrides the parameterless hook of this name that every component has.</summary>
+    internal static bool Overrides(Type type, string hook) =>
         sOverrides.GetOrAdd(
             (type, hook),
             static key =>

@@ -1,3 +1,5 @@
+using Pipguard.Engine.Animation;
+
 namespace Pipguard.Engine.Tests.Core;
 
 public sealed class WorldLifecycleTests : IDisposable
@@ -307,5 +309,133 @@ public sealed class WorldLifecycleTests : IDisposable
             tick();
             yield return null;
         }
+    }
+
+    // ---- switching on and off, as pools do by the hundred a step ----
+
+    private class Noisy : Component
+    {
+        public Journal Journal = [];
+        public string Tag = "";
+
+        protected internal override void OnEnable() => Journal.Add(Tag + "enable");
+
+        protected internal override void OnDisable() => Journal.Add(Tag + "disable");
+    }
+
+    /// <summary>Overrides nothing itself: the hooks come from its base.</summary>
+    private sealed class Inheriting : Noisy;
+
+    /// <summary>No enable or disable hook, but a step.</summary>
+    private sealed class Walker : Component
+    {
+        public Journal Journal = [];
+
+        protected internal override void OnStep() => Journal.Add("step");
+    }
+
+    private sealed class Thrower : Component
+    {
+        protected internal override void OnEnable() => throw new InvalidOperationException("enable");
+
+        protected internal override void OnDisable() => throw new InvalidOperationException("disable");
+    }
+
+    [Fact]
+    public void Inherited_hooks_run_a_type_without_them_still_steps_and_a_throwing_hook_spoils_only_itself()
+    {
+        var go = new GameObject("pooled");
+        go.AddComponent<Thrower>();
+        go.AddComponent(new Inheriting { Journal = mJournal });
+        go.AddComponent(new Walker { Journal = mJournal });
+        mWorld.RunFrame(0.02f);
+        go.SetActive(false);
+        mWorld.RunFrame(0.02f);
+        go.SetActive(true);
+        mWorld.RunFrame(0.02f);
+
+        Assert.Equal(["enable", "step", "disable", "enable", "step"], mJournal);
+        Assert.Equal(["enable", "disable", "enable"], mWorld.TakeExceptions().Select(e => e.Message));
+    }
+
+    private sealed class Meddler : Component
+    {
+        public Action? OnFirstEnable;
+
+        protected internal override void OnEnable()
+        {
+            var meddle = OnFirstEnable;
+            OnFirstEnable = null;
+            meddle?.Invoke();
+        }
+    }
+
+    /// <summary>
+    /// The first child's first enable hook moves the last child to the top, where it comes on at once, and destroys
+    /// the second; the walk goes on over the children as they were when it began, so each comes on once and the
+    /// destroyed one never. Few children and many are copied aside in different ways.
+    /// </summary>
+    [Theory]
+    [InlineData(3)]
+    [InlineData(8)]
+    [InlineData(12)]
+    public void Switching_a_parent_walks_the_children_it_had_when_it_began(int count)
+    {
+        var parent = new GameObject("parent");
+        parent.SetActive(false);
+        var children = Enumerable
+            .Range(0, count)
+            .Select(i =>
+            {
+                var child = new GameObject($"c{i}", parent.Transform);
+                child.AddComponent<Meddler>();
+                child.AddComponent(new Noisy { Journal = mJournal, Tag = $"c{i}." });
+                return child;
+            })
+            .ToList();
+        children[0].GetComponent<Meddler>()!.OnFirstEnable = () =>
+        {
+            children[^1].Transform.SetParent(null);
+            EngineObject.DestroyImmediate(children[1]);
+        };
+
+        parent.SetActive(true);
+
+        var expected = new List<string> { $"c{count - 1}.enable", "c0.enable" };
+        expected.AddRange(Enumerable.Range(2, count - 3).Select(i => $"c{i}.enable"));
+        Assert.Equal(expected, mJournal);
+        Assert.All(children.Where(c => c != children[1]), c => Assert.True(c.ActiveInHierarchy));
+    }
+
+    private sealed class Animated(string name, Journal journal) : IAnimated
+    {
+        public int AnimationSlot { get; set; } = -1;
+
+        public void Advance(float scaledDelta, float unscaledDelta) => journal.Add(name);
+    }
+
+    /// <summary>
+    /// Animators switched off between frames leave their place empty until the next run; those switched on join at
+    /// the end. The order is the one of switching on, whatever was switched off meanwhile.
+    /// </summary>
+    [Fact]
+    public void Animation_runs_in_the_order_of_switching_on_through_switching_off_between_frames()
+    {
+        var system = AnimationSystem.Of(mWorld);
+        var items = "abcde".ToDictionary(c => c, c => new Animated(c.ToString(), mJournal));
+        foreach (var item in items.Values)
+            system.Add(item);
+        system.Remove(items['b']);
+        system.Remove(items['d']);
+        system.Add(new Animated("f", mJournal));
+        system.Add(items['b']);
+        system.Remove(items['a']);
+        Assert.Equal(4, system.Count);
+
+        mWorld.RunFrame(0.02f);
+        system.Add(items['a']);
+        mWorld.RunFrame(0.02f);
+
+        Assert.Equal(["c", "e", "f", "b", "c", "e", "f", "b", "a"], mJournal);
     }
 }

@@ -52,12 +52,9 @@ public sealed class EffectManager : SingletonComponent<EffectManager>, IEffectRe
     private readonly Dictionary<EffectType, Queue<PoolEffect>> mEffectQueueDic = [];
     private readonly Dictionary<EffectType, int> mOneShotsThisFrame = [];
     private int mOneShotFrame = -1;
-    private readonly Predicate<PoolEffect> mIsBinned;
     private int mSparkFrame = -1;
     private int mSparksThisFrame;
     private int mSparksInPlay;
-
-    public EffectManager() => mIsBinned = mBinned.Contains;
 
     // One-shot copies resting between plays, by template, and the ones in play with the game time they end at.
     private readonly Dictionary<GameObject, Queue<GameObject>> mIdleOneShots = new(ReferenceEqualityComparer.Instance);
@@ -66,9 +63,7 @@ public sealed class EffectManager : SingletonComponent<EffectManager>, IEffectRe
     private readonly List<PoolEffect> mCurWorkEffectList = [];
     private readonly List<PoolEffect> mNeedRecoverEffectList = [];
 
-    // Membership of the two lists, so a crowded battle's many hit effects cost no search each.
-    private readonly HashSet<PoolEffect> mWorking = [];
-    private readonly HashSet<PoolEffect> mBinned = [];
+    private static readonly Predicate<PoolEffect> sIsBinned = static e => e.InBin;
 
     /// <summary>Effects in play, for the battle's checks.</summary>
     public IReadOnlyList<PoolEffect> WorkingEffects => mCurWorkEffectList;
@@ -84,8 +79,9 @@ public sealed class EffectManager : SingletonComponent<EffectManager>, IEffectRe
         effect.Init();
         effect.Transform.Position = rPos;
         effect.Transform.Rotation = rRotation;
-        if (mWorking.Add(effect))
+        if (!effect.InPlay)
         {
+            effect.InPlay = true;
             mCurWorkEffectList.Add(effect);
             if (effect.effectType == EffectType.Hit)
                 mSparksInPlay++;
@@ -122,8 +118,10 @@ public sealed class EffectManager : SingletonComponent<EffectManager>, IEffectRe
 
     public void AddToRecycleBin(PoolEffect rPoolEffect)
     {
-        if (mBinned.Add(rPoolEffect))
-            mNeedRecoverEffectList.Add(rPoolEffect);
+        if (rPoolEffect.InBin)
+            return;
+        rPoolEffect.InBin = true;
+        mNeedRecoverEffectList.Add(rPoolEffect);
     }
 
     public void RecoveryInstance(PoolEffect rPoolEffect)
@@ -179,15 +177,21 @@ public sealed class EffectManager : SingletonComponent<EffectManager>, IEffectRe
             EndDueOneShots();
         if (mNeedRecoverEffectList.Count == 0)
             return;
-        mCurWorkEffectList.RemoveAll(mIsBinned);
+        mCurWorkEffectList.RemoveAll(sIsBinned);
         foreach (var effect in mNeedRecoverEffectList)
         {
-            if (mWorking.Remove(effect) && effect.effectType == EffectType.Hit)
-                mSparksInPlay--;
+            if (effect.InPlay)
+            {
+                effect.InPlay = false;
+                if (effect.effectType == EffectType.Hit)
+                    mSparksInPlay--;
+            }
             RecoveryInstance(effect);
         }
+        // The bin stays shut to these until all are back, as switching one off may ask to bin another.
+        foreach (var effect in mNeedRecoverEffectList)
+            effect.InBin = false;
         mNeedRecoverEffectList.Clear();
-        mBinned.Clear();
     }
 
     private PoolEffect? GetInstance(EffectType rEffectType)

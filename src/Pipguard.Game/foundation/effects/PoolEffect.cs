@@ -20,6 +20,14 @@ public sealed class PoolEffect : Component
 
     private float mCountTime;
 
+    /// <summary>
+    /// Kept by the effect manager: whether the effect is on its working list, and in its bin until the end of the
+    /// frame. A flag on the effect, where a set beside the lists would be asked at every hit of a crowd.
+    /// </summary>
+    internal bool InPlay;
+
+    internal bool InBin;
+
     public float CountTime => mCountTime;
 
     /// <summary>Restarts the lifetime when the manager hands the effect out.</summary>
