@@ -147,26 +147,77 @@ public sealed partial class PhysicsWorld
             for (var layersB = meets; layersB != 0; layersB &= layersB - 1)
             {
                 var layerB = BitOperations.TrailingZeroCount(layersB);
-                var sameRun = layerA == layerB;
-                for (var i = runStart[layerA]; i < runEnd[layerA]; i++)
-                {
-                    // About half the pairs of a crowded cell fail, too unevenly to guess: the bounds are compared four
-                    // at a time and the survivors written down first, then tested.
-                    var kept = row.KeepPairs(i, sameRun ? i + 1 : runStart[layerB], runEnd[layerB], cell.X, cell.Y);
-                    if (kept == 0)
-                        continue;
-                    // Nearly every survivor touches: what the tests read of this side is read once for all of them.
-                    var first = row.Colliders[i];
-                    var firstObject = first.GameObjectOrNull;
-                    var colliders = row.Colliders;
-                    var survivors = row.Kept;
-                    for (var k = 0; k < kept; k++)
-                        TestShapes(first, firstObject, colliders[survivors[k]]);
-                }
+                if (layerA == layerB)
+                    PairWithin(row, runStart[layerA], runEnd[layerA], cell);
+                else if (runEnd[layerB] - runStart[layerB] < runEnd[layerA] - runStart[layerA])
+                    PairAcross(row, runStart[layerB], runEnd[layerB], runStart[layerA], runEnd[layerA], cell, false);
+                else
+                    PairAcross(row, runStart[layerA], runEnd[layerA], runStart[layerB], runEnd[layerB], cell, true);
             }
         }
 
         row.Clear(filled);
+    }
+
+    /// <summary>Tests the pairs within one run of the row.</summary>
+    private void PairWithin(CellRow row, int start, int end, GridCell cell)
+    {
+        for (var i = start; i < end; i++)
+        {
+            // About half the pairs of a crowded cell fail, too unevenly to guess: the bounds are compared four at a
+            // time and the survivors written down first, then tested.
+            var kept = row.KeepPairs(i, i + 1, end, cell.X, cell.Y);
+            if (kept == 0)
+                continue;
+            // Nearly every survivor touches: what the tests read of this side is read once for all of them.
+            var first = row.Colliders[i];
+            var firstObject = first.GameObjectOrNull;
+            var colliders = row.Colliders;
+            var survivors = row.Kept;
+            for (var k = 0; k < kept; k++)
+                TestShapes(first, firstObject, colliders[survivors[k]]);
+        }
+    }
+
+    /// <summary>
+    /// Tests the pairs across two runs, each of the shorter run against the whole of the longer: a cell of the heap
+    /// holds dozens of pests and a handful of shots, and one long sweep per shot compares four bounds at a time
+    /// where a sweep per pest would mostly pay for setting up. The exact test still takes the collider of the lower
+    /// layer first: for two cores of several points it is not shown to give the same last bit both ways round.
+    /// </summary>
+    private void PairAcross(
+        CellRow row,
+        int outerStart,
+        int outerEnd,
+        int innerStart,
+        int innerEnd,
+        GridCell cell,
+        bool outerFirst
+    )
+    {
+        var colliders = row.Colliders;
+        var survivors = row.Kept;
+        for (var i = outerStart; i < outerEnd; i++)
+        {
+            var kept = row.KeepPairs(i, innerStart, innerEnd, cell.X, cell.Y);
+            if (kept == 0)
+                continue;
+            var outer = colliders[i];
+            if (outerFirst)
+            {
+                var outerObject = outer.GameObjectOrNull;
+                for (var k = 0; k < kept; k++)
+                    TestShapes(outer, outerObject, colliders[survivors[k]]);
+            }
+            else
+            {
+                for (var k = 0; k < kept; k++)
+                {
+                    var inner = colliders[survivors[k]];
+                    TestShapes(inner, inner.GameObjectOrNull, outer);
+                }
+            }
+        }
     }
 
     private void TestPair(Collider a, Collider b)
