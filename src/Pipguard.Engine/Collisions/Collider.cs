@@ -28,6 +28,7 @@ public abstract class Collider : Component
     public bool IsTrigger = true;
 
     private const int InitialCorePoints = 4;
+    private const int InitialContactIndices = 4;
 
     internal Vector2[] Core = new Vector2[InitialCorePoints];
     internal int CoreCount;
@@ -59,19 +60,41 @@ public abstract class Collider : Component
     internal Collider? NextOnTransform;
     private bool mOnTransform;
 
-    /// <summary>The contacts this collider is in, so switching it off finds them without a search.</summary>
-    internal readonly List<Contact> Contacts = [];
+    /// <summary>
+    /// Where the contacts this collider is in lie in its world's table, the first <see cref="HeldContacts"/> of
+    /// them, so switching it off finds them without a search.
+    /// </summary>
+    internal int[] ContactIndices = [];
+    internal int HeldContacts;
+
+    /// <summary>Lists a contact at <paramref name="index"/> of the world's table; returns its place in the list.</summary>
+    internal int HoldContact(int index)
+    {
+        if (HeldContacts == ContactIndices.Length)
+            Array.Resize(ref ContactIndices, Math.Max(InitialContactIndices, HeldContacts * 2));
+        ContactIndices[HeldContacts] = index;
+        return HeldContacts++;
+    }
 
     /// <summary>
-    /// Left the world with its contacts marked as broken rather than ended one by one; cleared once the next
-    /// detection has dropped them.
+    /// Takes the contact at <paramref name="place"/> off the list by moving the last one there; returns where in
+    /// the world's table the moved one lies, or -1 when none moved. Every reader sorts what it gathers from the
+    /// list, so its order is free.
     /// </summary>
-    internal bool DroppedContacts;
+    internal int LetGoContact(int place)
+    {
+        var last = --HeldContacts;
+        if (place == last)
+            return -1;
+        var moved = ContactIndices[last];
+        ContactIndices[place] = moved;
+        return moved;
+    }
 
     /// <summary>Counted among the live colliders whose object hears contacts.</summary>
     internal bool CountedHearing;
 
-    /// <summary>How many of <see cref="Contacts"/> were held when the detection of step <see cref="DetectionStamp"/> began.</summary>
+    /// <summary>How many contacts were held when the detection of step <see cref="DetectionStamp"/> began.</summary>
     internal int ContactsBefore;
     internal int DetectionStamp;
 

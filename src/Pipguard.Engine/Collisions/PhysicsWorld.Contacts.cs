@@ -7,13 +7,18 @@ public sealed partial class PhysicsWorld
 {
     private const int InitialCellRow = 64;
     private const int InitialPairTable = 256;
+    private const int InitialContacts = 64;
 
-    /// <summary>Every live contact; each knows its place here, so ending one is a swap with the last.</summary>
-    private readonly List<Contact> mContacts = [];
+    /// <summary>
+    /// Every contact, the first <see cref="mContactTotal"/> places, by value: a storm of shots makes and ends
+    /// thousands in a step, and each costs a few writes here and an index in each side's list. Both sides list a
+    /// contact by its place, so ending one is a move of the last into its place.
+    /// </summary>
+    private Contact[] mContacts = new Contact[InitialContacts];
+    private int mContactTotal;
 
-    /// <summary>Ended contacts kept for reuse: a storm of shots makes and ends thousands in a step.</summary>
-    private readonly Stack<Contact> mSpareContacts = new();
-    private readonly List<Contact> mStale = [];
+    /// <summary>Contacts in the table marked <see cref="Contact.Broken"/>, waiting for the next detection.</summary>
+    private int mBrokenContacts;
     private List<ContactEvent> mBegins = [];
     private readonly List<ContactEvent> mEnds = [];
 
@@ -39,14 +44,13 @@ public sealed partial class PhysicsWorld
     private bool mDelivering;
 
     /// <summary>Pairs touching after the last detection.</summary>
-    public int ContactCount => CountStanding();
+    public int ContactCount => mContactTotal - mBrokenContacts;
 
     /// <summary>Finds what touches now, compares with the last step, then tells both sides of each change.</summary>
     public void Step()
     {
         SyncTransforms();
         mStepStamp++;
-        DropBrokenContacts();
         IndexContacts();
         FindTouchingPairs();
         CollectEnds();
@@ -143,26 +147,77 @@ public sealed partial class PhysicsWorld
             for (var layersB = meets; layersB != 0; layersB &= layersB - 1)
             {
                 var layerB = BitOperations.TrailingZeroCount(layersB);
-                var sameRun = layerA == layerB;
-                for (var i = runStart[layerA]; i < runEnd[layerA]; i++)
-                {
-                    // About half the pairs of a crowded cell fail, too unevenly to guess: the bounds are compared four
-                    // at a time and the survivors written down first, then tested.
-                    var kept = row.KeepPairs(i, sameRun ? i + 1 : runStart[layerB], runEnd[layerB], cell.X, cell.Y);
-                    if (kept == 0)
-                        continue;
-                    // Nearly every survivor touches: what the tests read of this side is read once for all of them.
-                    var first = row.Colliders[i];
-                    var firstObject = first.GameObjectOrNull;
-                    var colliders = row.Colliders;
-                    var survivors = row.Kept;
-                    for (var k = 0; k < kept; k++)
-                        TestShapes(first, firstObject, colliders[survivors[k]]);
-                }
+                if (layerA == layerB)
+                    PairWithin(row, runStart[layerA], runEnd[layerA], cell);
+                else if (runEnd[layerB] - runStart[layerB] < runEnd[layerA] - runStart[layerA])
+                    PairAcross(row, runStart[layerB], runEnd[layerB], runStart[layerA], runEnd[layerA], cell, false);
+                else
+                    PairAcross(row, runStart[layerA], runEnd[layerA], runStart[layerB], runEnd[layerB], cell, true);
             }
         }
 
         row.Clear(filled);
+    }
+
+    /// <summary>Tests the pairs within one run of the row.</summary>
+    private void PairWithin(CellRow row, int start, int end, GridCell cell)
+    {
+        for (var i = start; i < end; i++)
+        {
+            // About half the pairs of a crowded cell fail, too unevenly to guess: the bounds are compared four at a
+            // time and the survivors written down first, then tested.
+            var kept = row.KeepPairs(i, i + 1, end, cell.X, cell.Y);
+            if (kept == 0)
+                continue;
+            // Nearly every survivor touches: what the tests read of this side is read once for all of them.
+            var first = row.Colliders[i];
+            var firstObject = first.GameObjectOrNull;
+            var colliders = row.Colliders;
+            var survivors = row.Kept;
+            for (var k = 0; k < kept; k++)
+                TestShapes(first, firstObject, colliders[survivors[k]]);
+        }
+    }
+
+    /// <summary>
+    /// Tests the pairs across two runs, each of the shorter run against the whole of the longer: a cell of the heap
+    /// holds dozens of pests and a handful of shots, and one long sweep per shot compares four bounds at a time
+    /// where a sweep per pest would mostly pay for setting up. The exact test still takes the collider of the lower
+    /// layer first: for two cores of several points it is not shown to give the same last bit both ways round.
+    /// </summary>
+    private void PairAcross(
+        CellRow row,
+        int outerStart,
+        int outerEnd,
+        int innerStart,
+        int innerEnd,
+        GridCell cell,
+        bool outerFirst
+    )
+    {
+        var colliders = row.Colliders;
+        var survivors = row.Kept;
+        for (var i = outerStart; i < outerEnd; i++)
+        {
+            var kept = row.KeepPairs(i, innerStart, innerEnd, cell.X, cell.Y);
+            if (kept == 0)
+                continue;
+            var outer = colliders[i];
+            if (outerFirst)
+            {
+                var outerObject = outer.GameObjectOrNull;
+                for (var k = 0; k < kept; k++)
+                    TestShapes(outer, outerObject, colliders[survivors[k]]);
+            }
+            else
+            {
+                for (var k = 0; k < kept; k++)
+                {
+                    var inner = colliders[survivors[k]];
+                    TestShapes(inner, inner.GameObjectOrNull, outer);
+                }
+            }
+        }
     }
 
     private void TestPair(Collider a, Collider b)
@@ -183,70 +238,91 @@ public sealed partial class PhysicsWorld
         if (a.Id > b.Id)
             (a, b) = (b, a);
         var existing = Find(a, b);
-        if (existing is not null)
+        if (existing >= 0)
         {
-            if (existing.SeenStep != mStepStamp)
+            ref var seen = ref mContacts[existing];
+            if (seen.SeenStep != mStepStamp)
                 mSeenAgain++;
-            existing.SeenStep = mStepStamp;
+            seen.SeenStep = mStepStamp;
             return;
         }
-        var contact = mSpareContacts.Count > 0 ? mSpareContacts.Pop() : new Contact();
+        var at = mContactTotal;
+        if (at == mContacts.Length)
+            Array.Resize(ref mContacts, at * 2);
+        ref var contact = ref mContacts[at];
         contact.A = a;
         contact.B = b;
-        contact.SeenStep = mStepStamp;
         contact.PairKey = PairKey(a, b);
-        contact.IndexInA = a.Contacts.Count;
-        a.Contacts.Add(contact);
-        contact.IndexInB = b.Contacts.Count;
-        b.Contacts.Add(contact);
-        contact.IndexInWorld = mContacts.Count;
-        mContacts.Add(contact);
+        contact.SeenStep = mStepStamp;
+        contact.IndexInA = a.HoldContact(at);
+        contact.IndexInB = b.HoldContact(at);
+        mContactTotal = at + 1;
         mBegins.Add(new ContactEvent(a, b, begin: true));
     }
 
     /// <summary>
-    /// Files every contact from before this detection by its pair of slots. A detection tests each pair once and
-    /// removes nothing, so a pair that touches is either found here or new: a shot born in a crowd makes its
-    /// dozens of contacts without a search, and one that stays inside a pest is found in one probe however many
-    /// shots the pest holds.
+    /// Files every contact from before this detection by its pair of slots, and takes out those broken since the
+    /// last one. A detection tests each pair once and removes nothing, so a pair that touches is either found here
+    /// or new: a shot born in a crowd makes its dozens of contacts without a search, and one that stays inside a
+    /// pest is found in one probe however many shots the pest holds.
     /// </summary>
     private void IndexContacts()
     {
-        mContactsBeforeDetection = mContacts.Count;
+        var standing = mContactTotal - mBrokenContacts;
+        mContactsBeforeDetection = standing;
         mSeenAgain = 0;
-        var needed = Math.Max(InitialPairTable, mContacts.Count * 2);
+        var needed = Math.Max(InitialPairTable, standing * 2);
         if (mPairTable.Length < needed)
             mPairTable = new PairEntry[BitOperations.RoundUpToPowerOf2((uint)needed)];
         var table = mPairTable;
         var mask = table.Length - 1;
-        var contacts = CollectionsMarshal.AsSpan(mContacts);
-        for (var i = 0; i < contacts.Length; i++)
+        var contacts = mContacts;
+        var total = mContactTotal;
+        var end = total;
+        for (var i = 0; i < end; i++)
         {
+            // A broken contact's place is filled from the back: the table's order is free, and only as many
+            // contacts move as were broken.
+            if (contacts[i].Broken)
+            {
+                do end--;
+                while (end > i && contacts[end].Broken);
+                if (end == i)
+                    break;
+                MoveContact(end, i);
+            }
             var key = contacts[i].PairKey;
             var at = PairHash(key, mask);
             while (table[at].Stamp == mStepStamp)
                 at = (at + 1) & mask;
             table[at] = new PairEntry(key, mStepStamp, i);
         }
+        if (end != total)
+        {
+            // The places let go must not keep switched-off colliders alive.
+            Array.Clear(contacts, end, total - end);
+            mContactTotal = end;
+        }
+        mBrokenContacts = 0;
     }
 
     /// <summary>
     /// The contact of an ordered pair (<paramref name="a"/> older) from before this detection. A collider that
     /// held none when the detection began, such as a shot born this step, has none to find.
     /// </summary>
-    private Contact? Find(Collider a, Collider b)
+    private int Find(Collider a, Collider b)
     {
         if (ContactsBeforeDetection(a) == 0 || ContactsBeforeDetection(b) == 0)
-            return null;
+            return -1;
         var key = PairKey(a, b);
         var table = mPairTable;
         var mask = table.Length - 1;
         for (var at = PairHash(key, mask); table[at].Stamp == mStepStamp; at = (at + 1) & mask)
         {
             if (table[at].Key == key)
-                return mContacts[table[at].Index];
+                return table[at].Index;
         }
-        return null;
+        return -1;
     }
 
     private int ContactsBeforeDetection(Collider c)
@@ -254,7 +330,7 @@ public sealed partial class PhysicsWorld
         if (c.DetectionStamp != mStepStamp)
         {
             c.DetectionStamp = mStepStamp;
-            c.ContactsBefore = c.Contacts.Count;
+            c.ContactsBefore = c.HeldContacts;
         }
         return c.ContactsBefore;
     }
@@ -270,14 +346,13 @@ public sealed partial class PhysicsWorld
         // a storm's steady shots and pests then cost no walk over the thousands still touching.
         if (mSeenAgain == mContactsBeforeDetection)
             return;
-        foreach (var contact in mContacts)
+        // From the back, so the last contact moved into an ended one's place has been looked at already; the ends
+        // are sorted before they are told.
+        for (var i = mContactTotal - 1; i >= 0; i--)
         {
-            if (contact.SeenStep != mStepStamp)
-                mStale.Add(contact);
+            if (mContacts[i].SeenStep != mStepStamp)
+                EndContact(i, mEnds);
         }
-        foreach (var contact in mStale)
-            EndContact(contact, mEnds);
-        mStale.Clear();
     }
 
     /// <summary>
@@ -289,32 +364,25 @@ public sealed partial class PhysicsWorld
     /// </summary>
     private void EndContactsOf(Collider c)
     {
-        // Nothing here calls out, so the list cannot change under the loop.
-        var contacts = c.Contacts;
+        // Nothing here calls out, so the list cannot change under the loop; a contact moved into an ended one's
+        // place has its place in this list set again, and the list is emptied at once below.
+        var indices = c.ContactIndices;
+        var held = c.HeldContacts;
         var selfHears = CanHear(c);
         var first = mEvents.Count;
-        for (var i = 0; i < contacts.Count; i++)
+        for (var i = 0; i < held; i++)
         {
-            var contact = contacts[i];
+            var index = indices[i];
+            ref var contact = ref mContacts[index];
             var a = contact.A;
             var b = contact.B;
             var other = a == c ? b : a;
-            // Broken already when the other side left, unheard; its own list let go of it then.
-            if (other.DroppedContacts)
-            {
-                Recycle(contact);
-                continue;
-            }
-            // The leaving collider's own list is emptied at once below.
-            if (a == c)
-                Unlink(b.Contacts, contact.IndexInB, b);
-            else
-                Unlink(a.Contacts, contact.IndexInA, a);
+            Unlink(other, a == c ? contact.IndexInB : contact.IndexInA);
             if (selfHears || CanHear(other))
                 mEvents.Add(new ContactEvent(a, b, begin: false));
-            Recycle(contact);
+            Recycle(index);
         }
-        contacts.Clear();
+        c.HeldContacts = 0;
         if (!IsInOrder(mEvents, first))
             mSorter.Sort(mEvents, first);
     }
@@ -330,41 +398,50 @@ public sealed partial class PhysicsWorld
         return true;
     }
 
-    private void EndContact(Contact contact, List<ContactEvent> into)
+    private void EndContact(int index, List<ContactEvent> into)
     {
+        ref var contact = ref mContacts[index];
         var a = contact.A;
         var b = contact.B;
-        Unlink(a.Contacts, contact.IndexInA, a);
-        Unlink(b.Contacts, contact.IndexInB, b);
-        Recycle(contact);
+        Unlink(a, contact.IndexInA);
+        Unlink(b, contact.IndexInB);
+        Recycle(index);
         into.Add(new ContactEvent(a, b, begin: false));
     }
 
-    /// <summary>Takes an unlinked contact out of the world's list and keeps it for reuse.</summary>
-    private void Recycle(Contact contact)
+    /// <summary>Takes a contact that both lists let go of out of the table, moving the last into its place.</summary>
+    private void Recycle(int index)
     {
-        var last = mContacts[^1];
-        mContacts[contact.IndexInWorld] = last;
-        last.IndexInWorld = contact.IndexInWorld;
-        mContacts.RemoveAt(mContacts.Count - 1);
-        contact.A = null!;
-        contact.B = null!;
-        mSpareContacts.Push(contact);
+        var last = mContactTotal - 1;
+        if (index != last)
+            MoveContact(last, index);
+        // The place let go must not keep switched-off colliders alive.
+        mContacts[last] = default;
+        mContactTotal = last;
     }
 
-    /// <summary>
-    /// Takes a contact out of a collider's list by moving the last one into its place: every reader sorts what it
-    /// gathers from the list, so its order is free.
-    /// </summary>
-    private static void Unlink(List<Contact> contacts, int index, Collider owner)
+    /// <summary>Moves a contact to another place in the table and tells both lists that still hold it.</summary>
+    private void MoveContact(int from, int to)
     {
-        var last = contacts[^1];
-        contacts[index] = last;
-        if (last.A == owner)
-            last.IndexInA = index;
+        ref var contact = ref mContacts[to];
+        contact = mContacts[from];
+        if (contact.Broken)
+            return;
+        contact.A.ContactIndices[contact.IndexInA] = to;
+        contact.B.ContactIndices[contact.IndexInB] = to;
+    }
+
+    /// <summary>Takes the contact at <paramref name="place"/> off the collider's list.</summary>
+    private void Unlink(Collider owner, int place)
+    {
+        var moved = owner.LetGoContact(place);
+        if (moved < 0)
+            return;
+        ref var contact = ref mContacts[moved];
+        if (contact.A == owner)
+            contact.IndexInA = place;
         else
-            last.IndexInB = index;
-        contacts.RemoveAt(contacts.Count - 1);
+            contact.IndexInB = place;
     }
 
     private void Deliver()

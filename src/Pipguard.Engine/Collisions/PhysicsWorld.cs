@@ -118,7 +118,7 @@ public sealed partial class PhysicsWorld
 
     private bool AnyContactBetween(int a, int b)
     {
-        foreach (var contact in mContacts)
+        foreach (ref readonly var contact in mContacts.AsSpan(0, mContactTotal))
         {
             var x = contact.A.RegisteredLayer;
             var y = contact.B.RegisteredLayer;
@@ -181,8 +181,9 @@ public sealed partial class PhysicsWorld
             Queue(c);
         // Its contacts stand until the next detection, now across the new layer.
         var layer = c.RegisteredLayer;
-        foreach (var contact in c.Contacts)
+        foreach (var index in c.ContactIndices.AsSpan(0, c.HeldContacts))
         {
+            ref readonly var contact = ref mContacts[index];
             var other = contact.A == c ? contact.B : contact.A;
             mMayTouch[layer] |= 1u << other.RegisteredLayer;
             mMayTouch[other.RegisteredLayer] |= 1u << layer;
@@ -253,7 +254,7 @@ public sealed partial class PhysicsWorld
         mGrid.Remove(c);
         if (c.CountedHearing)
             CountHearing(c, false);
-        if (c.Contacts.Count > 0)
+        if (c.HeldContacts > 0)
         {
             if (EndsReachNoOne(c))
                 DropContactsOf(c);
@@ -280,71 +281,25 @@ public sealed partial class PhysicsWorld
         mWorld.ContactReceiverCount == 0 && (mHearingLayers & mMayTouch[c.RegisteredLayer]) == 0 && !CanHear(c);
 
     /// <summary>
-    /// Colliders that left since the last detection with their contacts only marked as broken. A shot pooled at its
-    /// first hit in a crowd breaks dozens that none hears; the next step drops them all in one walk over the
-    /// world's contacts before its detection, without a swap in the world's list for each.
+    /// Lets go of a leaving collider's contacts on both sides and marks them as broken in the table. A shot pooled
+    /// at its first hit in a crowd breaks dozens that none hears; the next detection takes them all out of the
+    /// table as it files the rest, without a move in the table for each now.
     /// </summary>
-    private readonly List<Collider> mDropped = [];
-
     private void DropContactsOf(Collider c)
     {
-        c.DroppedContacts = true;
-        mDropped.Add(c);
-        c.Contacts.Clear();
-    }
-
-    /// <summary>
-    /// Takes out of the world's list every contact broken by a collider that left, and out of the list of the other
-    /// side when that one is still in; what stays keeps its order. No contact is made between a collider leaving and
-    /// this, so every contact of a marked collider is one of its earlier life.
-    /// </summary>
-    private void DropBrokenContacts()
-    {
-        if (mDropped.Count == 0)
-            return;
-        var contacts = CollectionsMarshal.AsSpan(mContacts);
-        var kept = 0;
-        for (var i = 0; i < contacts.Length; i++)
+        var indices = c.ContactIndices;
+        var held = c.HeldContacts;
+        for (var i = 0; i < held; i++)
         {
-            var contact = contacts[i];
-            var a = contact.A;
-            var b = contact.B;
-            if (a.DroppedContacts | b.DroppedContacts)
-            {
-                if (!a.DroppedContacts)
-                    Unlink(a.Contacts, contact.IndexInA, a);
-                else if (!b.DroppedContacts)
-                    Unlink(b.Contacts, contact.IndexInB, b);
-                contact.A = null!;
-                contact.B = null!;
-                mSpareContacts.Push(contact);
-                continue;
-            }
-            if (kept != i)
-            {
-                contacts[kept] = contact;
-                contact.IndexInWorld = kept;
-            }
-            kept++;
+            ref var contact = ref mContacts[indices[i]];
+            if (contact.A == c)
+                Unlink(contact.B, contact.IndexInB);
+            else
+                Unlink(contact.A, contact.IndexInA);
+            contact.Broken = true;
         }
-        mContacts.RemoveRange(kept, mContacts.Count - kept);
-        foreach (var c in mDropped)
-            c.DroppedContacts = false;
-        mDropped.Clear();
-    }
-
-    /// <summary>The contacts that stand, less those broken by colliders that left since the last detection.</summary>
-    private int CountStanding()
-    {
-        if (mDropped.Count == 0)
-            return mContacts.Count;
-        var count = 0;
-        foreach (var contact in mContacts)
-        {
-            if (!(contact.A.DroppedContacts | contact.B.DroppedContacts))
-                count++;
-        }
-        return count;
+        mBrokenContacts += held;
+        c.HeldContacts = 0;
     }
 
     /// <summary>

@@ -90,10 +90,13 @@ public sealed class LeavingTests
     /// <summary>
     /// Pests and shots that hear nothing are switched off, on, or off and on again at random between steps inside a
     /// crowd, while guards that hear stand among them. Each step the guards must hear exactly the ends and begins an
-    /// every-pair test sees, and the contacts standing must be those of every live pair whose layers meet.
+    /// every-pair test sees, and the contacts standing must be those of every live pair whose layers meet. When the
+    /// guards come and go too, their ends are told one by one between the contacts only marked as broken.
     /// </summary>
-    [Fact]
-    public void A_crowd_switched_on_and_off_keeps_exactly_the_contacts_of_every_live_pair()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_crowd_switched_on_and_off_keeps_exactly_the_contacts_of_every_live_pair(bool guardsToo)
     {
         using var world = new World { ExceptionPolicy = ExceptionPolicy.Collect };
         var physics = PhysicsWorld.Of(world);
@@ -134,7 +137,7 @@ public sealed class LeavingTests
             log.Clear();
             // Pooled and handed out again before the next detection: guards touching it hear it go and come back.
             var reborn = new HashSet<Collider>();
-            foreach (var c in colliders.Where(c => c.Layer != Layers.Actor))
+            foreach (var c in colliders.Where(c => guardsToo || c.Layer != Layers.Actor))
             {
                 var roll = rng.Range(0f, 1f);
                 var go = c.GameObject;
@@ -156,13 +159,13 @@ public sealed class LeavingTests
                     !now.Contains(p) || reborn.Contains(p.Item1) || reborn.Contains(p.Item2)
                 )
             )
-                expected.AddRange(Heard("end", a, b));
+                expected.AddRange(Heard("end", a, b, reborn));
             foreach (
                 var (a, b) in now.Where(p =>
                     !touching.Contains(p) || reborn.Contains(p.Item1) || reborn.Contains(p.Item2)
                 )
             )
-                expected.AddRange(Heard("begin", a, b));
+                expected.AddRange(Heard("begin", a, b, []));
             Assert.Equal(expected.Order(), log.Order());
             Assert.Equal(now.Count, physics.ContactCount);
             dropped += touching.Except(now).Count(p => p.Item1.Layer != Layers.Actor && p.Item2.Layer != Layers.Actor);
@@ -177,12 +180,15 @@ public sealed class LeavingTests
         Assert.Empty(world.TakeExceptions());
     }
 
-    /// <summary>The lines a change of the pair makes in the guards' log: only a guard hears, and only while on.</summary>
-    private static IEnumerable<string> Heard(string kind, Collider a, Collider b)
+    /// <summary>
+    /// The lines a change of the pair makes in the guards' log: only a guard hears, and only while on; one switched
+    /// off and on again was off when its contacts broke, so it hears no end from before.
+    /// </summary>
+    private static IEnumerable<string> Heard(string kind, Collider a, Collider b, HashSet<Collider> wasOff)
     {
-        if (a.Layer == Layers.Actor)
+        if (a.Layer == Layers.Actor && a.GameObject.ActiveInHierarchy && !wasOff.Contains(a))
             yield return $"{kind} {a.Name}/{b.Name}";
-        if (b.Layer == Layers.Actor)
+        if (b.Layer == Layers.Actor && b.GameObject.ActiveInHierarchy && !wasOff.Contains(b))
             yield return $"{kind} {b.Name}/{a.Name}";
     }
 }
