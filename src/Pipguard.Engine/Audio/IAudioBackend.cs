@@ -38,6 +38,13 @@ public interface IAudioBackend : IDisposable
     /// <summary>Voices started and not yet ended.</summary>
     int VoiceCount { get; }
 
+    /// <summary>
+    /// Grows whenever voices end without a call to <see cref="Stop"/>: a one-shot that ran to its end, or all of them
+    /// when the backend is disposed. It grows only after such a voice reads as not playing, so while it reads the
+    /// same, a voice seen playing is still playing unless it was stopped. Read from any thread.
+    /// </summary>
+    int EndedCount { get; }
+
     /// <summary>Called once a frame with the real seconds since the last call.</summary>
     void Update(float realDelta);
 }

@@ -31,6 +31,7 @@ public class VoiceMixer : IAudioBackend
     private readonly Stack<Voice> mSpare = [];
     private int mNextId = 1;
     private int mStoppedInList;
+    private int mEndedCount;
     private bool mAllPaused;
     private float mMasterVolume = 1f;
 
@@ -52,6 +53,8 @@ public class VoiceMixer : IAudioBackend
                 return mVoices.Count - mStoppedInList;
         }
     }
+
+    public int EndedCount => Volatile.Read(ref mEndedCount);
 
     /// <summary>
     /// Whether voices are mixed into sound. A mixer that only keeps time never reads a clip's samples, so its
@@ -198,7 +201,11 @@ public class VoiceMixer : IAudioBackend
                 if (v.Stopped || v.Paused)
                     continue;
                 v.Position += seconds * (double)v.Clip.SampleRate * v.Pitch;
-                ended |= !Wrap(v);
+                if (!Wrap(v))
+                {
+                    ended = true;
+                    CountEnded();
+                }
             }
             if (ended || mStoppedInList > 0)
                 Sweep();
@@ -219,7 +226,11 @@ public class VoiceMixer : IAudioBackend
                 var v = mVoices[i];
                 if (v.Stopped || v.Paused)
                     continue;
-                ended |= !MixVoice(v, output, channels, sampleRate, mMasterVolume);
+                if (!MixVoice(v, output, channels, sampleRate, mMasterVolume))
+                {
+                    ended = true;
+                    CountEnded();
+                }
             }
             if (ended || mStoppedInList > 0)
                 Sweep();
@@ -234,6 +245,8 @@ public class VoiceMixer : IAudioBackend
         {
             foreach (var v in mVoices)
                 v.Stopped = true;
+            if (mVoices.Count > 0)
+                CountEnded();
             Sweep();
         }
         GC.SuppressFinalize(this);
@@ -256,6 +269,12 @@ public class VoiceMixer : IAudioBackend
         var i = IndexOf(id);
         return i >= 0 && !mVoices[i].Stopped ? mVoices[i] : null;
     }
+
+    /// <summary>
+    /// Counts a voice that ended by itself, once it reads as stopped: a game-thread question that still sees the old
+    /// count may take the voices it saw playing as playing, as it would have had it asked a moment earlier.
+    /// </summary>
+    private void CountEnded() => Volatile.Write(ref mEndedCount, mEndedCount + 1);
 
     /// <summary>Takes the stopped and ended voices out of the list, keeping the others in their order.</summary>
     private void Sweep()
