@@ -80,6 +80,63 @@ public sealed class AudioSystemTests
         Assert.Empty(world.TakeExceptions());
     }
 
+    /// <summary>
+    /// A source that has seen its voice playing answers from memory until some voice goes quiet; each way a voice
+    /// goes quiet behind the source's back must make it ask again, while a source whose voice goes on still plays.
+    /// </summary>
+    [Theory]
+    [InlineData("ran to its end, moved on by the game", true)]
+    [InlineData("ran to its end in the device's mix", true)]
+    [InlineData("gave way to a newer voice", true)]
+    [InlineData("restarted on an empty clip", true)]
+    [InlineData("paused", true)]
+    [InlineData("went with its backend", false)]
+    public void A_source_that_saw_its_voice_playing_hears_of_every_way_it_went_quiet(string way, bool otherPlays)
+    {
+        using var world = new World { ExceptionPolicy = ExceptionPolicy.Collect };
+        var mixer = new VoiceMixer();
+        var audio = AudioSystem.Install(world, mixer);
+        AudioSource Source(float seconds)
+        {
+            var source = new GameObject("speaker").AddComponent<AudioSource>();
+            source.Clip = Clip(seconds);
+            source.Play();
+            Assert.True(source.IsPlaying);
+            return source;
+        }
+        var quiet = Source(0.1f);
+        var other = Source(1f);
+        Assert.True(quiet.IsPlaying && other.IsPlaying);
+
+        switch (way)
+        {
+            case "ran to its end, moved on by the game":
+                mixer.Advance(0.2f);
+                break;
+            case "ran to its end in the device's mix":
+                mixer.Render(new float[2 * 200], 2, Rate);
+                break;
+            case "gave way to a newer voice":
+                for (var i = 2; i < AudioSystem.MaxVoices + 1; i++)
+                    audio.Play(Clip(1f), 1f, 1f, loop: false);
+                break;
+            case "restarted on an empty clip":
+                quiet.Clip = Clip(0f);
+                quiet.Play();
+                break;
+            case "paused":
+                quiet.Pause();
+                break;
+            case "went with its backend":
+                audio.UseBackend(new SilentAudioBackend());
+                break;
+        }
+
+        Assert.False(quiet.IsPlaying);
+        Assert.Equal(otherPlays, other.IsPlaying);
+        Assert.Empty(world.TakeExceptions());
+    }
+
     [Fact]
     public void Voices_that_ended_or_were_stopped_free_their_room_and_only_the_oldest_live_one_shots_give_way()
     {
