@@ -75,7 +75,7 @@ public sealed class AudioSystem : IDisposable
     }
 
     /// <summary>Starts a voice, or returns 0 when every slot holds a loop that must not be cut.</summary>
-    public int Play(AudioClip clip, float volume, float pitch, bool loop) => Start(clip, volume, pitch, loop, out _);
+    public int Play(AudioClip clip, float volume, float pitch, bool loop) => Start(0, clip, volume, pitch, loop, out _);
 
     /// <summary>
     /// Stops the caller's own <paramref name="voice"/> of this backend, if any, and starts the clip in its place.
@@ -85,9 +85,11 @@ public sealed class AudioSystem : IDisposable
     public int Restart(int voice, AudioClip clip, float volume, float pitch, bool loop, out long playingAt)
     {
         if (voice == 0)
-            return Start(clip, volume, pitch, loop, out playingAt);
-        StopAndForget(voice);
-        var started = Start(clip, volume, pitch, loop, out playingAt);
+            return Start(0, clip, volume, pitch, loop, out playingAt);
+        // A restart stops the voice started last; it leaves the live list at once, which the next clearing out
+        // would have done, so the list fills and is cleared out less often.
+        Forget(voice);
+        var started = Start(voice, clip, volume, pitch, loop, out playingAt);
         // A restart that sounds nothing (an empty clip, or every slot held by a loop) has left the caller quiet.
         if (playingAt < 0)
             mStops++;
@@ -109,7 +111,8 @@ public sealed class AudioSystem : IDisposable
     {
         if (voice == 0)
             return;
-        StopAndForget(voice);
+        Backend.Stop(voice);
+        Forget(voice);
         mStops++;
     }
 
@@ -124,16 +127,26 @@ public sealed class AudioSystem : IDisposable
         mStops++;
     }
 
-    private int Start(AudioClip clip, float volume, float pitch, bool loop, out long playingAt)
+    /// <summary>Starts a voice after stopping <paramref name="stopping"/>, if not 0, as the first thing.</summary>
+    private int Start(int stopping, AudioClip clip, float volume, float pitch, bool loop, out long playingAt)
     {
         playingAt = -1;
         // A voice that ended never sounds again, so the ended ones need clearing out only when the list looks
         // full: the live ones left are the same, in the same order, as if they were cleared at every start.
         if (mLive.Count >= MaxVoices)
+        {
+            if (stopping != 0)
+                Backend.Stop(stopping);
+            stopping = 0;
             Prune();
+        }
         if (mLive.Count >= MaxVoices && !StopOldestOneShot())
             return 0;
-        var voice = Backend.Play(clip, volume, pitch, loop);
+        // With room in the list nothing comes between the stop and the start, so the backend takes them together.
+        var voice =
+            stopping != 0
+                ? Backend.Restart(stopping, clip, volume, pitch, loop)
+                : Backend.Play(clip, volume, pitch, loop);
         var stamp = QuietStamp;
         if (Backend.IsPlaying(voice))
         {
@@ -143,13 +156,9 @@ public sealed class AudioSystem : IDisposable
         return voice;
     }
 
-    /// <summary>
-    /// A restart stops the voice started last; it leaves the live list at once, which the next clearing out would
-    /// have done, so the list fills and is cleared out less often.
-    /// </summary>
-    private void StopAndForget(int voice)
+    /// <summary>Drops a voice that is being stopped from the live list when it is the last one there.</summary>
+    private void Forget(int voice)
     {
-        Backend.Stop(voice);
         if (mLive.Count > 0 && mLive[^1].Voice == voice)
             mLive.RemoveAt(mLive.Count - 1);
     }

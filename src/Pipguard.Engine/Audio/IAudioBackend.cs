@@ -11,6 +11,13 @@ public interface IAudioBackend : IDisposable
 
     void Stop(int voice);
 
+    /// <summary>Stops <paramref name="voice"/> and starts the clip, as <see cref="Stop"/> and <see cref="Play"/> would.</summary>
+    int Restart(int voice, AudioClip clip, float volume, float pitch, bool loop)
+    {
+        Stop(voice);
+        return Play(clip, volume, pitch, loop);
+    }
+
     void SetVolume(int voice, float volume);
 
     void SetPitch(int voice, float pitch);

@@ -69,34 +69,27 @@ public class VoiceMixer : IAudioBackend
         if (MakesSound)
             _ = clip.Samples;
         lock (mGate)
-        {
-            var id = mNextId++;
-            // An empty clip has nothing to sound; it is over as soon as it starts.
-            if (clip.FrameCount == 0)
-                return id;
-            var voice = mSpare.TryPop(out var spare) ? spare : new Voice();
-            voice.Start(id, clip, volume, pitch, loop);
-            mVoices.Add(voice);
-            Volatile.Write(ref mRecent[id % RecentCount], voice);
-            return id;
-        }
+            return StartVoice(clip, volume, pitch, loop);
     }
 
     public void Stop(int voice)
     {
         lock (mGate)
+            StopVoice(voice);
+    }
+
+    /// <summary>
+    /// Both under one hold of the lock, which the device thread may be holding to mix a buffer: a storm restarts
+    /// a hit voice hundreds of times a frame. The stopped voice's record is the one the new voice takes.
+    /// </summary>
+    public int Restart(int voice, AudioClip clip, float volume, float pitch, bool loop)
+    {
+        if (MakesSound)
+            _ = clip.Samples;
+        lock (mGate)
         {
-            if (Find(voice) is not { } v)
-                return;
-            v.Stopped = true;
-            // A restart stops the voice that started last; it goes at once, the others at the next sweep.
-            if (mVoices[^1] == v)
-            {
-                mVoices.RemoveAt(mVoices.Count - 1);
-                mSpare.Push(v);
-            }
-            else if (++mStoppedInList > mVoices.Count / 2)
-                Sweep();
+            StopVoice(voice);
+            return StartVoice(clip, volume, pitch, loop);
         }
     }
 
@@ -250,6 +243,34 @@ public class VoiceMixer : IAudioBackend
             Sweep();
         }
         GC.SuppressFinalize(this);
+    }
+
+    private int StartVoice(AudioClip clip, float volume, float pitch, bool loop)
+    {
+        var id = mNextId++;
+        // An empty clip has nothing to sound; it is over as soon as it starts.
+        if (clip.FrameCount == 0)
+            return id;
+        var voice = mSpare.TryPop(out var spare) ? spare : new Voice();
+        voice.Start(id, clip, volume, pitch, loop);
+        mVoices.Add(voice);
+        Volatile.Write(ref mRecent[id % RecentCount], voice);
+        return id;
+    }
+
+    private void StopVoice(int voice)
+    {
+        if (Find(voice) is not { } v)
+            return;
+        v.Stopped = true;
+        // A restart stops the voice that started last; it goes at once, the others at the next sweep.
+        if (mVoices[^1] == v)
+        {
+            mVoices.RemoveAt(mVoices.Count - 1);
+            mSpare.Push(v);
+        }
+        else if (++mStoppedInList > mVoices.Count / 2)
+            Sweep();
     }
 
     /// <summary>

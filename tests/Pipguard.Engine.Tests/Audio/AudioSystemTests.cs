@@ -169,8 +169,10 @@ public sealed class AudioSystemTests
         Assert.Empty(world.TakeExceptions());
     }
 
-    [Fact]
-    public void An_id_names_only_its_own_voice_after_its_record_is_reused_and_long_after_it_started()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void An_id_names_only_its_own_voice_after_its_record_is_reused_and_long_after_it_started(bool together)
     {
         using var mixer = new VoiceMixer();
         mixer.MasterVolume = 1f;
@@ -180,12 +182,14 @@ public sealed class AudioSystemTests
         // A hail of restarts, far more than the latest ids that are found at once.
         for (var i = 0; i < 5000; i++)
         {
+            var clip = Clip(1f, level: 0.125f);
             if (restarted != 0)
-            {
-                mixer.Stop(restarted);
                 stale.Add(restarted);
-            }
-            restarted = mixer.Play(Clip(1f, level: 0.125f), 1f, 1f, loop: false);
+            if (restarted != 0 && !together)
+                mixer.Stop(restarted);
+            restarted = together
+                ? mixer.Restart(restarted, clip, 1f, 1f, loop: false)
+                : mixer.Play(clip, 1f, 1f, loop: false);
         }
         // Stopped ones in the middle of the list, while later ones go on.
         var early = mixer.Play(Clip(1f), 1f, 1f, loop: false);
@@ -214,8 +218,10 @@ public sealed class AudioSystemTests
         Assert.Equal(2, mixer.VoiceCount);
     }
 
-    [Fact]
-    public async Task A_stopped_voice_never_reads_as_sounding_while_the_device_thread_mixes()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public async Task A_stopped_voice_never_reads_as_sounding_while_the_device_thread_mixes(bool together)
     {
         using var mixer = new VoiceMixer();
         var clip = Clip(0.01f);
@@ -230,9 +236,11 @@ public sealed class AudioSystemTests
         var wrong = 0;
         for (var i = 0; i < 20000; i++)
         {
-            if (previous != 0)
+            if (previous != 0 && !together)
                 mixer.Stop(previous);
-            var voice = mixer.Play(clip, 1f, 1f, loop: false);
+            var voice = together
+                ? mixer.Restart(previous, clip, 1f, 1f, loop: false)
+                : mixer.Play(clip, 1f, 1f, loop: false);
             if (previous != 0 && mixer.IsPlaying(previous))
                 wrong++;
             previous = voice;
