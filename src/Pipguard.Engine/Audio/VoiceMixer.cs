@@ -130,8 +130,9 @@ public class VoiceMixer : IAudioBackend
     }
 
     /// <summary>
-    /// Answered without the lock while the id's slot still holds its voice: the ten agents of the hit sounds are
-    /// asked after on every hit, and the lock may be held by the device thread mixing a buffer.
+    /// Answered without the lock while the id's slot still holds its voice: every start is asked after, the sources
+    /// of a storm ask after theirs each time some voice ends, and the lock may be held by the device thread mixing
+    /// a buffer.
     /// </summary>
     public bool IsPlaying(int voice)
     {
