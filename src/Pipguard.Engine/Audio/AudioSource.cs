@@ -27,6 +27,11 @@ public sealed class AudioSource : Component
     public bool Mute;
 
     private int mVoice;
+    private int mVoiceGeneration;
+
+    /// <summary>The world's <see cref="AudioSystem.QuietStamp"/> when <see cref="mVoice"/> was last seen playing.</summary>
+    private long mPlayingAt = -1;
+
     private bool mPaused;
     private float mSentVolume;
     private float mSentPitch;
@@ -34,7 +39,9 @@ public sealed class AudioSource : Component
 
     /// <summary>
     /// True from <see cref="Play"/> until the clip ends or is stopped; false while paused. A voice that ended never
-    /// sounds again, so the source lets go of it then and is not asked after it any more.
+    /// sounds again, so the source lets go of it then and is not asked after it any more. Until some voice
+    /// goes quiet, a voice seen playing is known to play without asking the backend: the pools of the hit sounds
+    /// are asked after on every hit.
     /// </summary>
     public bool IsPlaying
     {
@@ -42,8 +49,15 @@ public sealed class AudioSource : Component
         {
             if (mVoice == 0 || mPaused)
                 return false;
-            if (Audio.IsPlaying(mVoice))
+            // Read before asking, so that a voice ending while it is asked changes the stamp after this reading.
+            var stamp = Audio.QuietStamp;
+            if (stamp == mPlayingAt)
                 return true;
+            if (Audio.IsPlaying(mVoice))
+            {
+                mPlayingAt = stamp;
+                return true;
+            }
             mVoice = 0;
             return false;
         }
@@ -70,12 +84,23 @@ public sealed class AudioSource : Component
     /// <summary>Starts <see cref="Clip"/> from the beginning, replacing this source's voice.</summary>
     public void Play()
     {
-        Stop();
-        if (Clip is null)
+        var clip = Clip;
+        if (clip is null)
+        {
+            Stop();
             return;
+        }
+        var audio = Audio;
+        // The id of a voice of an earlier backend may name another's voice in this one, so that is a plain stop.
+        if (mVoice != 0 && mVoiceGeneration != audio.Generation)
+            Stop();
+        var previous = mVoice;
+        mVoice = 0;
+        mPaused = false;
         mSentVolume = EffectiveVolume;
         mSentPitch = Pitch;
-        mVoice = Audio.Play(Clip, mSentVolume, mSentPitch, Loop || Clip.Loop);
+        mVoiceGeneration = audio.Generation;
+        mVoice = audio.Restart(previous, clip, mSentVolume, mSentPitch, Loop || clip.Loop, out mPlayingAt);
     }
 
     /// <summary>Plays a clip once on top of anything else, at this source's volume times <paramref name="volumeScale"/>.</summary>
@@ -98,7 +123,7 @@ public sealed class AudioSource : Component
     {
         if (mVoice == 0)
             return;
-        Audio.Backend.Pause(mVoice);
+        Audio.Pause(mVoice);
         mPaused = true;
     }
 

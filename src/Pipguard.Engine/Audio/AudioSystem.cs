@@ -11,6 +11,9 @@ public sealed class AudioSystem : IDisposable
 
     private readonly List<LiveVoice> mLive = [];
 
+    /// <summary>Stops made here and backend swaps; with the backend's ended count it makes <see cref="QuietStamp"/>.</summary>
+    private int mStops;
+
     private AudioSystem(IAudioBackend backend) => Backend = backend;
 
     public IAudioBackend Backend { get; private set; }
@@ -36,6 +39,16 @@ public sealed class AudioSystem : IDisposable
         }
     }
 
+    /// <summary>
+    /// Changes whenever a voice may have gone quiet but through its owner restarting it: it ran to its end, was
+    /// stopped or paused, gave way to a newer one or went with its backend. While it reads the same, a voice seen playing
+    /// still plays, so a source that asked once need not ask the backend again.
+    /// </summary>
+    public long QuietStamp => ((long)mStops << 32) | (uint)Backend.EndedCount;
+
+    /// <summary>Counts backend swaps, so that a voice can tell whether its id belongs to the backend in use.</summary>
+    public int Generation { get; private set; }
+
     public static AudioSystem Install(World world, IAudioBackend? backend = null)
     {
         var system = new AudioSystem(backend ?? new SilentAudioBackend());
@@ -57,29 +70,50 @@ public sealed class AudioSystem : IDisposable
         Backend.Dispose();
         mLive.Clear();
         Backend = backend;
+        mStops++;
+        Generation++;
     }
 
     /// <summary>Starts a voice, or returns 0 when every slot holds a loop that must not be cut.</summary>
-    public int Play(AudioClip clip, float volume, float pitch, bool loop)
+    public int Play(AudioClip clip, float volume, float pitch, bool loop) => Start(0, clip, volume, pitch, loop, out _);
+
+    /// <summary>
+    /// Stops the caller's own <paramref name="voice"/> of this backend, if any, and starts the clip in its place.
+    /// No one else holds that voice, so the stop does not count as one that others need to ask after.
+    /// </summary>
+    /// <param name="playingAt">The <see cref="QuietStamp"/> at which the new voice was seen playing, or -1.</param>
+    public int Restart(int voice, AudioClip clip, float volume, float pitch, bool loop, out long playingAt)
     {
-        // A voice that ended never sounds again, so the ended ones need clearing out only when the list looks
-        // full: the live ones left are the same, in the same order, as if they were cleared at every start.
-        if (mLive.Count >= MaxVoices)
-            Prune();
-        if (mLive.Count >= MaxVoices && !StopOldestOneShot())
-            return 0;
-        var voice = Backend.Play(clip, volume, pitch, loop);
-        if (Backend.IsPlaying(voice))
-            mLive.Add(new LiveVoice(voice, loop));
-        return voice;
+        if (voice == 0)
+            return Start(0, clip, volume, pitch, loop, out playingAt);
+        // A restart stops the voice started last; it leaves the live list at once, which the next clearing out
+        // would have done, so the list fills and is cleared out less often.
+        Forget(voice);
+        var started = Start(voice, clip, volume, pitch, loop, out playingAt);
+        // A restart that sounds nothing (an empty clip, or every slot held by a loop) has left the caller quiet.
+        if (playingAt < 0)
+            mStops++;
+        return started;
+    }
+
+    /// <summary>Holds a voice where it is; a held voice reads as not playing to its source, so this counts as a stop.</summary>
+    public void Pause(int voice)
+    {
+        if (voice == 0)
+            return;
+        Backend.Pause(voice);
+        mStops++;
     }
 
     public bool IsPlaying(int voice) => voice != 0 && Backend.IsPlaying(voice);
 
     public void Stop(int voice)
     {
-        if (voice != 0)
-            Backend.Stop(voice);
+        if (voice == 0)
+            return;
+        Backend.Stop(voice);
+        Forget(voice);
+        mStops++;
     }
 
     public void PauseAll() => Backend.PauseAll();
@@ -90,6 +124,43 @@ public sealed class AudioSystem : IDisposable
     {
         mLive.Clear();
         Backend.Dispose();
+        mStops++;
+    }
+
+    /// <summary>Starts a voice after stopping <paramref name="stopping"/>, if not 0, as the first thing.</summary>
+    private int Start(int stopping, AudioClip clip, float volume, float pitch, bool loop, out long playingAt)
+    {
+        playingAt = -1;
+        // A voice that ended never sounds again, so the ended ones need clearing out only when the list looks
+        // full: the live ones left are the same, in the same order, as if they were cleared at every start.
+        if (mLive.Count >= MaxVoices)
+        {
+            if (stopping != 0)
+                Backend.Stop(stopping);
+            stopping = 0;
+            Prune();
+        }
+        if (mLive.Count >= MaxVoices && !StopOldestOneShot())
+            return 0;
+        // With room in the list nothing comes between the stop and the start, so the backend takes them together.
+        var voice =
+            stopping != 0
+                ? Backend.Restart(stopping, clip, volume, pitch, loop)
+                : Backend.Play(clip, volume, pitch, loop);
+        var stamp = QuietStamp;
+        if (Backend.IsPlaying(voice))
+        {
+            mLive.Add(new LiveVoice(voice, loop));
+            playingAt = stamp;
+        }
+        return voice;
+    }
+
+    /// <summary>Drops a voice that is being stopped from the live list when it is the last one there.</summary>
+    private void Forget(int voice)
+    {
+        if (mLive.Count > 0 && mLive[^1].Voice == voice)
+            mLive.RemoveAt(mLive.Count - 1);
     }
 
     private bool StopOldestOneShot()
@@ -100,6 +171,7 @@ public sealed class AudioSystem : IDisposable
             {
                 Backend.Stop(mLive[i].Voice);
                 mLive.RemoveAt(i);
+                mStops++;
                 return true;
             }
         }

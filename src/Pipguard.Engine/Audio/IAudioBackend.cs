@@ -11,6 +11,13 @@ public interface IAudioBackend : IDisposable
 
     void Stop(int voice);
 
+    /// <summary>Stops <paramref name="voice"/> and starts the clip, as <see cref="Stop"/> and <see cref="Play"/> would.</summary>
+    int Restart(int voice, AudioClip clip, float volume, float pitch, bool loop)
+    {
+        Stop(voice);
+        return Play(clip, volume, pitch, loop);
+    }
+
     void SetVolume(int voice, float volume);
 
     void SetPitch(int voice, float pitch);
@@ -37,6 +44,13 @@ public interface IAudioBackend : IDisposable
 
     /// <summary>Voices started and not yet ended.</summary>
     int VoiceCount { get; }
+
+    /// <summary>
+    /// Grows whenever voices end without a call to <see cref="Stop"/>: a one-shot that ran to its end, or all of them
+    /// when the backend is disposed. It grows only after such a voice reads as not playing, so while it reads the
+    /// same, a voice seen playing is still playing unless it was stopped. Read from any thread.
+    /// </summary>
+    int EndedCount { get; }
 
     /// <summary>Called once a frame with the real seconds since the last call.</summary>
     void Update(float realDelta);

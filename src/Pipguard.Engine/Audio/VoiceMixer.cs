@@ -31,6 +31,7 @@ public class VoiceMixer : IAudioBackend
     private readonly Stack<Voice> mSpare = [];
     private int mNextId = 1;
     private int mStoppedInList;
+    private int mEndedCount;
     private bool mAllPaused;
     private float mMasterVolume = 1f;
 
@@ -53,6 +54,8 @@ public class VoiceMixer : IAudioBackend
         }
     }
 
+    public int EndedCount => Volatile.Read(ref mEndedCount);
+
     /// <summary>
     /// Whether voices are mixed into sound. A mixer that only keeps time never reads a clip's samples, so its
     /// clips are never decoded.
@@ -66,34 +69,27 @@ public class VoiceMixer : IAudioBackend
         if (MakesSound)
             _ = clip.Samples;
         lock (mGate)
-        {
-            var id = mNextId++;
-            // An empty clip has nothing to sound; it is over as soon as it starts.
-            if (clip.FrameCount == 0)
-                return id;
-            var voice = mSpare.TryPop(out var spare) ? spare : new Voice();
-            voice.Start(id, clip, volume, pitch, loop);
-            mVoices.Add(voice);
-            Volatile.Write(ref mRecent[id % RecentCount], voice);
-            return id;
-        }
+            return StartVoice(clip, volume, pitch, loop);
     }
 
     public void Stop(int voice)
     {
         lock (mGate)
+            StopVoice(voice);
+    }
+
+    /// <summary>
+    /// Both under one hold of the lock, which the device thread may be holding to mix a buffer: a storm restarts
+    /// a hit voice hundreds of times a frame. The stopped voice's record is the one the new voice takes.
+    /// </summary>
+    public int Restart(int voice, AudioClip clip, float volume, float pitch, bool loop)
+    {
+        if (MakesSound)
+            _ = clip.Samples;
+        lock (mGate)
         {
-            if (Find(voice) is not { } v)
-                return;
-            v.Stopped = true;
-            // A restart stops the voice that started last; it goes at once, the others at the next sweep.
-            if (mVoices[^1] == v)
-            {
-                mVoices.RemoveAt(mVoices.Count - 1);
-                mSpare.Push(v);
-            }
-            else if (++mStoppedInList > mVoices.Count / 2)
-                Sweep();
+            StopVoice(voice);
+            return StartVoice(clip, volume, pitch, loop);
         }
     }
 
@@ -134,8 +130,9 @@ public class VoiceMixer : IAudioBackend
     }
 
     /// <summary>
-    /// Answered without the lock while the id's slot still holds its voice: the ten agents of the hit sounds are
-    /// asked after on every hit, and the lock may be held by the device thread mixing a buffer.
+    /// Answered without the lock while the id's slot still holds its voice: every start is asked after, the sources
+    /// of a storm ask after theirs each time some voice ends, and the lock may be held by the device thread mixing
+    /// a buffer.
     /// </summary>
     public bool IsPlaying(int voice)
     {
@@ -198,7 +195,11 @@ public class VoiceMixer : IAudioBackend
                 if (v.Stopped || v.Paused)
                     continue;
                 v.Position += seconds * (double)v.Clip.SampleRate * v.Pitch;
-                ended |= !Wrap(v);
+                if (!Wrap(v))
+                {
+                    ended = true;
+                    CountEnded();
+                }
             }
             if (ended || mStoppedInList > 0)
                 Sweep();
@@ -219,7 +220,11 @@ public class VoiceMixer : IAudioBackend
                 var v = mVoices[i];
                 if (v.Stopped || v.Paused)
                     continue;
-                ended |= !MixVoice(v, output, channels, sampleRate, mMasterVolume);
+                if (!MixVoice(v, output, channels, sampleRate, mMasterVolume))
+                {
+                    ended = true;
+                    CountEnded();
+                }
             }
             if (ended || mStoppedInList > 0)
                 Sweep();
@@ -234,9 +239,39 @@ public class VoiceMixer : IAudioBackend
         {
             foreach (var v in mVoices)
                 v.Stopped = true;
+            if (mVoices.Count > 0)
+                CountEnded();
             Sweep();
         }
         GC.SuppressFinalize(this);
+    }
+
+    private int StartVoice(AudioClip clip, float volume, float pitch, bool loop)
+    {
+        var id = mNextId++;
+        // An empty clip has nothing to sound; it is over as soon as it starts.
+        if (clip.FrameCount == 0)
+            return id;
+        var voice = mSpare.TryPop(out var spare) ? spare : new Voice();
+        voice.Start(id, clip, volume, pitch, loop);
+        mVoices.Add(voice);
+        Volatile.Write(ref mRecent[id % RecentCount], voice);
+        return id;
+    }
+
+    private void StopVoice(int voice)
+    {
+        if (Find(voice) is not { } v)
+            return;
+        v.Stopped = true;
+        // A restart stops the voice that started last; it goes at once, the others at the next sweep.
+        if (mVoices[^1] == v)
+        {
+            mVoices.RemoveAt(mVoices.Count - 1);
+            mSpare.Push(v);
+        }
+        else if (++mStoppedInList > mVoices.Count / 2)
+            Sweep();
     }
 
     /// <summary>
@@ -256,6 +291,12 @@ public class VoiceMixer : IAudioBackend
         var i = IndexOf(id);
         return i >= 0 && !mVoices[i].Stopped ? mVoices[i] : null;
     }
+
+    /// <summary>
+    /// Counts a voice that ended by itself, once it reads as stopped: a game-thread question that still sees the old
+    /// count may take the voices it saw playing as playing, as it would have had it asked a moment earlier.
+    /// </summary>
+    private void CountEnded() => Volatile.Write(ref mEndedCount, mEndedCount + 1);
 
     /// <summary>Takes the stopped and ended voices out of the list, keeping the others in their order.</summary>
     private void Sweep()

@@ -80,6 +80,63 @@ public sealed class AudioSystemTests
         Assert.Empty(world.TakeExceptions());
     }
 
+    /// <summary>
+    /// A source that has seen its voice playing answers from memory until some voice goes quiet; each way a voice
+    /// goes quiet behind the source's back must make it ask again, while a source whose voice goes on still plays.
+    /// </summary>
+    [Theory]
+    [InlineData("ran to its end, moved on by the game", true)]
+    [InlineData("ran to its end in the device's mix", true)]
+    [InlineData("gave way to a newer voice", true)]
+    [InlineData("restarted on an empty clip", true)]
+    [InlineData("paused", true)]
+    [InlineData("went with its backend", false)]
+    public void A_source_that_saw_its_voice_playing_hears_of_every_way_it_went_quiet(string way, bool otherPlays)
+    {
+        using var world = new World { ExceptionPolicy = ExceptionPolicy.Collect };
+        var mixer = new VoiceMixer();
+        var audio = AudioSystem.Install(world, mixer);
+        AudioSource Source(float seconds)
+        {
+            var source = new GameObject("speaker").AddComponent<AudioSource>();
+            source.Clip = Clip(seconds);
+            source.Play();
+            Assert.True(source.IsPlaying);
+            return source;
+        }
+        var quiet = Source(0.1f);
+        var other = Source(1f);
+        Assert.True(quiet.IsPlaying && other.IsPlaying);
+
+        switch (way)
+        {
+            case "ran to its end, moved on by the game":
+                mixer.Advance(0.2f);
+                break;
+            case "ran to its end in the device's mix":
+                mixer.Render(new float[2 * 200], 2, Rate);
+                break;
+            case "gave way to a newer voice":
+                for (var i = 2; i < AudioSystem.MaxVoices + 1; i++)
+                    audio.Play(Clip(1f), 1f, 1f, loop: false);
+                break;
+            case "restarted on an empty clip":
+                quiet.Clip = Clip(0f);
+                quiet.Play();
+                break;
+            case "paused":
+                quiet.Pause();
+                break;
+            case "went with its backend":
+                audio.UseBackend(new SilentAudioBackend());
+                break;
+        }
+
+        Assert.False(quiet.IsPlaying);
+        Assert.Equal(otherPlays, other.IsPlaying);
+        Assert.Empty(world.TakeExceptions());
+    }
+
     [Fact]
     public void Voices_that_ended_or_were_stopped_free_their_room_and_only_the_oldest_live_one_shots_give_way()
     {
@@ -112,8 +169,10 @@ public sealed class AudioSystemTests
         Assert.Empty(world.TakeExceptions());
     }
 
-    [Fact]
-    public void An_id_names_only_its_own_voice_after_its_record_is_reused_and_long_after_it_started()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void An_id_names_only_its_own_voice_after_its_record_is_reused_and_long_after_it_started(bool together)
     {
         using var mixer = new VoiceMixer();
         mixer.MasterVolume = 1f;
@@ -123,12 +182,14 @@ public sealed class AudioSystemTests
         // A hail of restarts, far more than the latest ids that are found at once.
         for (var i = 0; i < 5000; i++)
         {
+            var clip = Clip(1f, level: 0.125f);
             if (restarted != 0)
-            {
-                mixer.Stop(restarted);
                 stale.Add(restarted);
-            }
-            restarted = mixer.Play(Clip(1f, level: 0.125f), 1f, 1f, loop: false);
+            if (restarted != 0 && !together)
+                mixer.Stop(restarted);
+            restarted = together
+                ? mixer.Restart(restarted, clip, 1f, 1f, loop: false)
+                : mixer.Play(clip, 1f, 1f, loop: false);
         }
         // Stopped ones in the middle of the list, while later ones go on.
         var early = mixer.Play(Clip(1f), 1f, 1f, loop: false);
@@ -157,8 +218,10 @@ public sealed class AudioSystemTests
         Assert.Equal(2, mixer.VoiceCount);
     }
 
-    [Fact]
-    public async Task A_stopped_voice_never_reads_as_sounding_while_the_device_thread_mixes()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public async Task A_stopped_voice_never_reads_as_sounding_while_the_device_thread_mixes(bool together)
     {
         using var mixer = new VoiceMixer();
         var clip = Clip(0.01f);
@@ -173,9 +236,11 @@ public sealed class AudioSystemTests
         var wrong = 0;
         for (var i = 0; i < 20000; i++)
         {
-            if (previous != 0)
+            if (previous != 0 && !together)
                 mixer.Stop(previous);
-            var voice = mixer.Play(clip, 1f, 1f, loop: false);
+            var voice = together
+                ? mixer.Restart(previous, clip, 1f, 1f, loop: false)
+                : mixer.Play(clip, 1f, 1f, loop: false);
             if (previous != 0 && mixer.IsPlaying(previous))
                 wrong++;
             previous = voice;

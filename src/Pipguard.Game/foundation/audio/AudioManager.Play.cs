@@ -16,9 +16,9 @@ public sealed partial class AudioManager
     public SoundAgent? PlayLoopAudio(EAudioType rAudioType, int rPriority) =>
         PlayDamped(rAudioType, InterfacePoolFor(rAudioType), rPriority, loop: true);
 
-    private SoundAgent? PlayDamped(EAudioType rType, List<SoundAgent>? rPool, int rPriority, bool loop)
+    private SoundAgent? PlayDamped(EAudioType rType, SoundAgentPool? rPool, int rPriority, bool loop)
     {
-        var agent = ChooseAgent(rPool, rPriority);
+        var agent = rPool?.Choose(rPriority);
         if (agent is null || !InRange(rType))
             return null;
         var multiplier = GetAdjustedVolume((int)rType);
@@ -52,7 +52,7 @@ public sealed partial class AudioManager
                 Log.Warning("无法加载音频: " + rAudioName);
                 return;
             }
-            var agent = ChooseAgent(isMusicClip ? mSoundAgents2 : mSoundAgents, rPriority);
+            var agent = (isMusicClip ? mSoundAgents2 : mSoundAgents)?.Choose(rPriority);
             if (agent is null)
             {
                 Log.Warning("没有可用的音频代理来播放: " + rAudioName);
@@ -86,7 +86,7 @@ public sealed partial class AudioManager
                 return;
             }
             StopBGM();
-            var agent = ChooseAgent(mSoundAgents2, rPriority);
+            var agent = mSoundAgents2.Choose(rPriority);
             if (agent is null)
                 return;
             if (!InRange(bgmType))

@@ -39,9 +39,9 @@ public sealed partial class AudioManager : SingletonComponent<AudioManager>
     [Setting]
     public int mBeAttackedSoundAgentAmount = 10;
 
-    private List<SoundAgent>? mSoundAgents;
-    private List<SoundAgent>? mSoundAgents2;
-    private List<SoundAgent>? mBeAttackedSoundAgents;
+    private SoundAgentPool? mSoundAgents;
+    private SoundAgentPool? mSoundAgents2;
+    private SoundAgentPool? mBeAttackedSoundAgents;
     private readonly Dictionary<int, float> audioTypeVolumes = [];
     private readonly Dictionary<int, float> lastPlayTime = [];
     private SoundAgent? currentBGMAgent;
@@ -70,9 +70,9 @@ public sealed partial class AudioManager : SingletonComponent<AudioManager>
         }
     }
 
-    private List<SoundAgent> MakePool(string rName, int rCount, bool isMusic)
+    private SoundAgentPool MakePool(string rName, int rCount, bool isMusic)
     {
-        var pool = new List<SoundAgent>(rCount);
+        var pool = new SoundAgentPool(rCount);
         for (var i = 0; i < rCount; i++)
         {
             var agent = MakeAgent(rName + "_" + Invariant.Text(i));
@@ -126,31 +126,12 @@ public sealed partial class AudioManager : SingletonComponent<AudioManager>
         return multiplier;
     }
 
-    /// <summary>
-    /// The first idle agent, else the playing agent of lowest priority below the request's (the earliest on a tie),
-    /// else none.
-    /// </summary>
-    private static SoundAgent? ChooseAgent(List<SoundAgent>? rPool, int rPriority)
-    {
-        if (rPool is null)
-            return null;
-        SoundAgent? candidate = null;
-        foreach (var agent in rPool)
-        {
-            if (!agent.IsPlaying)
-                return agent;
-            if (agent.Priority < rPriority && (candidate is null || agent.Priority < candidate.Priority))
-                candidate = agent;
-        }
-        return candidate;
-    }
-
-    private List<SoundAgent>? PoolFor(EAudioType rType) =>
+    private SoundAgentPool? PoolFor(EAudioType rType) =>
         IsMusicType(rType) ? mSoundAgents2
         : rType == EAudioType.MonsterBeAttacked ? mBeAttackedSoundAgents
         : mSoundAgents;
 
-    private List<SoundAgent>? InterfacePoolFor(EAudioType rType) => IsMusicType(rType) ? mSoundAgents2 : mSoundAgents;
+    private SoundAgentPool? InterfacePoolFor(EAudioType rType) => IsMusicType(rType) ? mSoundAgents2 : mSoundAgents;
 
     private bool InRange(EAudioType rType)
     {

@@ -88,6 +88,51 @@ public class AudioManagerTests : IDisposable
         Assert.Equal(takesOver, first.Time < before);
     }
 
+    /// <summary>
+    /// The hit pool remembers which of its agents it found playing; an agent that goes quiet behind its back must
+    /// be the one the next hit takes, not the first of a full pool.
+    /// </summary>
+    [Theory]
+    [InlineData("stopped")]
+    [InlineData("paused")]
+    [InlineData("switched off")]
+    [InlineData("restarted on an empty clip")]
+    public void AHitTakesTheAgentThatWentQuietBehindThePoolsBack(string way)
+    {
+        var manager = Manager();
+        var agents = manager.MonsterHitAgents!;
+        for (var i = 0; i < agents.Count; i++)
+            manager.PlayAudio(EAudioType.MonsterBeAttacked, 1);
+        mHost.Frame(3);
+        manager.PlayAudio(EAudioType.MonsterBeAttacked, 1);
+        Assert.Equal(0f, agents[0].Source!.Time);
+        const int quiet = 6;
+        var source = agents[quiet].Source!;
+
+        switch (way)
+        {
+            case "stopped":
+                source.Stop();
+                break;
+            case "paused":
+                source.Pause();
+                break;
+            case "switched off":
+                agents[quiet].GameObject.SetActive(false);
+                break;
+            case "restarted on an empty clip":
+                source.Clip = new AudioClip("empty", [], 1, SampleRate, loop: false);
+                source.Play();
+                break;
+        }
+        mHost.Frame();
+        manager.PlayAudio(EAudioType.MonsterBeAttacked, 1);
+
+        Assert.True(agents[quiet].IsPlaying);
+        Assert.Equal(0f, source.Time);
+        Assert.All(agents.Where(a => a != agents[quiet]), a => Assert.True(a.IsPlaying && a.Source!.Time > 0f));
+    }
+
     [Fact]
     public void ATuneIsNotCutShortWhenTheGameRunsAtDoubleSpeed()
     {

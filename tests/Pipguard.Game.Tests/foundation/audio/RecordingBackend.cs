@@ -42,6 +42,8 @@ internal sealed class RecordingBackend : IAudioBackend
 
     public int VoiceCount => mInner.VoiceCount;
 
+    public int EndedCount => mInner.EndedCount;
+
     public int Play(AudioClip clip, float volume, float pitch, bool loop)
     {
         var voice = mInner.Play(clip, volume, pitch, loop);
