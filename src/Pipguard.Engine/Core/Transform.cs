@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.Intrinsics;
 
 namespace Pipguard.Engine;
 
@@ -53,6 +54,10 @@ public partial class Transform : Component
         set
         {
             NoteStepMove(mLocalPosition);
+            // A tween or a script writing back the place already held changes no matrix: the mark, and the
+            // walk below it, would only make every child, collider and renderer look again at nothing new.
+            if (SameBits(value, mLocalPosition))
+                return;
             mLocalPosition = value;
             mLocalMatrixStale = true;
             MarkDirty();
@@ -64,7 +69,10 @@ public partial class Transform : Component
         get => mLocalRotation;
         set
         {
-            mLocalRotation = Quaternion.Normalize(value);
+            var q = Quaternion.Normalize(value);
+            if (SameBits(q, mLocalRotation))
+                return;
+            mLocalRotation = q;
             mLocalMatrixStale = true;
             MarkDirty();
         }
@@ -75,6 +83,8 @@ public partial class Transform : Component
         get => mLocalScale;
         set
         {
+            if (SameBits(value, mLocalScale))
+                return;
             mLocalScale = value;
             mLocalMatrixStale = true;
             MarkDirty();
@@ -373,6 +383,13 @@ public partial class Transform : Component
         Matrix4x4.CreateScale(mLocalScale)
         * Matrix4x4.CreateFromQuaternion(mLocalRotation)
         * Matrix4x4.CreateTranslation(position);
+
+    // By the bits, not by value: a zero that changes sign is a new pose to show, the same NaN written again is not.
+    private static bool SameBits(Vector3 a, Vector3 b) =>
+        Vector128.AsInt32(a.AsVector128()) == Vector128.AsInt32(b.AsVector128());
+
+    private static bool SameBits(Quaternion a, Quaternion b) =>
+        Vector128.AsInt32(a.AsVector128()) == Vector128.AsInt32(b.AsVector128());
 
     private static Vector3 SafeDivide(Vector3 a, Vector3 b) =>
         new(b.X == 0 ? 0 : a.X / b.X, b.Y == 0 ? 0 : a.Y / b.Y, b.Z == 0 ? 0 : a.Z / b.Z);

@@ -101,6 +101,44 @@ public sealed class TransformTests : IDisposable
         ReadAfterParentMoves();
     }
 
+    [Theory]
+    [InlineData("place", false)]
+    [InlineData("turn", false)]
+    [InlineData("scale", false)]
+    [InlineData("place", true)]
+    [InlineData("turn", true)]
+    [InlineData("scale", true)]
+    public void Writing_back_the_held_pose_marks_nothing_but_a_flipped_zero_is_a_change(string what, bool flipZero)
+    {
+        var parent = new GameObject("walker").Transform;
+        parent.LocalPosition = new Vector3(1, 0, 2);
+        parent.LocalEulerAngles = new Vector3(0, 0, 30);
+        parent.LocalScale = new Vector3(2, 0, 1);
+        var part = new GameObject("part", parent).Transform;
+        _ = part.LocalToWorld;
+        var (version, partVersion) = (parent.Version, part.Version);
+        var zero = flipZero ? -0f : 0f;
+        switch (what)
+        {
+            case "place":
+                parent.LocalPosition = parent.LocalPosition with { Y = zero };
+                break;
+            case "turn":
+                // A turn about z leaves x zero.
+                parent.LocalRotation = parent.LocalRotation with
+                {
+                    X = zero,
+                };
+                break;
+            default:
+                parent.LocalScale = parent.LocalScale with { Y = zero };
+                break;
+        }
+        Assert.Equal(flipZero, parent.Version != version);
+        Assert.Equal(flipZero, part.Version != partVersion);
+        Assert.Equal(WorldFromScratch(part), part.LocalToWorld);
+    }
+
     /// <summary>The world matrix from the local poses alone, walking up the tree with nothing kept.</summary>
     private static Matrix4x4 WorldFromScratch(Transform t) =>
         Matrix4x4.CreateScale(t.LocalScale)
