@@ -171,5 +171,19 @@ public sealed class GameQuestControlTests
         );
     }
 
+    [Fact]
+    public void AQuestAtItsCapLeavesTheSaveAloneButAStoredTextOfAnotherFormIsRewritten()
+    {
+        using var game = new GameTestWorld();
+        Control(game);
+        GameData.SetData("Q_Daily", "10.0");
+        QuestEventsSend("Event_19", 1);
+        QuestEventsSend("Event_23", 1);
+        var mark = GameData.ReadsMark.Now;
+        QuestEventsSend("Event_23", 1);
+        Assert.Equal(("10", true), (GameData.GetData("Q_Daily"), mark.Same(GameData.ReadsMark.Now)));
+        Assert.Equal(1f, GameData.QuestProgress("Q_LvC", true, 0, false));
+    }
+
     private static void QuestEventsSend(string name, int amount) => QuestEvents.Send(name, amount);
 }
