@@ -54,10 +54,8 @@ public sealed class GameQuestControl : SingletonComponent<GameQuestControl>
     /// <summary>The listener of the bus event: counts one quest event.</summary>
     public void QuestHandle(string rEventType, int rAmount)
     {
-        foreach (var quest in Table.questValues)
+        foreach (var quest in CountingOutsideLevels(rEventType))
         {
-            if (quest.EventType != rEventType || quest.QuestType == nameof(QuestType.LevelQuest))
-                continue;
             var progress = GameData.QuestProgress(quest.QuestId, false, 0f, false) + rAmount;
             if (!quest.Canlteration)
                 progress = Math.Clamp(progress, 0f, quest.RequireTimes);
@@ -73,6 +71,32 @@ public sealed class GameQuestControl : SingletonComponent<GameQuestControl>
         }
         ProgressChanged?.Invoke();
     }
+
+    /// <summary>
+    /// The daily quests and achievements that count the event, in table order. Big and critical hits send their
+    /// events many times a step, and each would otherwise walk the whole table comparing names; the lists are
+    /// made once per event name and made again when the table is replaced or grows.
+    /// </summary>
+    private QuestValue[] CountingOutsideLevels(string rEventType)
+    {
+        var quests = Table.questValues;
+        if (!ReferenceEquals(quests, mIndexedFrom) || quests.Count != mIndexedCount)
+        {
+            mCountingByEvent.Clear();
+            mIndexedFrom = quests;
+            mIndexedCount = quests.Count;
+        }
+        if (!mCountingByEvent.TryGetValue(rEventType, out var counting))
+        {
+            counting = [.. quests.Where(q => q.EventType == rEventType && q.QuestType != nameof(QuestType.LevelQuest))];
+            mCountingByEvent[rEventType] = counting;
+        }
+        return counting;
+    }
+
+    private readonly Dictionary<string, QuestValue[]> mCountingByEvent = [];
+    private List<QuestValue>? mIndexedFrom;
+    private int mIndexedCount;
 
     /// <summary>
     /// The first quest of the list that counts the event. A plain loop: big and critical hits send their events

@@ -148,5 +148,42 @@ public sealed class GameQuestControlTests
         );
     }
 
+    [Fact]
+    public void ATableReplacedOrGrownAfterCountingBeganIsTheOneThatCounts()
+    {
+        using var game = new GameTestWorld();
+        Control(game);
+        QuestEventsSend("Event_19", 1);
+        var replaced = Table();
+        replaced.questValues[0] = Quest("Q_Other", "DailyQuest", "Event_19", 10);
+        QuestData.Instance = replaced;
+        QuestEventsSend("Event_19", 1);
+        replaced.questValues.Add(Quest("Q_Late", "AchievementQuest", "Event_19", 10));
+        QuestEventsSend("Event_19", 1);
+        Assert.Equal(
+            (1f, 2f, 1f, 3f),
+            (
+                GameData.QuestProgress("Q_Daily", false, 0, false),
+                GameData.QuestProgress("Q_Other", false, 0, false),
+                GameData.QuestProgress("Q_Late", false, 0, false),
+                GameData.QuestProgress("Q_Achieve", false, 0, false)
+            )
+        );
+    }
+
+    [Fact]
+    public void AQuestAtItsCapLeavesTheSaveAloneButAStoredTextOfAnotherFormIsRewritten()
+    {
+        using var game = new GameTestWorld();
+        Control(game);
+        GameData.SetData("Q_Daily", "10.0");
+        QuestEventsSend("Event_19", 1);
+        QuestEventsSend("Event_23", 1);
+        var mark = GameData.ReadsMark.Now;
+        QuestEventsSend("Event_23", 1);
+        Assert.Equal(("10", true), (GameData.GetData("Q_Daily"), mark.Same(GameData.ReadsMark.Now)));
+        Assert.Equal(1f, GameData.QuestProgress("Q_LvC", true, 0, false));
+    }
+
     private static void QuestEventsSend(string name, int amount) => QuestEvents.Send(name, amount);
 }
