@@ -11,12 +11,7 @@ public static partial class GameData
         var key = rLevelQuest ? LevelQuestKey(rQuestId, CurGameLevel) : rQuestId;
         if (!rSet)
             return ReadFloat(key);
-        // A quest at its cap is written its own value again by every big or critical hit. The read already puts a
-        // stored text into the save, so writing the same text changes nothing, except that every kept read of the
-        // save (an actor's fire moment among them) would be thrown away.
-        var text = Invariant.Text(rValue);
-        if (GetData(key) != text)
-            SetData(key, text);
+        WriteFloat(key, rValue);
         return rValue;
     }
 

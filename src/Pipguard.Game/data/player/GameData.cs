@@ -32,12 +32,23 @@ public static partial class GameData
         return value;
     }
 
-    /// <summary>Writes the preference and the save dictionary, an empty value too.</summary>
+    /// <summary>
+    /// Writes the preference and the save dictionary, an empty value too. Writing the text both already hold
+    /// changes nothing a read can find (a quest at its cap is written its own value by every big hit), so it does
+    /// not count as a write and the reads kept from the save stand.
+    /// </summary>
     public static void SetData(string rKey, string rValue)
     {
-        Prefs.SetString(rKey, rValue);
-        GameDataSave.Instance?.SetValue(rKey, rValue);
-        Interlocked.Increment(ref sWrites);
+        var store = Prefs.Store;
+        var save = GameDataSave.Instance;
+        var unchanged =
+            store.HasKey(rKey)
+            && store.GetString(rKey) == rValue
+            && (save is null || (save.GameDateDic.TryGetValue(rKey, out var saved) && saved == rValue));
+        store.SetString(rKey, rValue);
+        save?.SetValue(rKey, rValue);
+        if (!unchanged)
+            Interlocked.Increment(ref sWrites);
     }
 
     private static int ReadInt(string rKey, int rDefault = 0) =>

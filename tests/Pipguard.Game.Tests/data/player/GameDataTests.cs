@@ -36,6 +36,36 @@ public sealed class GameDataTests
         Assert.Equal("", game.Save.GameDateDic["PlayerName"]);
     }
 
+    /// <summary>
+    /// A write counts (and throws away the reads kept from the save) unless both the store and the save's mirror
+    /// already hold that very text: an empty text for a missing key, a mirror without the pair, or another spelling
+    /// of the same number each count.
+    /// </summary>
+    [Theory]
+    [InlineData("same text in both", "7", true, "7", false)]
+    [InlineData("other text", "7", true, "8", true)]
+    [InlineData("another spelling", "7.0", true, "7", true)]
+    [InlineData("mirror lacks it", "7", false, "7", true)]
+    [InlineData("empty text for a missing key", null, false, "", true)]
+    public void OnlyAWriteThatChangesSomethingCounts(
+        string rCase,
+        string? rStored,
+        bool rMirrored,
+        string rWrite,
+        bool rCounts
+    )
+    {
+        using var game = new GameTestWorld();
+        if (rStored is not null)
+            Prefs.SetString("Probe", rStored);
+        if (rMirrored && rStored is not null)
+            game.Save!.SetValue("Probe", rStored);
+        var mark = GameData.ReadsMark.Now;
+        GameData.SetData("Probe", rWrite);
+        Assert.True(rCounts != mark.Same(GameData.ReadsMark.Now), rCase);
+        Assert.Equal((rWrite, rWrite), (Prefs.GetString("Probe", "absent"), game.Save!.GameDateDic["Probe"]));
+    }
+
     [Fact]
     public void SpendingBroadcastsTheRefreshAndReportsTheAmountToTheQuests()
     {
