@@ -70,11 +70,11 @@ public sealed class ChangesBetweenQueriesTests
         {
             var probe = new Vector2(rng.Range(-1f, 11f), rng.Range(-1f, 11f));
             var radius = rng.Range(0.3f, 4f);
-            var stamp = Physics.LayerStamp(Layers.MaskOf(Layers.Monster));
+            var stamp = Physics.LayerStamp(sMonsters);
             var before = MonsterLayer(probe, radius, colliders);
             for (var n = rng.Range(0, 2); n > 0; n--)
                 Change(colliders[rng.Range(0, colliders.Count)], holders, rng);
-            if (Physics.LayerStamp(Layers.MaskOf(Layers.Monster)) != stamp)
+            if (Physics.LayerStamp(sMonsters) != stamp)
             {
                 moved++;
                 continue;
