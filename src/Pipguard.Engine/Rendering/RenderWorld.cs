@@ -10,7 +10,12 @@ namespace Pipguard.Engine.Rendering;
 public sealed class RenderWorld
 {
     private readonly World mWorld;
-    private readonly List<Renderer> mRenderers = [];
+
+    /// <summary>
+    /// How many renderers are enabled. Nothing walks them all, so they are only counted: a shot switched off in a
+    /// storm is taken out of the awake list alone.
+    /// </summary>
+    private int mEnabled;
 
     /// <summary>The enabled renderers that are visible and not dormant: the only ones a world pass looks at.</summary>
     private readonly List<Renderer> mAwake = [];
@@ -31,7 +36,7 @@ public sealed class RenderWorld
 
     public static RenderWorld? Of(World? world) => world?.GetService<RenderWorld>();
 
-    public int RendererCount => mRenderers.Count;
+    public int RendererCount => mEnabled;
 
     /// <summary>The first enabled main camera that draws to the window.</summary>
     public Camera? MainCamera
@@ -49,27 +54,26 @@ public sealed class RenderWorld
 
     internal void Add(Renderer r)
     {
-        if (r.RenderSlot >= 0)
+        if (r.ListedIn is not null)
             return;
-        r.RenderSlot = mRenderers.Count;
-        mRenderers.Add(r);
+        r.ListedIn = this;
+        mEnabled++;
         Refresh(r);
     }
 
     internal void Remove(Renderer r)
     {
-        var slot = r.RenderSlot;
-        if (slot < 0)
+        if (r.ListedIn != this)
             return;
-        FillGap(mRenderers, slot).RenderSlot = slot;
-        r.RenderSlot = -1;
+        r.ListedIn = null;
+        mEnabled--;
         Refresh(r);
     }
 
     /// <summary>Puts an enabled renderer among the awake ones, or takes it out, as it now is.</summary>
     internal void Refresh(Renderer r)
     {
-        var awake = r.RenderSlot >= 0 && r.Awake;
+        var awake = r.ListedIn == this && r.Awake;
         var slot = r.AwakeSlot;
         if (awake == slot >= 0)
             return;
@@ -79,17 +83,12 @@ public sealed class RenderWorld
             mAwake.Add(r);
             return;
         }
-        FillGap(mAwake, slot).AwakeSlot = slot;
+        // The last one fills the gap: the passes sort what they take, so the order here means nothing.
+        var last = mAwake[^1];
+        mAwake[slot] = last;
+        last.AwakeSlot = slot;
+        mAwake.RemoveAt(mAwake.Count - 1);
         r.AwakeSlot = -1;
-    }
-
-    /// <summary>Moves the list's last renderer into the gap at <paramref name="slot"/> and returns it; order here means nothing.</summary>
-    private static Renderer FillGap(List<Renderer> list, int slot)
-    {
-        var last = list[^1];
-        list[slot] = last;
-        list.RemoveAt(list.Count - 1);
-        return last;
     }
 
     internal void AddCamera(Camera c) => mCameras.Add(c);

@@ -96,18 +96,14 @@ public abstract class Renderer : Component
     internal bool Awake => mVisible && !Dormant;
 
     /// <summary>Tells the render world that <see cref="Visible"/> or <see cref="Dormant"/> may have changed.</summary>
-    internal void AwakeChanged()
-    {
-        if (RenderSlot >= 0)
-            RenderWorld.Of(GameObject.World)?.Refresh(this);
-    }
+    internal void AwakeChanged() => ListedIn?.Refresh(this);
 
     /// <summary>Emits this renderer's quads. Called once per pass that draws it.</summary>
     public abstract void Draw(RenderContext context);
 
     protected internal override void OnEnable() => RenderWorld.Of(GameObject.World)?.Add(this);
 
-    protected internal override void OnDisable() => RenderWorld.Of(GameObject.World)?.Remove(this);
+    protected internal override void OnDisable() => ListedIn?.Remove(this);
 
     protected internal override void CopySettingsTo(Component copy, CloneMap map)
     {
@@ -121,7 +117,11 @@ public abstract class Renderer : Component
         r.AwakeChanged();
     }
 
-    internal int RenderSlot = -1;
+    /// <summary>
+    /// The render world that counts this renderer as enabled, null while it is switched off: a pooled shot leaving
+    /// and a sprite waking tell it without looking it up.
+    /// </summary>
+    internal RenderWorld? ListedIn;
 
     /// <summary>Place among the renderers world passes look at, or -1 while dormant or switched off.</summary>
     internal int AwakeSlot = -1;

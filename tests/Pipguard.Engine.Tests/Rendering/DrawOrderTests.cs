@@ -97,6 +97,35 @@ public sealed class DrawOrderTests
     }
 
     [Fact]
+    public void The_render_world_counts_enabled_renderers_whether_or_not_they_draw()
+    {
+        using var world = DrawKit.NewWorld();
+        var render = RenderWorld.Of(world)!;
+        var shown = new GameObject("shown").AddComponent<SpriteRenderer>();
+        shown.Sprite = Dot;
+        // Idle with no sprite, so it waits outside what a pass looks at, yet it is enabled all the same.
+        var idle = new GameObject("idle").AddComponent<SpriteRenderer>();
+        Assert.Equal(2, render.RendererCount);
+
+        // Off twice and on twice, as a pooled shot may be told, still counts and draws once.
+        shown.GameObject.SetActive(false);
+        shown.Enabled = false;
+        Assert.Equal(1, render.RendererCount);
+        Assert.Equal(0, DrawKit.Quads(world));
+        shown.GameObject.SetActive(true);
+        shown.Enabled = true;
+        idle.Enabled = false;
+        Assert.Equal(1, render.RendererCount);
+        Assert.Equal(1, DrawKit.Quads(world));
+
+        EngineObject.Destroy(shown.GameObject);
+        DrawKit.Run(world, 1);
+        idle.Enabled = true;
+        Assert.Equal(1, render.RendererCount);
+        Assert.Equal(0, DrawKit.Quads(world));
+    }
+
+    [Fact]
     public void A_renderer_regroups_when_it_or_an_object_above_it_changes_parent_or_grouping()
     {
         using var world = DrawKit.NewWorld();

@@ -13,12 +13,13 @@ public sealed class OwnQueue<T>
 {
     private readonly Queue<T> mSpent = new();
 
-    /// <summary>The bullets in <see cref="mSpent"/>, so a returning one is not sought along a long queue.</summary>
-    private readonly HashSet<T> mQueued = new(ReferenceEqualityComparer.Instance);
-
     public int Count => mSpent.Count;
 
-    public bool Contains(T rBullet) => mQueued.Contains(rBullet);
+    /// <summary>
+    /// Asked of the bullet itself rather than of a set beside the queue: in a storm a hundred bullets a step come
+    /// and go, and each is read anyway when it is taken.
+    /// </summary>
+    public bool Contains(T rBullet) => ReferenceEquals(rBullet.SpentIn, this);
 
     /// <summary>A bullet placed at the world origin, shown; null without a template.</summary>
     public T? Take(BaseBullet? rTemplate)
@@ -27,7 +28,7 @@ public sealed class OwnQueue<T>
         while (bullet is null && mSpent.Count > 0)
         {
             var spare = mSpent.Dequeue();
-            mQueued.Remove(spare);
+            spare.SpentIn = null;
             if (spare.Exists())
                 bullet = spare;
         }
@@ -45,7 +46,9 @@ public sealed class OwnQueue<T>
     public void Return(T rBullet)
     {
         rBullet.GameObject.SetActive(false);
-        if (mQueued.Add(rBullet))
-            mSpent.Enqueue(rBullet);
+        if (Contains(rBullet))
+            return;
+        rBullet.SpentIn = this;
+        mSpent.Enqueue(rBullet);
     }
 }

@@ -25,6 +25,9 @@ public class BaseBullet : Component, IContactHandler
     protected Collider? mCollider;
     protected BaseActor? mActor;
 
+    /// <summary>The actor's own queue this spent bullet waits in, if any; kept by the queue itself.</summary>
+    internal object? SpentIn;
+
     public EFruitType[] OwnFruits { get; set; } = [];
     public AttackAbility[] FruitAttackAbilities { get; set; } = [];
     public float BulletSpeed { get; set; }
