@@ -50,6 +50,14 @@ public abstract class Collider : Component
     internal int CellMinY;
     internal int CellMaxX;
     internal int CellMaxY;
+
+    /// <summary>
+    /// The one cell a collider small enough to lie in a single cell is listed in, and its place there; null for one
+    /// spread over several. A shot switched off at its first hit leaves its cell without a search through the
+    /// crowd listed beside it.
+    /// </summary>
+    internal GridCell? HomeCell;
+    internal int HomeIndex;
     internal int QueryStamp;
 
     /// <summary>The layer whose list to rebuild holds this collider, -1 when none does, and its place there.</summary>

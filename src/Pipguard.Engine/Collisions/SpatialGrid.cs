@@ -78,10 +78,20 @@ internal sealed class SpatialGrid(float cellSize)
         UsedMinY = Math.Min(UsedMinY, minY);
         UsedMaxX = Math.Max(UsedMaxX, maxX);
         UsedMaxY = Math.Max(UsedMaxY, maxY);
-        for (var y = minY; y <= maxY; y++)
+        if (cells == 1)
         {
-            for (var x = minX; x <= maxX; x++)
-                GetOrAdd(x, y).Items.Add(c);
+            var home = GetOrAdd(minX, minY);
+            c.HomeCell = home;
+            c.HomeIndex = home.Items.Count;
+            home.Items.Add(c);
+        }
+        else
+        {
+            for (var y = minY; y <= maxY; y++)
+            {
+                for (var x = minX; x <= maxX; x++)
+                    GetOrAdd(x, y).Items.Add(c);
+            }
         }
         EntryCount += (int)cells;
     }
@@ -92,6 +102,10 @@ internal sealed class SpatialGrid(float cellSize)
         {
             case GridPlacement.Large:
                 Large.Remove(c);
+                break;
+            case GridPlacement.Cells when c.HomeCell is { } home:
+                RemoveAt(home, c.HomeIndex);
+                c.HomeCell = null;
                 break;
             case GridPlacement.Cells:
                 for (var y = c.CellMinY; y <= c.CellMaxY; y++)
@@ -106,27 +120,34 @@ internal sealed class SpatialGrid(float cellSize)
 
     private void RemoveFromCell(int x, int y, Collider c)
     {
-        var key = Key(x, y);
-        if (!mCells.TryGetValue(key, out var cell))
+        if (!mCells.TryGetValue(Key(x, y), out var cell))
             return;
+        var i = IndexOf(cell.Items, c);
+        if (i >= 0)
+            RemoveAt(cell, i);
+    }
+
+    private void RemoveAt(GridCell cell, int i)
+    {
         var items = cell.Items;
-        var i = IndexOf(items, c);
-        if (i < 0)
-            return;
-        // Order inside a cell does not matter: contacts and query results are sorted afterwards.
-        items[i] = items[^1];
+        // Order inside a cell does not matter: contacts and query results are sorted afterwards. A collider that
+        // lies in this cell alone keeps its place here, so the one moved into the gap learns it.
+        var last = items[^1];
+        items[i] = last;
+        if (last.HomeCell is not null)
+            last.HomeIndex = i;
         items.RemoveAt(items.Count - 1);
         EntryCount--;
         if (items.Count == 0)
         {
-            mCells.Remove(key);
+            mCells.Remove(Key(cell.X, cell.Y));
             mSpare.Push(cell);
         }
     }
 
     /// <summary>
-    /// Where a collider sits in a cell, looked for from the back: a shot switched off at its first hit was added
-    /// after the crowd it landed in, and the search compares references without asking the colliders.
+    /// Where a collider spread over several cells sits in one of them, looked for from the back, since the latest
+    /// comers leave first; the search compares references without asking the colliders.
     /// </summary>
     private static int IndexOf(List<Collider> items, Collider c)
     {
