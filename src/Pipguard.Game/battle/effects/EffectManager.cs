@@ -7,12 +7,12 @@ namespace Pipguard.Game.Battle;
 
 /// <summary>
 /// Visual effects of the battle. Pooled effects live 3 s of fixed steps and come back through a recycle bin that
-/// is emptied at the end of the frame, so the step can walk the working list while its members ask to go back.
+/// is emptied at the end of the frame, so the step can walk the working list while it bins the ones due.
 /// One-shot effects live a span of game time; a copy that has run out is switched off and kept for the next play
 /// of its template, since a bomb's blast asks for a fresh one per pest struck and copying the tree each time
 /// stalls the step. The effects restart their look whenever they are switched on, as the pooled ones do.
 /// </summary>
-public sealed class EffectManager : SingletonComponent<EffectManager>, IEffectRecycleBin, IFieldEffects
+public sealed class EffectManager : SingletonComponent<EffectManager>, IFieldEffects
 {
     /// <summary>Lifetime of a one-shot effect played with a duration of 0.</summary>
     [Setting]
@@ -125,6 +125,7 @@ public sealed class EffectManager : SingletonComponent<EffectManager>, IEffectRe
         return true;
     }
 
+    /// <summary>Lists the effect for return to its pool at the end of the frame; listing it twice is harmless.</summary>
     public void AddToRecycleBin(PoolEffect rPoolEffect)
     {
         if (rPoolEffect.InBin)
