@@ -7,6 +7,9 @@ public sealed partial class PhysicsWorld
     /// <summary>Up to this many colliders on a ray's layers are tested outright instead of walking the cells.</summary>
     private const int DirectRayLimit = 16;
 
+    /// <summary>A search box over at most this many cells counts what they hold before it chooses how to search.</summary>
+    private const int CountedCellsLimit = 64;
+
     private readonly List<Collider> mPointScratch = [];
     private int mQueryStamp;
 
@@ -58,8 +61,10 @@ public sealed partial class PhysicsWorld
             return results.Count;
         }
         // A wide search for one layer in a crowded lane would pass over every shot in the cells it covers:
-        // when that layer holds fewer colliders than the cells are likely to, its own list is read instead.
-        if (layerMask != Layers.All && CountIn(layerMask) < cells * mGrid.EntryCount / Math.Max(1, mGrid.CellCount))
+        // when that layer holds fewer colliders than the cells are likely to, its own list is read instead. The
+        // pests heaped at the door with the shots among them crowd their cells far past the average, so a small
+        // box counts what its cells hold. Either way the callers order or rank what they are given.
+        if (layerMask != Layers.All && ReadsLayers(CountIn(layerMask), cells, minX, minY, maxX, maxY))
         {
             for (var layer = 0; layer < LayerCount; layer++)
             {
@@ -90,6 +95,22 @@ public sealed partial class PhysicsWorld
         foreach (var c in mGrid.Large)
             AddIfNear(c, bounds, layerMask, results);
         return results.Count;
+    }
+
+    /// <summary>Whether the layers' own lists hold fewer colliders than the cells of the box.</summary>
+    private bool ReadsLayers(int listed, long cells, int minX, int minY, int maxX, int maxY)
+    {
+        if (listed < cells * mGrid.EntryCount / Math.Max(1, mGrid.CellCount))
+            return true;
+        if (cells > CountedCellsLimit)
+            return false;
+        var entries = mGrid.Large.Count;
+        for (var y = minY; y <= maxY && entries <= listed; y++)
+        {
+            for (var x = minX; x <= maxX && entries <= listed; x++)
+                entries += mGrid.Find(x, y)?.Items.Count ?? 0;
+        }
+        return listed < entries;
     }
 
     /// <summary>Marks a collider met by this query; false when a cell read before already held it.</summary>

@@ -81,6 +81,12 @@ public abstract class Component : EngineObject
 
     protected internal virtual void OnUpdate() { }
 
+    /// <summary>
+    /// Leaves the walk of <see cref="OnUpdate"/> until this component is next switched on: for one whose frame work
+    /// is done till then, such as a fade that has ended, since a storm leaves thousands of spent effects shown.
+    /// </summary>
+    protected void StopUpdatesUntilEnabled() => mGameObject?.World?.Lifecycle.Updaters.Remove(this);
+
     protected internal virtual void OnLateUpdate() { }
 
     protected internal virtual void OnDisable() { }

@@ -88,6 +88,44 @@ public sealed class BroadPhaseTests
     }
 
     /// <summary>
+    /// Pests spread thin over a wide field and heaped at one end with shots packed among them, as at the door in a
+    /// storm: circles anywhere, from a sliver to wider than the heap, find on the pests' layer exactly what a test
+    /// of every pest finds, oldest first, and their candidates hold all of those and nothing of another layer.
+    /// </summary>
+    [Fact]
+    public void A_circle_in_a_heap_among_shots_finds_exactly_what_a_test_of_every_pest_finds()
+    {
+        using var world = new World { ExceptionPolicy = ExceptionPolicy.Collect };
+        var rng = new Rng(5);
+        var pests = new List<CircleCollider>();
+        for (var i = 0; i < 60; i++)
+            pests.Add(Scene.Circle($"far{i}", rng.Range(-40f, 40f), rng.Range(0f, 60f), 0.4f, Layers.Monster));
+        for (var i = 0; i < 150; i++)
+            pests.Add(Scene.Circle($"heap{i}", rng.Range(-4f, 4f), rng.Range(-5f, -3f), 0.4f, Layers.Monster));
+        pests.Add(Scene.Circle("giant", 0f, 0f, 300f, Layers.Monster));
+        for (var i = 0; i < 300; i++)
+            Scene.Circle($"shot{i}", rng.Range(-4f, 4f), rng.Range(-5f, -3f), 0.2f, Layers.Bullet);
+        world.Steps();
+
+        var mask = Layers.MaskOf(Layers.Monster);
+        var candidates = new List<Collider>();
+        for (var q = 0; q < 200; q++)
+        {
+            var point =
+                q % 2 == 0
+                    ? new Vector2(rng.Range(-5f, 5f), rng.Range(-6f, -2f))
+                    : new Vector2(rng.Range(-40f, 40f), rng.Range(0f, 60f));
+            var radius = rng.Range(0.05f, 4f);
+            var touching = pests.Where(p => Physics.CircleTouches(p, point, radius)).ToList();
+            Assert.Equal(touching.Names(), Physics.OverlapCircleAll(point, radius, mask).Names());
+            Physics.OverlapCircleCandidates(point, radius, candidates, mask);
+            Assert.Subset(candidates.ToHashSet(), touching.ToHashSet<Collider>());
+            Assert.All(candidates, c => Assert.Equal(Layers.Monster, c.GameObject.Layer));
+        }
+        Assert.Empty(world.TakeExceptions());
+    }
+
+    /// <summary>
     /// Crowded cells are searched run by run of layers that meet. With three layers mixed in the same cells and a
     /// matrix that pairs them unevenly, the pairs found must be exactly those of a test of every pair whose layers
     /// meet; a steady crowd then keeps its many contacts without a word, and one collider leaving ends only its own.

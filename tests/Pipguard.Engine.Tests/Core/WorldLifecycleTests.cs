@@ -85,6 +85,43 @@ public sealed class WorldLifecycleTests : IDisposable
         Assert.Single(mJournal, e => e == "a.create");
     }
 
+    /// <summary>Stops its frame updates at each one, as a spent effect does.</summary>
+    private sealed class Sleeper : Probe
+    {
+        protected internal override void OnUpdate()
+        {
+            base.OnUpdate();
+            StopUpdatesUntilEnabled();
+        }
+    }
+
+    /// <summary>
+    /// A component that leaves the frame walk, in the middle of it, is passed over from then on without the others
+    /// missing a beat, keeps its steps, and is back in its place once switched on again by either switch.
+    /// </summary>
+    [Fact]
+    public void A_component_that_stops_its_updates_gets_none_until_switched_on_again()
+    {
+        Make("a");
+        var s = new GameObject("s").AddComponent(new Sleeper { Tag = "s", Journal = mJournal });
+        Make("b");
+        void Frame() => mWorld.RunFrame(0.02f);
+        Frame();
+        Frame();
+        s.Enabled = false;
+        s.Enabled = true;
+        Frame();
+        s.GameObject.SetActive(false);
+        s.GameObject.SetActive(true);
+        Frame();
+        Frame();
+
+        string[] full = ["a.update", "s.update", "b.update"];
+        string[] without = ["a.update", "b.update"];
+        Assert.Equal([.. full, .. without, .. full, .. full, .. without], mJournal.Where(e => e.EndsWith(".update")));
+        Assert.Equal(5, mJournal.Count(e => e == "s.step"));
+    }
+
     /// <summary>
     /// Pooled objects are switched on and off again many times between two passes: the hooks still run once each,
     /// in creation order, for exactly those left on.

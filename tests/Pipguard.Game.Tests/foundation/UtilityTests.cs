@@ -38,28 +38,4 @@ public sealed class UtilityTests
     [InlineData(99.9f, "99")]
     [InlineData(-12.7f, "-12")]
     public void ShortNumberTexts(float value, string text) => Assert.Equal(text, NumberRegular.KeepTwoDecimal(value));
-
-    private sealed class Bin : IEffectRecycleBin
-    {
-        public readonly List<int> RecycledAtStep = [];
-        public int Step;
-
-        public void AddToRecycleBin(PoolEffect rEffect) => RecycledAtStep.Add(Step);
-    }
-
-    [Fact]
-    public void APooledEffectIsRecycledAtTheStepThatReachesThreeSecondsAndInitRestartsIt()
-    {
-        using var game = new GameTestWorld(withSave: false);
-        var effect = new GameObject("fx").AddComponent<PoolEffect>();
-        var bin = new Bin();
-        for (bin.Step = 1; bin.Step <= 160; bin.Step++)
-        {
-            if (bin.Step == 10)
-                effect.Init();
-            effect.FixedUpdateData(bin);
-        }
-        // 3 s is 150 steps of 0.02 s, counted again from the restart after step 9.
-        Assert.Equal([159], bin.RecycledAtStep);
-    }
 }

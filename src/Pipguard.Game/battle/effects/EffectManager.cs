@@ -7,12 +7,12 @@ namespace Pipguard.Game.Battle;
 
 /// <summary>
 /// Visual effects of the battle. Pooled effects live 3 s of fixed steps and come back through a recycle bin that
-/// is emptied at the end of the frame, so the step can walk the working list while its members ask to go back.
+/// is emptied at the end of the frame, so the step can walk the working list while it bins the ones due.
 /// One-shot effects live a span of game time; a copy that has run out is switched off and kept for the next play
 /// of its template, since a bomb's blast asks for a fresh one per pest struck and copying the tree each time
 /// stalls the step. The effects restart their look whenever they are switched on, as the pooled ones do.
 /// </summary>
-public sealed class EffectManager : SingletonComponent<EffectManager>, IEffectRecycleBin, IFieldEffects
+public sealed class EffectManager : SingletonComponent<EffectManager>, IFieldEffects
 {
     /// <summary>Lifetime of a one-shot effect played with a duration of 0.</summary>
     [Setting]
@@ -63,6 +63,13 @@ public sealed class EffectManager : SingletonComponent<EffectManager>, IEffectRe
     private readonly List<PoolEffect> mCurWorkEffectList = [];
     private readonly List<PoolEffect> mNeedRecoverEffectList = [];
 
+    // The fixed steps run, by which the pooled effects' lives are counted.
+    private int mSteps;
+
+    // An effect handed back by hand while in play and handed out again restarts its life where it stands in the
+    // working list, which is then no longer in the order the effects are due.
+    private bool mOutOfOrder;
+
     private static readonly Predicate<PoolEffect> sIsBinned = static e => e.InBin;
 
     /// <summary>Effects in play, for the battle's checks.</summary>
@@ -76,7 +83,7 @@ public sealed class EffectManager : SingletonComponent<EffectManager>, IEffectRe
         var effect = GetInstance(rEffectType);
         if (effect is null)
             return null;
-        effect.Init();
+        effect.Init(mSteps);
         effect.Transform.Position = rPos;
         effect.Transform.Rotation = rRotation;
         if (!effect.InPlay)
@@ -86,6 +93,8 @@ public sealed class EffectManager : SingletonComponent<EffectManager>, IEffectRe
             if (effect.effectType == EffectType.Hit)
                 mSparksInPlay++;
         }
+        else
+            mOutOfOrder = true;
         return effect;
     }
 
@@ -116,6 +125,7 @@ public sealed class EffectManager : SingletonComponent<EffectManager>, IEffectRe
         return true;
     }
 
+    /// <summary>Lists the effect for return to its pool at the end of the frame; listing it twice is harmless.</summary>
     public void AddToRecycleBin(PoolEffect rPoolEffect)
     {
         if (rPoolEffect.InBin)
@@ -164,11 +174,34 @@ public sealed class EffectManager : SingletonComponent<EffectManager>, IEffectRe
     public GameObject? PlayFiveLevelMergeEffect(Vector3 rPos) =>
         Spawn(fiveLevelMergeEffectTemplate, rPos, Quaternion.Identity, particleEffectLifetime);
 
+    /// <summary>
+    /// Bins, in the order they were played, the effects whose life is up. They join the list as they are played
+    /// and all live as many steps, so the ones due lead it, behind any already binned this frame: the walk stops
+    /// at the first still alive. An effect that runs out goes to the bin, never out of this list.
+    /// </summary>
     protected override void OnStep()
     {
-        // An effect that runs out goes to the bin, never out of this list, so the walk stays valid.
+        mSteps++;
+        var ordered = true;
+        var lastDue = int.MinValue;
         for (var i = 0; i < mCurWorkEffectList.Count; i++)
-            mCurWorkEffectList[i].FixedUpdateData(this);
+        {
+            var effect = mCurWorkEffectList[i];
+            // One binned this frame goes back at its end, whatever its count.
+            if (effect.InBin)
+                continue;
+            ordered &= effect.DueStep >= lastDue;
+            lastDue = effect.DueStep;
+            if (effect.DueStep > mSteps)
+            {
+                if (mOutOfOrder)
+                    continue;
+                break;
+            }
+            AddToRecycleBin(effect);
+        }
+        if (mOutOfOrder && ordered)
+            mOutOfOrder = false;
     }
 
     protected override void OnLateUpdate()
@@ -177,7 +210,7 @@ public sealed class EffectManager : SingletonComponent<EffectManager>, IEffectRe
             EndDueOneShots();
         if (mNeedRecoverEffectList.Count == 0)
             return;
-        mCurWorkEffectList.RemoveAll(sIsBinned);
+        RemoveBinned();
         foreach (var effect in mNeedRecoverEffectList)
         {
             if (effect.InPlay)
@@ -192,6 +225,27 @@ public sealed class EffectManager : SingletonComponent<EffectManager>, IEffectRe
         foreach (var effect in mNeedRecoverEffectList)
             effect.InBin = false;
         mNeedRecoverEffectList.Clear();
+    }
+
+    /// <summary>
+    /// Takes the binned effects off the working list. Those that ran out lead it; only one binned by hand may
+    /// stand further in, and then the whole list is sifted.
+    /// </summary>
+    private void RemoveBinned()
+    {
+        var listed = 0;
+        foreach (var effect in mNeedRecoverEffectList)
+        {
+            if (effect.InPlay)
+                listed++;
+        }
+        var leading = 0;
+        while (leading < mCurWorkEffectList.Count && mCurWorkEffectList[leading].InBin)
+            leading++;
+        if (leading == listed)
+            mCurWorkEffectList.RemoveRange(0, leading);
+        else
+            mCurWorkEffectList.RemoveAll(sIsBinned);
     }
 
     private PoolEffect? GetInstance(EffectType rEffectType)

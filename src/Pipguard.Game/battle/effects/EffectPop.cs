@@ -38,7 +38,11 @@ public sealed class EffectPop : Component
     protected override void OnUpdate()
     {
         if (mTime >= seconds)
+        {
+            // Nothing changes until the effect is shown again, which restarts the burst.
+            StopUpdatesUntilEnabled();
             return;
+        }
         mTime += Time.DeltaTime;
         Apply(seconds > 0f ? MathF.Min(1f, mTime / seconds) : 1f);
     }

@@ -45,7 +45,11 @@ public sealed class ChainLink : Component
     protected override void OnUpdate()
     {
         if (bolt is null || mTime >= seconds)
+        {
+            // Nothing changes until the link is shown again, which restarts the fade.
+            StopUpdatesUntilEnabled();
             return;
+        }
         mTime += Time.DeltaTime;
         var share = MathF.Min(1f, mTime / seconds);
         bolt.Alpha = 1f - share * share;

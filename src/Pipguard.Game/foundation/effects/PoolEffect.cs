@@ -11,14 +11,15 @@ public sealed class PoolEffect : Component
 {
     public const float LifeSeconds = 3f;
 
+    /// <summary>The fixed steps an effect lives, 150: the steps it takes for their lengths to reach 3 s.</summary>
+    public static readonly int LifeSteps = StepsToReach(LifeSeconds);
+
     [Setting]
     public EffectType effectType;
 
     /// <summary>The particle drawing that callers stretch, such as the lightning link.</summary>
     [Setting]
     public Renderer? systemRender;
-
-    private float mCountTime;
 
     /// <summary>
     /// Kept by the effect manager: whether the effect is on its working list, and in its bin until the end of the
@@ -28,20 +29,22 @@ public sealed class PoolEffect : Component
 
     internal bool InBin;
 
-    public float CountTime => mCountTime;
+    /// <summary>The step of the manager's count on which the effect's life is up.</summary>
+    public int DueStep { get; private set; }
 
-    /// <summary>Restarts the lifetime when the manager hands the effect out.</summary>
-    public void Init() => mCountTime = 0f;
+    /// <summary>Restarts the lifetime when the manager hands the effect out, at step <paramref name="rStep"/> of its count.</summary>
+    public void Init(int rStep) => DueStep = rStep + LifeSteps;
 
-    /// <summary>One fixed step of life; the manager that advances its working effects passes itself as the bin.</summary>
-    public void FixedUpdateData(IEffectRecycleBin rBin)
+    private static int StepsToReach(float rSeconds)
     {
-        mCountTime += Time.FixedDeltaTime;
         // The step length in single precision sums to a hair under 3 after 150 steps; the tolerance keeps that the 150th.
-        if (mCountTime + 1e-4f >= LifeSeconds)
+        var lived = 0f;
+        var steps = 0;
+        do
         {
-            mCountTime = 0f;
-            rBin.AddToRecycleBin(this);
-        }
+            lived += Time.FixedDeltaTime;
+            steps++;
+        } while (lived + 1e-4f < rSeconds);
+        return steps;
     }
 }

@@ -70,6 +70,51 @@ public sealed class EffectPoolTests
         Assert.Empty(manager.WorkingEffects);
     }
 
+    /// <summary>
+    /// Effects go back when their own life is up, whatever was binned by hand before them or handed back by hand
+    /// while still in play and handed out again, which restarts its life where it stands among the others.
+    /// </summary>
+    [Fact]
+    public void APooledEffectGoesBackWhenItsOwnLifeIsUpThroughBinsAndRestartsByHand()
+    {
+        using var game = new GameTestWorld(withSave: false);
+        var manager = MakeManager();
+        var steps = 0;
+        void RunTo(int rStep)
+        {
+            for (; steps < rStep; steps++)
+                game.World.RunFrame(Step);
+        }
+        PoolEffect Play() => manager.PlayEffectByPool(EffectType.Hit, Vector3.Zero, Quaternion.Identity)!;
+        var a = Play();
+        var b = Play();
+        var c = Play();
+        RunTo(5);
+        manager.AddToRecycleBin(b);
+        RunTo(6);
+        Assert.Equal([a, c], manager.WorkingEffects);
+        Assert.Same(b, Play());
+        RunTo(10);
+        manager.RecoveryInstance(c);
+        Assert.Same(c, Play());
+
+        (int Step, PoolEffect[] Left)[] timeline =
+        [
+            (149, [a, c, b]),
+            (150, [c, b]),
+            (155, [c, b]),
+            (156, [c]),
+            (159, [c]),
+            (160, []),
+        ];
+        foreach (var (step, left) in timeline)
+        {
+            RunTo(step);
+            Assert.Equal(left, manager.WorkingEffects);
+            Assert.All(new[] { a, b, c }, e => Assert.Equal(left.Contains(e), e.GameObject.ActiveSelf));
+        }
+    }
+
     [Theory]
     [InlineData(0f, 0.5f)]
     [InlineData(0.2f, 0.2f)]
