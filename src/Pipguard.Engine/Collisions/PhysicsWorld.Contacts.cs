@@ -532,18 +532,28 @@ public sealed partial class PhysicsWorld
             if (next < 0)
                 return;
             var place = places[next];
-            // What stays is what comes after the event told; the places are moved up within the group.
-            var kept = start;
-            for (var i = start; i < end; i++)
+            if (firstHears)
             {
-                if (keys[i] > nextKey || keys[i] == nextKey && i != next)
-                {
-                    places[kept] = places[i];
-                    keys[kept] = keys[i];
-                    kept++;
-                }
+                // Every event is heard, so the one told is the first of all: it changes places with the front.
+                places[next] = places[start];
+                keys[next] = keys[start];
+                start++;
             }
-            end = kept;
+            else
+            {
+                // What stays is what comes after the event told; the places are moved up within the group.
+                var kept = start;
+                for (var i = start; i < end; i++)
+                {
+                    if (keys[i] > nextKey || keys[i] == nextKey && i != next)
+                    {
+                        places[kept] = places[i];
+                        keys[kept] = keys[i];
+                        kept++;
+                    }
+                }
+                end = kept;
+            }
             Tell(mTelling[place]);
         }
     }
