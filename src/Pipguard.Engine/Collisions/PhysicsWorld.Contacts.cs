@@ -30,8 +30,8 @@ public sealed partial class PhysicsWorld
 
     /// <summary>
     /// The last step's begins while they are told, through their places in telling order, or grouped by older
-    /// collider when there are many: thousands of them in a storm, each told straight from where detection wrote it. The lists swap with <see cref="mBegins"/> so that a
-    /// step inside a handler finds its own.
+    /// collider when there are many: thousands of them in a storm, each told straight from where detection wrote
+    /// it. The lists swap with <see cref="mBegins"/> so that a step inside a handler finds its own.
     /// </summary>
     private List<ContactEvent> mTelling = [];
     private int[] mTellingOrder = [];
