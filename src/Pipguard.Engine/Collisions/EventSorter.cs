@@ -90,6 +90,68 @@ internal sealed class EventSorter
         return places;
     }
 
+    /// <summary>
+    /// The places of a long run grouped by the older collider of each event, the groups in telling order and each
+    /// group's own order left as found, with each place's key beside it in <paramref name="keys"/> and where each
+    /// group ends in <paramref name="groupEnds"/>; the number of groups, or -1 when an id is too wide to key. A
+    /// storm's begins fall into a few dozen groups, and most groups are over after their first event: the shot
+    /// that holds them is pooled at its first hit and none of the pests hears. Only a group that still has
+    /// listeners is put in order, as far as it is told. A run short enough to sort whole gives -1 too.
+    /// </summary>
+    public int GroupByFirst(ReadOnlySpan<ContactEvent> events, ref int[] places, ref ulong[] keys, ref int[] groupEnds)
+    {
+        var count = events.Length;
+        if (count <= PackedRun)
+            return -1;
+        var mark = NextMark();
+        var firsts = 0;
+        var firstList = mFirsts.AsSpan();
+        foreach (ref readonly var e in events)
+        {
+            if (e.IsWide)
+            {
+                mFirsts.AsSpan(0, firsts).Clear();
+                return -1;
+            }
+            firsts = ListFirst(e.A, mark, firsts, ref firstList);
+        }
+        RankFirsts(firsts);
+        if (places.Length < count)
+            places = new int[Math.Max(count, places.Length * 2)];
+        if (keys.Length < count)
+            keys = new ulong[places.Length];
+        if (groupEnds.Length < firsts)
+            groupEnds = new int[Math.Max(firsts, groupEnds.Length * 2)];
+        if (mPairs.Length < count)
+            mPairs = new int[Math.Max(count, mPairs.Length * 2)];
+        var ranks = mPairs.AsSpan(0, count);
+        var ends = groupEnds.AsSpan(0, firsts);
+        ends.Clear();
+        for (var i = 0; i < count; i++)
+        {
+            var rank = events[i].A.FirstRank;
+            ranks[i] = rank;
+            ends[rank]++;
+        }
+        // Counts become where each group starts, and each start moves on to the group's end as it is filled.
+        var sum = 0;
+        for (var g = 0; g < ends.Length; g++)
+        {
+            var n = ends[g];
+            ends[g] = sum;
+            sum += n;
+        }
+        for (var i = 0; i < count; i++)
+        {
+            var at = ends[ranks[i]]++;
+            places[at] = i;
+            keys[at] = events[i].Key;
+        }
+        // The ranked list would otherwise keep switched-off colliders reachable until the next storm.
+        mFirsts.AsSpan(0, firsts).Clear();
+        return firsts;
+    }
+
     /// <summary>The places of the events in telling order.</summary>
     private ReadOnlySpan<int> OrderInto(ReadOnlySpan<ContactEvent> events, ref int[] order)
     {
@@ -165,14 +227,7 @@ internal sealed class EventSorter
         var secondList = mSeconds.AsSpan();
         foreach (ref readonly var e in events)
         {
-            var a = e.A;
-            if (a.FirstMark != mark)
-            {
-                a.FirstMark = mark;
-                if (firsts == firstList.Length)
-                    firstList = Grow(ref mFirsts);
-                firstList[firsts++] = a;
-            }
+            firsts = ListFirst(e.A, mark, firsts, ref firstList);
             var b = e.B;
             if (b.SecondMark != mark)
             {
@@ -192,6 +247,18 @@ internal sealed class EventSorter
         // The ranked lists would otherwise keep switched-off colliders reachable until the next storm.
         mFirsts.AsSpan(0, firsts).Clear();
         mSeconds.AsSpan(0, seconds).Clear();
+    }
+
+    /// <summary>Lists a collider among those coming first, once a sort; returns how many are listed.</summary>
+    private int ListFirst(Collider a, int mark, int firsts, ref Span<Collider> firstList)
+    {
+        if (a.FirstMark == mark)
+            return firsts;
+        a.FirstMark = mark;
+        if (firsts == firstList.Length)
+            firstList = Grow(ref mFirsts);
+        firstList[firsts] = a;
+        return firsts + 1;
     }
 
     private static Span<Collider> Grow(ref Collider[] list)

@@ -9,6 +9,9 @@ public sealed partial class PhysicsWorld
     private const int InitialPairTable = 256;
     private const int InitialContacts = 64;
 
+    /// <summary>Rounds of a group of begins told one at a time before the rest of the group is sorted.</summary>
+    private const int RoundsBeforeSorting = 8;
+
     /// <summary>
     /// Every contact, the first <see cref="mContactTotal"/> places, by value: a storm of shots makes and ends
     /// thousands in a step, and each costs a few writes here and an index in each side's list. Both sides list a
@@ -26,13 +29,21 @@ public sealed partial class PhysicsWorld
     private readonly List<ContactEvent> mEvents = [];
 
     /// <summary>
-    /// The last step's begins while they are told, through their places in telling order: thousands of them in a
-    /// storm, each told straight from where detection wrote it. The lists swap with <see cref="mBegins"/> so that a
-    /// step inside a handler finds its own.
+    /// The last step's begins while they are told, through their places in telling order, or grouped by older
+    /// collider when there are many: thousands of them in a storm, each told straight from where detection wrote
+    /// it. The lists swap with <see cref="mBegins"/> so that a step inside a handler finds its own.
     /// </summary>
     private List<ContactEvent> mTelling = [];
     private int[] mTellingOrder = [];
     private int mTellingCount;
+
+    /// <summary>
+    /// How many groups by older collider the begins being told fall into, -1 when they are in order whole; each
+    /// group's keys beside its places and where each group ends.
+    /// </summary>
+    private int mTellingGroups = -1;
+    private ulong[] mTellingKeys = [];
+    private int[] mTellingGroupEnds = [];
     private PairEntry[] mPairTable = new PairEntry[InitialPairTable];
     private readonly CellRow mCellRow = new();
     private readonly EventSorter mSorter = new();
@@ -66,7 +77,9 @@ public sealed partial class PhysicsWorld
             return;
         }
         (mBegins, mTelling) = (mTelling, mBegins);
-        mTellingCount = mSorter.Order(CollectionsMarshal.AsSpan(mTelling), ref mTellingOrder).Length;
+        var telling = CollectionsMarshal.AsSpan(mTelling);
+        mTellingGroups = mSorter.GroupByFirst(telling, ref mTellingOrder, ref mTellingKeys, ref mTellingGroupEnds);
+        mTellingCount = mTellingGroups >= 0 ? telling.Length : mSorter.Order(telling, ref mTellingOrder).Length;
         Deliver();
     }
 
@@ -456,8 +469,21 @@ public sealed partial class PhysicsWorld
             var ahead = mEvents.Count;
             for (var i = 0; i < ahead; i++)
                 Tell(mEvents[i]);
-            for (var i = 0; i < mTellingCount; i++)
-                Tell(mTelling[mTellingOrder[i]]);
+            if (mTellingGroups < 0)
+            {
+                for (var i = 0; i < mTellingCount; i++)
+                    Tell(mTelling[mTellingOrder[i]]);
+            }
+            else
+            {
+                var start = 0;
+                for (var g = 0; g < mTellingGroups; g++)
+                {
+                    var end = mTellingGroupEnds[g];
+                    TellGroup(start, end);
+                    start = end;
+                }
+            }
             for (var i = ahead; i < mEvents.Count; i++)
                 Tell(mEvents[i]);
         }
@@ -466,7 +492,69 @@ public sealed partial class PhysicsWorld
             mEvents.Clear();
             mTelling.Clear();
             mTellingCount = 0;
+            mTellingGroups = -1;
             mDelivering = false;
+        }
+    }
+
+    /// <summary>
+    /// Tells the begins of one group, those of one older collider, in their order, ordering them only as far as
+    /// anyone hears them. Until a handler runs nothing changes, so an event no one could hear now is the same as
+    /// one never told: each round tells the first event someone hears, after dropping every one ahead of it that
+    /// no one hears. A storm's shot hears its first pest and is pooled, and the round after finds its dozens of
+    /// other begins unheard without putting them in order. A group that keeps being heard is sorted after a few
+    /// rounds, so it costs no more than being sorted whole.
+    /// </summary>
+    private void TellGroup(int start, int end)
+    {
+        var places = mTellingOrder;
+        var keys = mTellingKeys;
+        for (var round = 0; start < end; round++)
+        {
+            if (round == RoundsBeforeSorting)
+            {
+                keys.AsSpan(start, end - start).Sort(places.AsSpan(start, end - start));
+                for (var i = start; i < end; i++)
+                    Tell(mTelling[places[i]]);
+                return;
+            }
+            var firstHears = CanHear(mTelling[places[start]].A);
+            var next = -1;
+            var nextKey = ulong.MaxValue;
+            for (var i = start; i < end; i++)
+            {
+                if (keys[i] < nextKey && (firstHears || CanHear(mTelling[places[i]].B)))
+                {
+                    next = i;
+                    nextKey = keys[i];
+                }
+            }
+            if (next < 0)
+                return;
+            var place = places[next];
+            if (firstHears)
+            {
+                // Every event is heard, so the one told is the first of all: it changes places with the front.
+                places[next] = places[start];
+                keys[next] = keys[start];
+                start++;
+            }
+            else
+            {
+                // What stays is what comes after the event told; the places are moved up within the group.
+                var kept = start;
+                for (var i = start; i < end; i++)
+                {
+                    if (keys[i] > nextKey || keys[i] == nextKey && i != next)
+                    {
+                        places[kept] = places[i];
+                        keys[kept] = keys[i];
+                        kept++;
+                    }
+                }
+                end = kept;
+            }
+            Tell(mTelling[place]);
         }
     }
 

@@ -376,6 +376,51 @@ public sealed class ContactTests
     }
 
     /// <summary>
+    /// A storm: shots made inside a crowd, most pooled at their first hit. Whatever the handlers change meanwhile,
+    /// each begin is told exactly as it would be were every one told in order: a pest that starts hearing halfway
+    /// hears the later shots' begins and ends, and a shot that stays hears all of its own, oldest pest first.
+    /// </summary>
+    [Fact]
+    public void A_storm_of_begins_is_told_as_in_order_whatever_the_handlers_change()
+    {
+        using var world = new World { ExceptionPolicy = ExceptionPolicy.Collect };
+        Physics.SetLayerCollision(Layers.Default, Layers.Default, false);
+        Physics.SetLayerCollision(Layers.Bullet, Layers.Bullet, false);
+        var shots = Enumerable.Range(0, 20).Select(i => Scene.Circle($"s{i}", 0f, 0f, layer: Layers.Bullet)).ToList();
+        var pests = Enumerable.Range(0, 30).Select(i => Scene.Circle($"p{i}", 0.1f * (i % 5), 0f)).ToList();
+        var log = ContactLog.On([], [.. shots]);
+        foreach (var shot in shots)
+        {
+            var shotLog = shot.GetComponent<ContactLog>()!;
+            if (shot.Name == "s2")
+                continue;
+            shotLog.OnBegin = _ =>
+            {
+                shotLog.OnBegin = null;
+                if (shot.Name == "s1")
+                    ContactLog.On(log, pests[20]);
+                shot.GameObject.SetActive(false);
+            };
+        }
+        world.Steps();
+
+        string[] expected =
+        [
+            "begin s0/p0",
+            "begin s1/p0",
+            "begin p20/s1",
+            .. pests.SelectMany(p =>
+                p.Name == "p20" ? ["begin s2/p20", "begin p20/s2"] : new[] { $"begin s2/{p.Name}" }
+            ),
+            .. shots.Skip(3).SelectMany(s => new[] { $"begin {s.Name}/p0", $"begin p20/{s.Name}" }),
+            // Ends from the pooled shots, queued as each left, once the pest hears.
+            .. shots.Where(s => s.Name is not ("s0" or "s2")).Select(s => $"end p20/{s.Name}"),
+        ];
+        Assert.Equal(expected, log);
+        Assert.Empty(world.TakeExceptions());
+    }
+
+    /// <summary>
     /// A step's events are put in order by ranking their colliders once there are many, counted into a table of
     /// pairs when the colliders are few for the events and a digit at a time when not; the order must be the
     /// events' own, for a handful and for thousands, with ids far apart and pairs sharing either collider, whether
