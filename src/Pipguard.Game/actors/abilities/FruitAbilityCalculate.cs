@@ -310,12 +310,14 @@ public static class FruitAbilityCalculate
 
     /// <summary>
     /// The record a monster receives from a shot's stored record hit with another ATK: the same as from a per-hit
-    /// copy of the record with that ATK, which a hit would only make to pass here and let go.
+    /// copy of the record with that ATK, which a hit would only make to pass here and let go. Written into
+    /// <paramref name="rInto"/> when the caller lends one, else made new.
     /// </summary>
     public static AttackAbility CalculateTouchMonsterMomentAbility(
         IActorTarget rMonster,
         AttackAbility rCurAttackAbility,
-        int rATK
+        int rATK,
+        AttackAbility? rInto = null
     )
     {
         var c = rCurAttackAbility;
@@ -363,15 +365,18 @@ public static class FruitAbilityCalculate
             if (earned)
                 extra += b;
         }
-        return new AttackAbility(
-            rATK + extra,
-            c.Crit,
-            c.CritDamage,
-            c.ElementAttacks,
-            c.EquipmentAttacks,
-            c.GemAttacks,
-            states
-        );
+        if (rInto is null)
+            return new AttackAbility(
+                rATK + extra,
+                c.Crit,
+                c.CritDamage,
+                c.ElementAttacks,
+                c.EquipmentAttacks,
+                c.GemAttacks,
+                states
+            );
+        rInto.Set(rATK + extra, c.Crit, c.CritDamage, c.ElementAttacks, c.EquipmentAttacks, c.GemAttacks, states);
+        return rInto;
     }
 
     /// <summary>Half to even, from the single-precision product widened to double.</summary>

@@ -1,0 +1,55 @@
+using System.Numerics;
+using Pipguard.Engine;
+using Pipguard.Game.Actors;
+using Pipguard.Game.Bullets;
+using Pipguard.Game.Foundation;
+using Pipguard.Game.Monsters;
+using Pipguard.Game.Tests.Monsters.Elements;
+
+namespace Pipguard.Game.Tests.Bullets;
+
+public sealed class FiveShotTests
+{
+    [Fact]
+    public void AHitSetOffWhileAnotherIsStruckCarriesItsOwnRecordAndEachShotKeepsItsLists()
+    {
+        using var s = new StatusField();
+        var first = s.Monster();
+        var second = s.Monster(rAt: new Vector3(2f, 0f, 0f));
+        var actor = new GameObject("Actor").AddComponent<BaseActor>();
+        var firstGear = new List<EquipmentAttack>();
+        var secondGear = new List<EquipmentAttack>();
+        // A crit chance below 0 never rolls, so each pest takes its shot's ATK.
+        var firstShot = new AttackAbility(300, -1f, 1f, null, firstGear, [], []);
+        var secondShot = new AttackAbility(70, -1f, 1f, null, secondGear, [], []);
+        var heard = new List<(BaseMonster, int, string)>();
+        CallBack<BaseActor, BaseMonster, int, object?> listen = (_, m, damage, gear) =>
+            heard.Add(
+                (
+                    m,
+                    damage,
+                    ReferenceEquals(gear, firstGear) ? "first"
+                    : ReferenceEquals(gear, secondGear) ? "second"
+                    : "other"
+                )
+            );
+        first.WhileStruck = () => FiveShot.Hit(second, secondShot, actor, rMultiplier: false);
+        EventCenter.AddListener(GameEventType.BuffHandle, listen);
+        try
+        {
+            FiveShot.Hit(first, firstShot, actor, rMultiplier: false);
+            first.WhileStruck = null;
+            FiveShot.Hit(second, secondShot, actor, rMultiplier: false);
+        }
+        finally
+        {
+            EventCenter.RemoveListener(GameEventType.BuffHandle, listen);
+        }
+
+        // The inner hit is told first; the outer one is then told with its own gear, not the inner shot's.
+        Assert.Equal([(second, 70, "second"), (first, 300, "first"), (second, 70, "second")], heard);
+        Assert.Equal((100_000 - 300, 100_000 - 140), (first.HP, second.HP));
+        Assert.Same(firstGear, firstShot.EquipmentAttacks);
+        Assert.Same(secondGear, secondShot.EquipmentAttacks);
+    }
+}
