@@ -97,13 +97,20 @@ public class BaseBullet : Component, IContactHandler
     /// <summary>
     /// As <see cref="TakeFromActor(BaseActor)"/> for a shot that only ever hits with one kind's record: the other
     /// kinds' records are left out (their chance marks are drawn all the same), and asking for one is a fault.
+    /// A shot whose table of records no other shot ever shares may keep it with <paramref name="rOwnTable"/>: the
+    /// record is written into the table of its last life instead of a new one.
     /// </summary>
-    protected void TakeFromActor(BaseActor rActor, EFruitType rFruitType)
+    protected void TakeFromActor(BaseActor rActor, EFruitType rFruitType, bool rOwnTable = false)
     {
         mActor = rActor;
         OwnFruits = rActor.ownTypes;
-        var records = new AttackAbility[KindCount];
-        records[(int)rFruitType] = FruitAbilityCalculate.CalculateFireMomentAbilityOfAll(rActor, rFruitType);
+        var record = FruitAbilityCalculate.CalculateFireMomentAbilityOfAll(rActor, rFruitType);
+        var records = FruitAttackAbilities;
+        if (rOwnTable && records.Length == KindCount)
+            Array.Clear(records);
+        else
+            records = new AttackAbility[KindCount];
+        records[(int)rFruitType] = record;
         FruitAttackAbilities = records;
         TakeAmounts(rActor);
     }

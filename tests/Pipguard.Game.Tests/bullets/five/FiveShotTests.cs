@@ -4,7 +4,9 @@ using Pipguard.Game.Actors;
 using Pipguard.Game.Bullets;
 using Pipguard.Game.Foundation;
 using Pipguard.Game.Monsters;
+using Pipguard.Game.Tests.Actors;
 using Pipguard.Game.Tests.Monsters.Elements;
+using W = Pipguard.Game.Actors.EFruitType;
 
 namespace Pipguard.Game.Tests.Bullets;
 
@@ -51,5 +53,26 @@ public sealed class FiveShotTests
         Assert.Equal((100_000 - 300, 100_000 - 140), (first.HP, second.HP));
         Assert.Same(firstGear, firstShot.EquipmentAttacks);
         Assert.Same(secondGear, secondShot.EquipmentAttacks);
+    }
+
+    [Fact]
+    public void ASplitBulletLaunchedAgainHitsWithItsNewLaunchsRecordInTheTableItKept()
+    {
+        using var stage = new ActorStage();
+        var actor = (Actor50004)
+            stage.Actor(new Vector3(0, -6, 0), W.Watermelon, W.Banana, W.ManEating, W.Lemon, W.Grape);
+        actor.mCurWorkState = BaseActor.EWorkState.None;
+        var first = actor.CreateBullet2()!;
+        first.Init(Vector2.UnitY, actor, false, false);
+        var table = first.FruitAttackAbilities;
+        var record = first.StoredAttackAbility(NumberedHits.HitKind);
+        actor.AddBulletToPool2(first);
+
+        var again = actor.CreateBullet2()!;
+        again.Init(Vector2.UnitY, actor, true, false);
+        Assert.Same(first, again);
+        Assert.Same(table, again.FruitAttackAbilities);
+        Assert.NotSame(record, again.StoredAttackAbility(NumberedHits.HitKind));
+        Assert.Single(table, r => r is not null);
     }
 }
