@@ -65,14 +65,20 @@ public sealed class FiveShotTests
         var first = actor.CreateBullet2()!;
         first.Init(Vector2.UnitY, actor, false, false);
         var table = first.FruitAttackAbilities;
-        var record = first.StoredAttackAbility(NumberedHits.HitKind);
+        var launch = first.StoredAttackAbility(NumberedHits.HitKind);
+        var (atk, crit) = (launch.ATK, launch.Crit);
+        // Spoilt while it lies in the pool: the next launch must write every number again.
+        launch.ATK = -1;
+        launch.Crit = 7f;
+        launch.PushDir = Vector3.UnitX;
         actor.AddBulletToPool2(first);
 
         var again = actor.CreateBullet2()!;
         again.Init(Vector2.UnitY, actor, true, false);
+        var record = again.StoredAttackAbility(NumberedHits.HitKind);
         Assert.Same(first, again);
         Assert.Same(table, again.FruitAttackAbilities);
-        Assert.NotSame(record, again.StoredAttackAbility(NumberedHits.HitKind));
+        Assert.Equal((atk, crit, Vector3.UnitY), (record.ATK, record.Crit, record.PushDir));
         Assert.Single(table, r => r is not null);
     }
 }
