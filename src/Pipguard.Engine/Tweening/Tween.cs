@@ -30,6 +30,49 @@ public abstract partial class Tween
         TweenRunner.Current.Add(this);
     }
 
+    /// <summary>Held while the runner's list holds this tween: a tween leaves it only in the pass after it died.</summary>
+    internal bool Listed { get; set; }
+
+    /// <summary>
+    /// Makes a dead tween that has left the runner's list new again, as the constructor makes one: every setting,
+    /// callback and wait of its last life dropped, and it plays after every tween alive now. False, changing
+    /// nothing, for a tween alive, still listed or inside a sequence.
+    /// </summary>
+    private protected bool Renew(float duration)
+    {
+        if (IsActive || Listed || Parent is not null)
+            return false;
+        var runner = TweenRunner.Current;
+        mPlayTime = 0d;
+        mDelayLeft = 0f;
+        mLoopsDone = 0;
+        mBegun = false;
+        mCurve = null;
+        mOvershoot = float.NaN;
+        mPeriod = float.NaN;
+        mLoops = 1;
+        Duration = Math.Max(0f, duration);
+        mEase = Tweens.DefaultEase;
+        mCompletionWait = null;
+        mKillWait = null;
+        Delay = 0f;
+        LoopType = default;
+        UsesRealTime = false;
+        AutoKill = true;
+        Id = null;
+        Target = null;
+        StartCallback = null;
+        UpdateCallback = null;
+        StepCompleteCallback = null;
+        CompleteCallback = null;
+        KillCallback = null;
+        IsPaused = false;
+        IsComplete = false;
+        IsActive = true;
+        runner.Add(this);
+        return true;
+    }
+
     /// <summary>Seconds of one round, without delay or loops.</summary>
     public float Duration
     {

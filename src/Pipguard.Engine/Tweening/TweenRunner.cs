@@ -48,7 +48,11 @@ public sealed class TweenRunner
         }
     }
 
-    internal void Add(Tween tween) => mTweens.Add(tween);
+    internal void Add(Tween tween)
+    {
+        mTweens.Add(tween);
+        tween.Listed = true;
+    }
 
     private static bool IsFree(Tween t) => t.IsActive && t.Parent is null;
 
@@ -88,11 +92,13 @@ public sealed class TweenRunner
         var write = 0;
         while (write < tweens.Length && IsFree(tweens[write]))
             write++;
-        for (var read = write + 1; read < tweens.Length; read++)
+        for (var read = write; read < tweens.Length; read++)
         {
             var t = tweens[read];
             if (IsFree(t))
                 tweens[write++] = t;
+            else
+                t.Listed = false;
         }
         if (write < tweens.Length)
             mTweens.RemoveRange(write, tweens.Length - write);

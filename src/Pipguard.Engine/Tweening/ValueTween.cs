@@ -20,7 +20,7 @@ public sealed class ValueTween<T> : Tween
     private readonly Func<T> mGetter;
     private readonly Action<T> mSetter;
     private readonly TweenMath<T> mMath;
-    private readonly T mTo;
+    private T mTo;
     private T mFrom;
     private FromMode mFromMode;
     private bool mRelative;
@@ -35,6 +35,28 @@ public sealed class ValueTween<T> : Tween
         mSetter = setter;
         mTo = to;
         mMath = math;
+    }
+
+    /// <summary>
+    /// Plays this dead tween again towards <paramref name="to"/>, as a tween made now with the same getter and
+    /// setter would: from the value the property has when it begins, with every other setting and callback
+    /// dropped. Something shown again and again (a damage number) keeps its tweens this way instead of making new
+    /// ones. Only the one holder of the tween may do this; false for a tween that is alive, inside a sequence or
+    /// still waiting to leave the runner's list (killed since the runner last passed), for which a new one is
+    /// made instead.
+    /// </summary>
+    public bool Renew(T to, float duration)
+    {
+        if (!Renew(duration))
+            return false;
+        mTo = to;
+        mFrom = default;
+        mFromMode = FromMode.None;
+        mRelative = false;
+        mStart = default;
+        mEnd = default;
+        mChange = default;
+        return true;
     }
 
     /// <summary>The value played from, known once the tween has begun.</summary>

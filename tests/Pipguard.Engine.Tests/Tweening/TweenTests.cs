@@ -213,4 +213,41 @@ public sealed class TweenTests
         string[] late = forKill ? ["9"] : ["6"];
         Assert.Equal(late, waiter.Log);
     }
+
+    [Fact]
+    public void A_renewed_tween_plays_as_one_made_now_once_it_has_died_and_left_the_runner()
+    {
+        using var w = new TweenWorld();
+        var oldLife = 0;
+        var tween = Linear(10f, 0.5f)
+            .SetDelay(0.3f)
+            .SetLoops(2, LoopType.Yoyo)
+            .SetId("old")
+            .OnComplete(() => oldLife++)
+            .OnKill(() => oldLife += 10);
+        Assert.False(tween.Renew(4f, 1f));
+        tween.Kill();
+        // Killed between passes, it is still in the runner's list, where a second entry would tick it twice.
+        Assert.False(tween.Renew(4f, 1f));
+        w.Run(1);
+        var older = Linear(-10f, 1f);
+        Assert.True(tween.Renew(4f, 1f));
+        tween.SetEase(Ease.Linear);
+        mValue = 2f;
+        w.Run(2);
+        // No delay: it begins in the first pass, from the value the older tween has just written, and writes last.
+        Assert.Equal(0.8f, tween.StartValue, 4);
+        Assert.Equal(1.44f, mValue, 4);
+        w.Run(8);
+        Assert.Equal(4f, mValue, 4);
+        Assert.False(tween.IsActive);
+        Assert.Equal((10, 0), (oldLife, Tweens.Kill("old")));
+        Assert.False(older.IsActive);
+
+        var part = Linear(1f, 1f);
+        var sequence = Tween.Sequence().Append(part);
+        sequence.Kill();
+        w.Run(1);
+        Assert.False(part.Renew(1f, 1f));
+    }
 }

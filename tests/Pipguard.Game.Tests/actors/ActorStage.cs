@@ -155,7 +155,10 @@ internal sealed class FakeEffects : IActorEffects
     ) => Chains.Add((rOriObj, rLinkAmount));
 }
 
-/// <summary>A pest that stands still and keeps every hit it takes.</summary>
+/// <summary>
+/// A pest that stands still and keeps a copy of every hit it takes: a shot may lend the record it strikes with and
+/// fill it again for its next hit, as a monster reads one only while it is struck.
+/// </summary>
 internal sealed class FakeMonster : Component, IActorTarget
 {
     public int MonsterId { get; set; }
@@ -168,7 +171,21 @@ internal sealed class FakeMonster : Component, IActorTarget
     public Transform Foot => Transform;
     public List<AttackAbility> Hits { get; } = [];
 
-    public void BeAttackedByActor(AttackAbility rAttackAbility, BaseActor rActor) => Hits.Add(rAttackAbility);
+    public void BeAttackedByActor(AttackAbility rAttackAbility, BaseActor rActor) =>
+        Hits.Add(
+            new AttackAbility(
+                rAttackAbility.ATK,
+                rAttackAbility.Crit,
+                rAttackAbility.CritDamage,
+                [.. rAttackAbility.ElementAttacks],
+                [.. rAttackAbility.EquipmentAttacks],
+                [.. rAttackAbility.GemAttacks],
+                [.. rAttackAbility.SpecialStates]
+            )
+            {
+                PushDir = rAttackAbility.PushDir,
+            }
+        );
 
     public int HP { get; set; } = 100;
     public float MoveSpeed { get; set; }

@@ -41,7 +41,14 @@ internal sealed class ProbeMonster : BaseMonster
             miss = true;
     }
 
-    public override void GetShieldCheck(int value) => ShieldChecks.Add(value);
+    /// <summary>Run inside each damaging hit, while the monster is still being struck.</summary>
+    public Action? WhileStruck { get; set; }
+
+    public override void GetShieldCheck(int value)
+    {
+        ShieldChecks.Add(value);
+        WhileStruck?.Invoke();
+    }
 
     public override void DeadSkill() => DeadSkills++;
 

@@ -44,11 +44,26 @@ public sealed class AttackAbility : IAttackHit
         List<EquipmentAttack>? rEquipmentAttacks,
         List<GemAttack>? rGemAttacks,
         List<EAttackSpecialState>? rSpecialStates
+    ) => Set(rATK, rCrit, rCritDamage, rElementAttacks, rEquipmentAttacks, rGemAttacks, rSpecialStates);
+
+    /// <summary>
+    /// Makes this the record that the constructor over these lists would make, so that one record can be lent to
+    /// hit after hit: a monster reads a record only while it is struck.
+    /// </summary>
+    public void Set(
+        int rATK,
+        float rCrit,
+        float rCritDamage,
+        List<ElementAttack>? rElementAttacks,
+        List<EquipmentAttack>? rEquipmentAttacks,
+        List<GemAttack>? rGemAttacks,
+        List<EAttackSpecialState>? rSpecialStates
     )
     {
         ATK = rATK;
         Crit = rCrit;
         CritDamage = rCritDamage;
+        PushDir = Vector3.UnitY;
         mElementAttacks = rElementAttacks;
         mEquipmentAttacks = rEquipmentAttacks;
         mGemAttacks = rGemAttacks;

@@ -203,7 +203,12 @@ public static class FruitAbilityCalculate
     /// that only ever hits with that kind. The other kinds' chance marks are still drawn in their turns, so the
     /// game's random numbers run as they would; only their records, which nothing would read, are not made.
     /// </summary>
-    public static AttackAbility CalculateFireMomentAbilityOfAll(BaseActor rActor, EFruitType rFruitType)
+    /// <remarks>Written into <paramref name="rInto"/> when the caller hands in a record it is done with.</remarks>
+    public static AttackAbility CalculateFireMomentAbilityOfAll(
+        BaseActor rActor,
+        EFruitType rFruitType,
+        AttackAbility? rInto = null
+    )
     {
         var battle = ActorField.Battle;
         var levels = new HeroLevels(stackalloc int[KindCount]);
@@ -220,7 +225,7 @@ public static class FruitAbilityCalculate
                 continue;
             }
             // The kept element attacks serve the next shots too, so even the last kind's record gets copies.
-            record = FireMomentRecord(rActor, rFruitType, t, CopyOf(elements), battle, levels);
+            record = FireMomentRecord(rActor, rFruitType, t, CopyOf(elements), battle, levels, rInto);
         }
         return record ?? throw new ArgumentOutOfRangeException(nameof(rFruitType), rFruitType, "No such kind.");
     }
@@ -286,13 +291,17 @@ public static class FruitAbilityCalculate
         ActorAbility rTotal,
         List<ElementAttack>? rElements,
         IActorBattle? rBattle,
-        HeroLevels rLevels
+        HeroLevels rLevels,
+        AttackAbility? rInto = null
     )
     {
         var atk = RoundHalfEven(Share(rFruitType, rLevels) * rTotal.ATK);
         var equipment = DrawMarks(rActor, true);
         var gems = rBattle?.GetGemAttacks();
-        return new AttackAbility(atk, rTotal.Crit, rTotal.CritDamage, rElements, equipment, gems, null);
+        if (rInto is null)
+            return new AttackAbility(atk, rTotal.Crit, rTotal.CritDamage, rElements, equipment, gems, null);
+        rInto.Set(atk, rTotal.Crit, rTotal.CritDamage, rElements, equipment, gems, null);
+        return rInto;
     }
 
     // Worlds run side by side on their own threads (the tests do), so each thread lends its own list.
@@ -310,12 +319,14 @@ public static class FruitAbilityCalculate
 
     /// <summary>
     /// The record a monster receives from a shot's stored record hit with another ATK: the same as from a per-hit
-    /// copy of the record with that ATK, which a hit would only make to pass here and let go.
+    /// copy of the record with that ATK, which a hit would only make to pass here and let go. Written into
+    /// <paramref name="rInto"/> when the caller lends one, else made new.
     /// </summary>
     public static AttackAbility CalculateTouchMonsterMomentAbility(
         IActorTarget rMonster,
         AttackAbility rCurAttackAbility,
-        int rATK
+        int rATK,
+        AttackAbility? rInto = null
     )
     {
         var c = rCurAttackAbility;
@@ -363,15 +374,18 @@ public static class FruitAbilityCalculate
             if (earned)
                 extra += b;
         }
-        return new AttackAbility(
-            rATK + extra,
-            c.Crit,
-            c.CritDamage,
-            c.ElementAttacks,
-            c.EquipmentAttacks,
-            c.GemAttacks,
-            states
-        );
+        if (rInto is null)
+            return new AttackAbility(
+                rATK + extra,
+                c.Crit,
+                c.CritDamage,
+                c.ElementAttacks,
+                c.EquipmentAttacks,
+                c.GemAttacks,
+                states
+            );
+        rInto.Set(rATK + extra, c.Crit, c.CritDamage, c.ElementAttacks, c.EquipmentAttacks, c.GemAttacks, states);
+        return rInto;
     }
 
     /// <summary>Half to even, from the single-precision product widened to double.</summary>

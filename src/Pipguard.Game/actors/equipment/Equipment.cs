@@ -230,11 +230,20 @@ public sealed class Equipment : IWornEquipment
     /// </summary>
     public void AddCumulativeDamage(float rDamage)
     {
+        // Every hit of the wearer comes here for each piece it wears, so the rows are walked as Skills() walks
+        // them, without the iterator that would be made for each.
         float? laser = null;
-        foreach (var skill in Skills())
+        var dic = FieldManager.Instance?.SkillDic;
+        if (mEquipmentInfo is not null && dic is not null)
         {
-            if (skill.EquipmentSkillType == EEquipmentSkillType.CumulativeDamageReleasesSkill)
-                laser = LevelValue(skill.LevelValues);
+            foreach (var id in mEquipmentInfo.SkillIDs)
+            {
+                if (
+                    dic.TryGetValue(id, out var skill)
+                    && skill.EquipmentSkillType == EEquipmentSkillType.CumulativeDamageReleasesSkill
+                )
+                    laser = LevelValue(skill.LevelValues);
+            }
         }
         if (laser is not { } value)
             return;

@@ -90,8 +90,13 @@ public sealed class SkillManager : Singleton<SkillManager>, IHitListenerBinding
                     break;
             }
         }
-        foreach (var e in backpack?.AllEquipments ?? [])
-            e.AddCumulativeDamage(rDamage);
+        // By index: the gear is told of every hit its wearer makes, and an enumerator taken through the list's
+        // interface would be made anew for each.
+        if (backpack?.AllEquipments is { } gear)
+        {
+            for (var i = 0; i < gear.Count; i++)
+                gear[i].AddCumulativeDamage(rDamage);
+        }
     }
 
     /// <summary>The last trace-dagger skill of the actor's gear names the damage, its fraction dropped.</summary>

@@ -27,8 +27,8 @@ public sealed class DamageText : Component
 
     private Text? mNormalText;
     private Text? mCriticalText;
-    private Tween? mGrow;
-    private Tween? mRise;
+    private ValueTween<Vector3>? mGrow;
+    private ValueTween<float>? mRise;
 
     public void Init(int rDamage, Vector3 rOriPos, bool rIsNormal, bool miss)
     {
@@ -53,15 +53,26 @@ public sealed class DamageText : Component
         mGrow?.Kill();
         mRise?.Kill();
         mMotion ??= new Motion(Transform);
-        mGrow = Tween
-            .To(mMotion.GetScale, mMotion.SetScale, Vector3.One, GrowSeconds)
-            .SetEase(Ease.Linear)
-            .SetTarget(this);
-        mRise = Tween
-            .To(mMotion.GetY, mMotion.SetY, start.Y + RiseHeight, RiseSeconds)
+        // The rise is made first so that each frame it reads the number's place before the grow marks the pose
+        // changed: read after, the whole world matrix would be worked out again for a place the scale never
+        // touches. The two write different parts of the pose and end on different frames, so their order shows
+        // nowhere else. A number shown again plays its own finished tweens again rather than making new ones.
+        var riseTo = start.Y + RiseHeight;
+        mRise = (
+            mRise is { } rise && rise.Renew(riseTo, RiseSeconds)
+                ? rise
+                : Tween.To(mMotion.GetY, mMotion.SetY, riseTo, RiseSeconds)
+        )
             .SetEase(Ease.Linear)
             .SetTarget(this)
             .OnComplete(mBackToPool ??= BackToPool);
+        mGrow = (
+            mGrow is { } grow && grow.Renew(Vector3.One, GrowSeconds)
+                ? grow
+                : Tween.To(mMotion.GetScale, mMotion.SetScale, Vector3.One, GrowSeconds)
+        )
+            .SetEase(Ease.Linear)
+            .SetTarget(this);
     }
 
     /// <summary>Made once: every number of a storm hands itself back this way.</summary>

@@ -100,13 +100,25 @@ public class BaseBullet : Component, IContactHandler
     /// <summary>
     /// As <see cref="TakeFromActor(BaseActor)"/> for a shot that only ever hits with one kind's record: the other
     /// kinds' records are left out (their chance marks are drawn all the same), and asking for one is a fault.
+    /// A shot whose table of records no other shot ever shares may keep it with <paramref name="rOwnTable"/>: the
+    /// table of its last life, and that life's record of the kind, are written again instead of made new.
     /// </summary>
-    protected void TakeFromActor(BaseActor rActor, EFruitType rFruitType)
+    protected void TakeFromActor(BaseActor rActor, EFruitType rFruitType, bool rOwnTable = false)
     {
         mActor = rActor;
         OwnFruits = rActor.ownTypes;
-        var records = new AttackAbility[KindCount];
-        records[(int)rFruitType] = FruitAbilityCalculate.CalculateFireMomentAbilityOfAll(rActor, rFruitType);
+        var records = FruitAttackAbilities;
+        var own = rOwnTable && records.Length == KindCount;
+        var record = FruitAbilityCalculate.CalculateFireMomentAbilityOfAll(
+            rActor,
+            rFruitType,
+            own ? records[(int)rFruitType] : null
+        );
+        if (own)
+            Array.Clear(records);
+        else
+            records = new AttackAbility[KindCount];
+        records[(int)rFruitType] = record;
         FruitAttackAbilities = records;
         TakeAmounts(rActor);
     }

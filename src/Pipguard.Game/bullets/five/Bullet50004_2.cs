@@ -27,7 +27,9 @@ public sealed class Bullet50004_2 : BaseBullet
     public void Init(Vector2 rDir, Actor50004 rActor, bool secondSplit, bool thirdSplit)
     {
         actor50004 = rActor;
-        TakeFromActor(rActor, NumberedHits.HitKind);
+        // A split bullet's table of records is its own, never handed to another shot, and a storm launches
+        // hundreds a second: each launch writes its record into the table the bullet already has.
+        TakeFromActor(rActor, NumberedHits.HitKind, rOwnTable: true);
         mDir = NumberedHits.Normalised(rDir);
         FiveShot.FaceAlong(Transform, mDir);
         isSecondSplit = secondSplit;

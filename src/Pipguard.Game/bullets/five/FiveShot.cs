@@ -35,11 +35,46 @@ public static class FiveShot
     {
         if (rActor is null || !rMonster.GameObject.Exists())
             return;
-        var hit = FruitAbilityCalculate.CalculateTouchMonsterMomentAbility(rMonster, rSnapshot);
-        if (rMultiplier)
-            hit.ATK += hit.ATK * rActor!.MultipleAttackCount;
-        rMonster.BeAttackedByActor(hit, rActor!);
+        Deliver(rMonster, rSnapshot, rSnapshot.ATK, rActor, rMultiplier);
     }
+
+    /// <summary>
+    /// The touch step of a shot's record hit with this ATK, then the extra-hit multiplier if asked, then delivery
+    /// with the actor. The monster reads the hit's record only while it is struck, so a lent one carries it: a
+    /// storm lands hundreds of these a step. A hit that sets off another takes a second record.
+    /// </summary>
+    internal static void Deliver(
+        IActorTarget rMonster,
+        AttackAbility rRecord,
+        int rATK,
+        BaseActor rActor,
+        bool rMultiplier
+    )
+    {
+        var free = sFreeTouchHits ??= new();
+        var hit = FruitAbilityCalculate.CalculateTouchMonsterMomentAbility(
+            rMonster,
+            rRecord,
+            rATK,
+            free.Count > 0 ? free.Pop() : new AttackAbility(0, 0f, 0f, Vector3.UnitY)
+        );
+        try
+        {
+            if (rMultiplier)
+                hit.ATK += hit.ATK * rActor.MultipleAttackCount;
+            rMonster.BeAttackedByActor(hit, rActor);
+        }
+        finally
+        {
+            // The record holds the shot's own lists: let go of them, so a lent record never keeps a shot alive or
+            // reaches its lists after the hit.
+            hit.Set(0, 0f, 0f, null, null, null, null);
+            free.Push(hit);
+        }
+    }
+
+    [ThreadStatic]
+    private static Stack<AttackAbility>? sFreeTouchHits;
 
     /// <summary>A hit that carries only special states: no damage, no crit.</summary>
     public static void StatusHit(

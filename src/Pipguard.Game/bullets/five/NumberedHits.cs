@@ -35,8 +35,7 @@ public static class NumberedHits
             var stored = rBullet.StoredAttackAbility(HitKind);
             var atk = (int)MathF.Floor(rCoefficient * stored.ATK * rFactor);
             // A copy of the stored record would only carry this ATK on to the touch step, so the step reads it.
-            var hit = FruitAbilityCalculate.CalculateTouchMonsterMomentAbility(rMonster, stored, atk);
-            rMonster.BeAttackedByActor(hit, actor!);
+            FiveShot.Deliver(rMonster, stored, atk, actor!, false);
         }
         ActorField.Effects?.PlayEffectByPool(EffectType.Hit, rEffectAt, Quaternion.Identity);
     }

@@ -227,7 +227,21 @@ public sealed class EffectPoolTests
         for (var i = 0; i < 41; i++)
             game.World.RunFrame(Step);
         Assert.False(big.GameObject.ActiveSelf);
-        Assert.Same(miss, DamageTextManager.GetInstance());
+        var again = DamageTextManager.GetInstance()!;
+        Assert.Same(miss, again);
+
+        // Shown again, it grows and rises from its new place as the first time, and goes back once more.
+        again.Init(7, new Vector3(2, 1, 0), rIsNormal: true, miss: false);
+        var from = again.Transform.Position.Y;
+        for (var i = 0; i < 20; i++)
+            game.World.RunFrame(Step);
+        Assert.Equal(Vector3.One, again.Transform.LocalScale);
+        Assert.Equal(from + DamageText.RiseHeight / 2, again.Transform.Position.Y, 3);
+        for (var i = 0; i < 21; i++)
+            game.World.RunFrame(Step);
+        Assert.False(again.GameObject.ActiveSelf);
+        Assert.Same(big, DamageTextManager.GetInstance());
+        Assert.Same(again, DamageTextManager.GetInstance());
 
         pool.isOpenDamageText = false;
         Assert.Null(DamageTextManager.GetInstance());
