@@ -73,6 +73,8 @@ public sealed partial class Animator : Component, IAnimated, IClipEventSink
         if (mController is null || !IsActiveAndEnabled)
             return;
         var dt = (mUpdateMode == AnimatorUpdateMode.Unscaled ? unscaledDelta : scaledDelta) * mSpeed;
+        if (Rests(dt))
+            return;
         EnsureBound();
         TryTransition();
         AdvanceTime(dt);
@@ -129,6 +131,7 @@ public sealed partial class Animator : Component, IAnimated, IClipEventSink
 
     bool IClipEventSink.Deliver(in ClipEvent clipEvent)
     {
+        mDelivered++;
         var serial = mStateSerial;
         ClipEvents.Send(GameObject, clipEvent);
         // A handler may have switched state, switched the object off or destroyed it: the rest are stale.
