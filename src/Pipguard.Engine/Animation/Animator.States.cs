@@ -65,6 +65,7 @@ public sealed partial class Animator
 
     private void EnterState(int index, float fade)
     {
+        Wake();
         if (fade > 0f && mState >= 0)
         {
             mFadeFrom = mState;
@@ -128,6 +129,36 @@ public sealed partial class Animator
             return false;
         binding.Hold();
         return true;
+    }
+
+    /// <summary>
+    /// True when a rest will last as long as nobody calls in: a stopped animator's clock stands still at any
+    /// finite step. A time of minus zero would turn to zero at the first step, and a part also driven by another
+    /// binding can change without this one being told.
+    /// </summary>
+    private bool CanSleep() =>
+        mSpeed == 0f
+        && float.IsFinite(mStateTime)
+        && BitConverter.SingleToInt32Bits(mStateTime) != BitConverter.SingleToInt32Bits(-0f)
+        && float.IsFinite(mController!.States[mState].Speed)
+        && mBinding!.Watched;
+
+    private void FallAsleep()
+    {
+        mAsleep = true;
+        mBinding!.Sleeper = this;
+        mSystem?.SetAsleep(this, true);
+    }
+
+    /// <summary>Called by everything that could move a sleeping animator's pose: it is looked at again.</summary>
+    internal void Wake()
+    {
+        if (!mAsleep)
+            return;
+        mAsleep = false;
+        if (mBinding is not null)
+            mBinding.Sleeper = null;
+        mSystem?.SetAsleep(this, false);
     }
 
     /// <summary>Nothing a transition tests has changed since the last look found none to take.</summary>

@@ -29,7 +29,13 @@ internal sealed class PoseBinding
     // One bit a channel, set by the parts this binding watches when anything changes them (this binding's own
     // writes included) and cleared once the channel is written: a channel whose bit is clear, and whose value has
     // not changed, still shows on its part what this binding last left there.
-    internal ulong TouchedChannels;
+    private ulong mTouchedChannels;
+
+    // The animator sleeping on this pose, woken when a part changes.
+    internal Animator? Sleeper;
+
+    // The alpha channels, which a change of a renderer's tint alone leaves be.
+    private ulong mAlphaChannels;
 
     // The channels holding a value not yet written.
     private ulong mPendingChannels;
@@ -198,7 +204,7 @@ internal sealed class PoseBinding
                 {
                     r.PoseChannels |= 1UL << i;
                     if (c.Property == ClipProperty.Alpha)
-                        r.PoseAlphaChannels |= 1UL << i;
+                        mAlphaChannels |= 1UL << i;
                 }
                 else
                     mUnwatched = true;
@@ -225,7 +231,6 @@ internal sealed class PoseBinding
                 {
                     r.PoseWatcher = null;
                     r.PoseChannels = 0;
-                    r.PoseAlphaChannels = 0;
                 }
             }
             else if (c.Transform.PoseWatcher == this)
@@ -278,6 +283,22 @@ internal sealed class PoseBinding
             mHasShown = true;
         }
         WriteAll();
+    }
+
+    /// <summary>True when every part tells this binding of its changes.</summary>
+    public bool Watched => !mUnwatched;
+
+    /// <summary>
+    /// Told by a watched part that it changed, with its channels to look at again: of a renderer whose alpha
+    /// stayed as it was, all but the alpha ones.
+    /// </summary>
+    internal void Touch(ulong channels, bool alphaHeld = false)
+    {
+        if (alphaHeld)
+            channels &= ~mAlphaChannels;
+        mTouchedChannels |= channels;
+        if (channels != 0 && Sleeper is { } sleeper)
+            sleeper.Wake();
     }
 
     /// <summary>Shows again the pose last shown, its inputs known to be the same.</summary>
@@ -406,10 +427,10 @@ internal sealed class PoseBinding
     /// </summary>
     private void WriteAll()
     {
-        var look = TouchedChannels | mPendingChannels;
+        var look = mTouchedChannels | mPendingChannels;
         if (look == 0 && !mUnwatched)
             return;
-        TouchedChannels = 0;
+        mTouchedChannels = 0;
         mPendingChannels = 0;
         var channels = mChannels;
         for (var i = 0; i < channels.Length; i++)
@@ -417,13 +438,13 @@ internal sealed class PoseBinding
             // A write here to a part of a later channel (a colour's alpha under an alpha track) sends that one
             // to be looked at in this pass; to an earlier one, in the next, as it would find the part moved on.
             var bit = 1UL << i;
-            if (!mUnwatched && ((look | TouchedChannels) & bit) == 0)
+            if (!mUnwatched && ((look | mTouchedChannels) & bit) == 0)
                 continue;
-            var before = TouchedChannels;
+            var before = mTouchedChannels;
             Write(ref channels[i], in mNormalized[i]);
             // A part's place, turn and scale lie apart, so writing one leaves the other channels of the part as
             // they were; a colour and an alpha share the renderer's colour.
-            TouchedChannels = (channels[i].Renderer is null ? before : TouchedChannels) & ~bit;
+            mTouchedChannels = (channels[i].Renderer is null ? before : mTouchedChannels) & ~bit;
         }
     }
 

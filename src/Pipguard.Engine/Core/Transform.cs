@@ -347,7 +347,7 @@ public partial class Transform : Component
     {
         mLocalMatrixStale = true;
         if (PoseWatcher is { } watcher)
-            watcher.TouchedChannels |= PoseChannels;
+            watcher.Touch(PoseChannels);
     }
 
     private void MarkDirty()

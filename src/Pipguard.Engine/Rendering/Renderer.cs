@@ -70,13 +70,12 @@ public abstract class Renderer : Component
     /// </summary>
     internal Animation.PoseBinding? PoseWatcher;
     internal ulong PoseChannels;
-    internal ulong PoseAlphaChannels;
 
     private protected void PaintChanged(bool alphaHeld = false)
     {
         PaintVersion++;
         if (PoseWatcher is { } watcher)
-            watcher.TouchedChannels |= alphaHeld ? PoseChannels & ~PoseAlphaChannels : PoseChannels;
+            watcher.Touch(PoseChannels, alphaHeld);
     }
 
     /// <summary>False skips drawing without switching the component off.</summary>

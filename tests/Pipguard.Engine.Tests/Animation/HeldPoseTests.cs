@@ -40,7 +40,7 @@ public sealed class HeldPoseTests
             [new StateTransition("dead", [new("Dead", ConditionMode.If)])]
         );
 
-    /// <summary>An animator standing still a little way into its sway.</summary>
+    /// <summary>An animator standing still a little way into its sway, for long enough to be passed over.</summary>
     private static (GameObject Owner, Animator Animator, Rig Rig) Held(World world)
     {
         var owner = new GameObject("pest");
@@ -49,7 +49,7 @@ public sealed class HeldPoseTests
         animator.Controller = Controller();
         AnimTestKit.Run(world, 0.25f);
         animator.Speed = 0f;
-        world.RunFrame(AnimTestKit.Frame);
+        AnimTestKit.Run(world, 0.05f);
         return (owner, animator, rig);
     }
 
