@@ -323,11 +323,10 @@ internal sealed class PoseBinding
             var ch = map[i];
             if (ch < 0)
                 continue;
-            var track = tracks[i];
-            if (track.Property == ClipProperty.Sprite)
-                sprites[ch] = track.SpriteAt(time, ref cursors[i]);
+            if (tracks[i].Property == ClipProperty.Sprite)
+                sprites[ch] = clip.SpriteAt(i, time, ref cursors[i]);
             else
-                values[ch] = track.Sample(time, ref cursors[i]);
+                values[ch] = clip.ValueAt(i, time, ref cursors[i]);
         }
     }
 

@@ -330,6 +330,33 @@ public sealed class HeldPoseTests
         Assert.Empty(world.TakeExceptions());
     }
 
+    [Fact]
+    public void Drawings_sharing_a_clip_each_show_it_at_their_own_time()
+    {
+        using var world = new World { ExceptionPolicy = ExceptionPolicy.Collect };
+        var walkers = new List<(ClipPlayer Player, Transform Body, Vector3 At)>();
+        // Two set off together and walk in step; a third sets off a few frames later.
+        for (var i = 0; i < 3; i++)
+        {
+            if (i == 2)
+                AnimTestKit.Run(world, 0.1f);
+            var (owner, rig) = Playing(Sway, 1f);
+            var body = rig.Part("body")!.Transform;
+            walkers.Add((owner.GetComponent<ClipPlayer>()!, body, body.LocalPosition));
+        }
+
+        for (var frame = 0; frame < 20; frame++)
+        {
+            world.RunFrame(AnimTestKit.Frame);
+            foreach (var (player, body, rest) in walkers)
+            {
+                var v = Sway.Tracks[0].Sample(Sway.LocalTime(player.Time));
+                Assert.Equal(rest + new Vector3(v.X, v.Y, 0f), body.LocalPosition);
+            }
+        }
+        Assert.Empty(world.TakeExceptions());
+    }
+
     public static TheoryData<float[]> Walks =>
         new()
         {
