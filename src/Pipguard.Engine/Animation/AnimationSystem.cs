@@ -7,8 +7,18 @@ namespace Pipguard.Engine.Animation;
 public sealed class AnimationSystem
 {
     private readonly World mWorld;
-    private readonly List<IAnimated?> mItems = [];
+    private readonly List<Entry> mItems = [];
     private int mHoles;
+
+    /// <summary>
+    /// An item and whether it sleeps: an animator frozen in a pose nobody touches is passed over without being
+    /// looked at, so a frozen crowd costs next to nothing. It is woken by anything that could change its pose.
+    /// </summary>
+    private struct Entry
+    {
+        public IAnimated? Item;
+        public bool Asleep;
+    }
 
     private AnimationSystem(World world) => mWorld = world;
 
@@ -36,7 +46,7 @@ public sealed class AnimationSystem
         if (item.AnimationSlot >= 0)
             return;
         item.AnimationSlot = mItems.Count;
-        mItems.Add(item);
+        mItems.Add(new Entry { Item = item });
     }
 
     internal void Remove(IAnimated item)
@@ -48,19 +58,30 @@ public sealed class AnimationSystem
         // Leave a hole, closed by the next run: the loop neither skips nor repeats anyone, and a status look
         // switched off on one monster of a crowd does not shift every animator after it. Newcomers join at the
         // end either way, so the order is the one closing at once would give.
-        mItems[slot] = null;
+        mItems[slot] = default;
         mHoles++;
+    }
+
+    /// <summary>Passes over an item from the next frame on, or no longer does.</summary>
+    internal void SetAsleep(IAnimated item, bool asleep)
+    {
+        var slot = item.AnimationSlot;
+        if (slot >= 0)
+            System.Runtime.InteropServices.CollectionsMarshal.AsSpan(mItems)[slot].Asleep = asleep;
     }
 
     private void Run()
     {
         var time = mWorld.Time;
+        // A sleeper stands still only while a still clock times a finite step as none.
+        var finite = float.IsFinite(time.DeltaTime) && float.IsFinite(time.UnscaledDeltaTime);
         // Items added during the run start next frame.
         var count = mItems.Count;
         for (var i = 0; i < count; i++)
         {
-            var item = mItems[i];
-            if (item is null)
+            // Read afresh each time: an item earlier in the run may wake or add others.
+            var entry = mItems[i];
+            if (entry.Item is not { } item || (entry.Asleep && finite))
                 continue;
             try
             {
@@ -80,11 +101,11 @@ public sealed class AnimationSystem
         var w = 0;
         for (var r = 0; r < mItems.Count; r++)
         {
-            var item = mItems[r];
-            if (item is null)
+            var entry = mItems[r];
+            if (entry.Item is null)
                 continue;
-            item.AnimationSlot = w;
-            mItems[w++] = item;
+            entry.Item.AnimationSlot = w;
+            mItems[w++] = entry;
         }
         mItems.RemoveRange(w, mItems.Count - w);
         mHoles = 0;

@@ -43,6 +43,7 @@ public sealed partial class Animator
             return;
         mParameters[i] = stored;
         mParameterVersion++;
+        Wake();
     }
 
     private float Get(string name)
@@ -54,6 +55,7 @@ public sealed partial class Animator
     private void ResetParameters()
     {
         mParameterVersion++;
+        Wake();
         var ps = mController?.Parameters;
         if (ps is null)
         {

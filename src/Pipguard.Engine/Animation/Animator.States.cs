@@ -17,6 +17,10 @@ public sealed partial class Animator
     private int mQuietTime;
     private int mQuietVersion;
 
+    // The state serial when the clock last stood still and passed no event, or -1: a frozen monster's animator.
+    private int mRestSerial = -1;
+    private int mDelivered;
+
     /// <summary>The playing state; a blank name before a controller is set.</summary>
     public AnimatorStateInfo CurrentState
     {
@@ -54,12 +58,14 @@ public sealed partial class Animator
         ResetParameters();
         mFadeFrom = -1;
         mState = -1;
+        mRestSerial = -1;
         if (mController is not null)
             EnterState(mController.DefaultStateIndex, 0f);
     }
 
     private void EnterState(int index, float fade)
     {
+        Wake();
         if (fade > 0f && mState >= 0)
         {
             mFadeFrom = mState;
@@ -92,21 +98,82 @@ public sealed partial class Animator
         mStateTime += dt * state.Speed;
         var inclusive = mJustEntered;
         mJustEntered = false;
+        var delivered = mDelivered;
+        mRestSerial = -1;
         ClipEvents.Dispatch(state.Clip, from, mStateTime, inclusive, this);
+        if (
+            delivered == mDelivered
+            && !inclusive
+            && mFadeFrom < 0
+            && BitConverter.SingleToInt32Bits(from) == BitConverter.SingleToInt32Bits(mStateTime)
+        )
+            mRestSerial = mStateSerial;
     }
+
+    /// <summary>
+    /// True, after keeping the pose on the parts, when this frame would change nothing: the clock stood still
+    /// last frame without passing an event and stands still again, in the same state with no fade, and nothing
+    /// a transition tests has moved. A frozen crowd then costs a glance an animator.
+    /// </summary>
+    private bool Rests(float dt)
+    {
+        if (mRestSerial != mStateSerial || mFadeFrom >= 0 || mLookChanged || mBinding is not { } binding)
+            return false;
+        var controller = mController!;
+        // The same sum the clock would make: a time that does not move passes again exactly the events it passed
+        // last frame, which were none.
+        var time = BitConverter.SingleToInt32Bits(mStateTime);
+        if (BitConverter.SingleToInt32Bits(mStateTime + dt * controller.States[mState].Speed) != time)
+            return false;
+        if (!Quiet(controller))
+            return false;
+        binding.Hold();
+        return true;
+    }
+
+    /// <summary>
+    /// True when a rest will last as long as nobody calls in: a stopped animator's clock stands still at any
+    /// finite step. A time of minus zero would turn to zero at the first step, and a part also driven by another
+    /// binding can change without this one being told.
+    /// </summary>
+    private bool CanSleep() =>
+        mSpeed == 0f
+        && float.IsFinite(mStateTime)
+        && BitConverter.SingleToInt32Bits(mStateTime) != BitConverter.SingleToInt32Bits(-0f)
+        && float.IsFinite(mController!.States[mState].Speed)
+        && mBinding!.Watched;
+
+    private void FallAsleep()
+    {
+        mAsleep = true;
+        mBinding!.Sleeper = this;
+        mSystem?.SetAsleep(this, true);
+    }
+
+    /// <summary>Called by everything that could move a sleeping animator's pose: it is looked at again.</summary>
+    internal void Wake()
+    {
+        if (!mAsleep)
+            return;
+        mAsleep = false;
+        if (mBinding is not null)
+            mBinding.Sleeper = null;
+        mSystem?.SetAsleep(this, false);
+    }
+
+    /// <summary>Nothing a transition tests has changed since the last look found none to take.</summary>
+    private bool Quiet(AnimatorController controller) =>
+        mQuietSerial == mStateSerial
+        && mQuietVersion == mParameterVersion
+        && (!controller.TimedStates[mState] || BitConverter.SingleToInt32Bits(mStateTime) == mQuietTime);
 
     private void TryTransition()
     {
         if (mState < 0)
             return;
-        // Nothing a transition tests has changed since the last look found none to take; a walker's time moves
-        // every frame, but matters only to transitions with an exit time.
+        // A walker's time moves every frame, but matters only to transitions with an exit time.
         var controller = mController!;
-        if (
-            mQuietSerial == mStateSerial
-            && mQuietVersion == mParameterVersion
-            && (!controller.TimedStates[mState] || BitConverter.SingleToInt32Bits(mStateTime) == mQuietTime)
-        )
+        if (Quiet(controller))
             return;
         var any = controller.AnyRoutes;
         for (var i = 0; i < any.Length; i++)

@@ -22,6 +22,8 @@ public sealed partial class Animator : Component, IAnimated, IClipEventSink
     private PoseBinding? mBinding;
     private Rig? mRig;
     private bool mLookChanged;
+    private AnimationSystem? mSystem;
+    private bool mAsleep;
 
     int IAnimated.AnimationSlot { get; set; } = -1;
 
@@ -43,13 +45,26 @@ public sealed partial class Animator : Component, IAnimated, IClipEventSink
     public float Speed
     {
         get => mSpeed;
-        set => mSpeed = Math.Clamp(value, 0f, MaxSpeed);
+        set
+        {
+            var speed = Math.Clamp(value, 0f, MaxSpeed);
+            if (BitConverter.SingleToInt32Bits(speed) == BitConverter.SingleToInt32Bits(mSpeed))
+                return;
+            mSpeed = speed;
+            Wake();
+        }
     }
 
     public AnimatorUpdateMode UpdateMode
     {
         get => mUpdateMode;
-        set => mUpdateMode = value;
+        set
+        {
+            if (mUpdateMode == value)
+                return;
+            mUpdateMode = value;
+            Wake();
+        }
     }
 
     /// <summary>Finds the parts again, after parts were added or removed below the object.</summary>
@@ -59,20 +74,31 @@ public sealed partial class Animator : Component, IAnimated, IClipEventSink
     {
         ResetState();
         if (GameObject.World is { } world)
-            AnimationSystem.Of(world).Add(this);
+        {
+            mSystem = AnimationSystem.Of(world);
+            mSystem.Add(this);
+        }
     }
 
     protected internal override void OnDisable()
     {
         GameObject.World?.GetService<AnimationSystem>()?.Remove(this);
         Unbind();
+        mSystem = null;
     }
 
     void IAnimated.Advance(float scaledDelta, float unscaledDelta)
     {
+        Wake();
         if (mController is null || !IsActiveAndEnabled)
             return;
         var dt = (mUpdateMode == AnimatorUpdateMode.Unscaled ? unscaledDelta : scaledDelta) * mSpeed;
+        if (Rests(dt))
+        {
+            if (CanSleep())
+                FallAsleep();
+            return;
+        }
         EnsureBound();
         TryTransition();
         AdvanceTime(dt);
@@ -102,10 +128,15 @@ public sealed partial class Animator : Component, IAnimated, IClipEventSink
     /// Told by the rig when it changes look, so the rest sprites are read again before the next pose. The rig
     /// tells rather than being asked each frame: a crowd would otherwise reach into every rig every frame.
     /// </summary>
-    internal void NoteLookChanged() => mLookChanged = true;
+    internal void NoteLookChanged()
+    {
+        mLookChanged = true;
+        Wake();
+    }
 
     private void Unbind()
     {
+        Wake();
         mRig?.Unwatch(this);
         mBinding?.Restore();
         mBinding = null;
@@ -129,6 +160,7 @@ public sealed partial class Animator : Component, IAnimated, IClipEventSink
 
     bool IClipEventSink.Deliver(in ClipEvent clipEvent)
     {
+        mDelivered++;
         var serial = mStateSerial;
         ClipEvents.Send(GameObject, clipEvent);
         // A handler may have switched state, switched the object off or destroyed it: the rest are stale.

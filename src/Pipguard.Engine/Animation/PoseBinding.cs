@@ -26,6 +26,24 @@ internal sealed class PoseBinding
     private PoseKey mShown;
     private bool mHasShown;
 
+    // One bit a channel, set by the parts this binding watches when anything changes them (this binding's own
+    // writes included) and cleared once the channel is written: a channel whose bit is clear, and whose value has
+    // not changed, still shows on its part what this binding last left there.
+    private ulong mTouchedChannels;
+
+    // The animator sleeping on this pose, woken when a part changes.
+    internal Animator? Sleeper;
+
+    // The alpha channels, which a change of a renderer's tint alone leaves be.
+    private ulong mAlphaChannels;
+
+    // The channels holding a value not yet written.
+    private ulong mPendingChannels;
+
+    // Some part was already watched by another binding when this one bound, so this one is not told of changes
+    // to it and looks at every part every time.
+    private bool mUnwatched;
+
     /// <summary>
     /// What a channel writes every frame, kept apart from its rest pose: a crowd standing still rewrites only
     /// these, and the fewer bytes they span the less of the frame goes to fetching them.
@@ -115,6 +133,7 @@ internal sealed class PoseBinding
         binding.mResolvedValues = new Vector4[n];
         binding.mResolvedSprites = new Sprite?[n];
         binding.mNormalized = new Quaternion[n];
+        binding.Watch();
         return binding;
     }
 
@@ -168,6 +187,60 @@ internal sealed class PoseBinding
         return found.Count - 1;
     }
 
+    private void Watch()
+    {
+        mPendingChannels = ~0UL;
+        // A binding of more channels than there are bits in a mask looks at every part every time.
+        mUnwatched = mChannels.Length > 64;
+        if (mUnwatched)
+            return;
+        for (var i = 0; i < mChannels.Length; i++)
+        {
+            ref var c = ref mChannels[i];
+            if (c.Renderer is { } r)
+            {
+                r.PoseWatcher ??= this;
+                if (r.PoseWatcher == this)
+                {
+                    r.PoseChannels |= 1UL << i;
+                    if (c.Property == ClipProperty.Alpha)
+                        mAlphaChannels |= 1UL << i;
+                }
+                else
+                    mUnwatched = true;
+            }
+            else
+            {
+                var t = c.Transform;
+                t.PoseWatcher ??= this;
+                if (t.PoseWatcher == this)
+                    t.PoseChannels |= 1UL << i;
+                else
+                    mUnwatched = true;
+            }
+        }
+    }
+
+    private void Unwatch()
+    {
+        foreach (ref var c in mChannels.AsSpan())
+        {
+            if (c.Renderer is { } r)
+            {
+                if (r.PoseWatcher == this)
+                {
+                    r.PoseWatcher = null;
+                    r.PoseChannels = 0;
+                }
+            }
+            else if (c.Transform.PoseWatcher == this)
+            {
+                c.Transform.PoseWatcher = null;
+                c.Transform.PoseChannels = 0;
+            }
+        }
+    }
+
     /// <summary>Takes the renderers' current sprites as rest again, after a change of look.</summary>
     public void RecaptureSprites()
     {
@@ -212,6 +285,25 @@ internal sealed class PoseBinding
         WriteAll();
     }
 
+    /// <summary>True when every part tells this binding of its changes.</summary>
+    public bool Watched => !mUnwatched;
+
+    /// <summary>
+    /// Told by a watched part that it changed, with its channels to look at again: of a renderer whose alpha
+    /// stayed as it was, all but the alpha ones.
+    /// </summary>
+    internal void Touch(ulong channels, bool alphaHeld = false)
+    {
+        if (alphaHeld)
+            channels &= ~mAlphaChannels;
+        mTouchedChannels |= channels;
+        if (channels != 0 && Sleeper is { } sleeper)
+            sleeper.Wake();
+    }
+
+    /// <summary>Shows again the pose last shown, its inputs known to be the same.</summary>
+    public void Hold() => WriteAll();
+
     private void SampleInto(AnimationClip clip, float time, Vector4[] values, Sprite?[] sprites)
     {
         mNeutral.CopyTo(values, 0);
@@ -231,11 +323,10 @@ internal sealed class PoseBinding
             var ch = map[i];
             if (ch < 0)
                 continue;
-            var track = tracks[i];
-            if (track.Property == ClipProperty.Sprite)
-                sprites[ch] = track.SpriteAt(time, ref cursors[i]);
+            if (tracks[i].Property == ClipProperty.Sprite)
+                sprites[ch] = clip.SpriteAt(i, time, ref cursors[i]);
             else
-                values[ch] = track.Sample(time, ref cursors[i]);
+                values[ch] = clip.ValueAt(i, time, ref cursors[i]);
         }
     }
 
@@ -274,6 +365,7 @@ internal sealed class PoseBinding
             mResolvedSprites[i] = sprite;
             Resolve(ref mChannels[i], in mRests[i], v, sprite);
             mChannels[i].Seen = Unwritten;
+            mPendingChannels |= 1UL << i;
             if (mChannels[i].Property == ClipProperty.Rotation)
             {
                 var q = mChannels[i].Value;
@@ -316,7 +408,7 @@ internal sealed class PoseBinding
         }
     }
 
-    /// <summary>Puts every driven part back as it was found.</summary>
+    /// <summary>Puts every driven part back as it was found, and lets go of them: the binding is done with.</summary>
     public void Restore()
     {
         mNeutral.CopyTo(mValues, 0);
@@ -324,35 +416,54 @@ internal sealed class PoseBinding
         Resolve();
         mHasShown = false;
         WriteAll();
+        Unwatch();
     }
 
     /// <summary>
     /// Writes every channel onto its part, but for parts nothing has touched since this binding last wrote the
-    /// same value there: a crowd holding its poses then only reads one counter a channel. Transform writes that
-    /// change nothing are skipped too.
+    /// same value there: a crowd holding its poses, told by its parts that none was changed, then reads none of
+    /// them. Writes that change nothing are skipped too.
     /// </summary>
     private void WriteAll()
     {
+        var look = mTouchedChannels | mPendingChannels;
+        if (look == 0 && !mUnwatched)
+            return;
+        mTouchedChannels = 0;
+        mPendingChannels = 0;
         var channels = mChannels;
         for (var i = 0; i < channels.Length; i++)
         {
-            ref var c = ref channels[i];
-            var t = c.Transform;
-            if (c.Renderer is { } r)
-            {
-                if (c.Seen == r.PaintVersion || t.IsDestroyed)
-                    continue;
-                Paint(in c, r);
-                c.Seen = r.PaintVersion;
-            }
-            else
-            {
-                if (c.Seen == t.Version || t.IsDestroyed)
-                    continue;
-                Move(in c, t, in mNormalized[i]);
-                // A later write to a parent may bump this again; the part is then only compared next frame.
-                c.Seen = t.Version;
-            }
+            // A write here to a part of a later channel (a colour's alpha under an alpha track) sends that one
+            // to be looked at in this pass; to an earlier one, in the next, as it would find the part moved on.
+            var bit = 1UL << i;
+            if (!mUnwatched && ((look | mTouchedChannels) & bit) == 0)
+                continue;
+            var before = mTouchedChannels;
+            Write(ref channels[i], in mNormalized[i]);
+            // A part's place, turn and scale lie apart, so writing one leaves the other channels of the part as
+            // they were; a colour and an alpha share the renderer's colour.
+            mTouchedChannels = (channels[i].Renderer is null ? before : mTouchedChannels) & ~bit;
+        }
+    }
+
+    private static void Write(ref Channel c, in Quaternion normalized)
+    {
+        var t = c.Transform;
+        if (c.Renderer is { } r)
+        {
+            if (c.Seen == r.PaintVersion || t.IsDestroyed)
+                return;
+            Paint(in c, r);
+            c.Seen = r.PaintVersion;
+        }
+        else
+        {
+            if (c.Seen == t.Version || t.IsDestroyed)
+                return;
+            Move(in c, t, in normalized);
+            // A later write to a parent may bump this again; the part is then only compared next frame.
+            c.Seen = t.Version;
         }
     }
 

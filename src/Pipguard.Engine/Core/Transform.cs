@@ -35,6 +35,14 @@ public partial class Transform : Component
     private bool mLocalMatrixStale = true;
 
     /// <summary>
+    /// The pose binding that drives this part, told which of its channels to look at again when anything changes
+    /// the local pose; a crowd holding its poses then need not look at every part every frame to find that
+    /// nothing did.
+    /// </summary>
+    internal Animation.PoseBinding? PoseWatcher;
+    internal ulong PoseChannels;
+
+    /// <summary>
     /// Bumped on every change of this transform, and of an ancestor after this pose was last read; cheap "has it
     /// moved since I looked" checks.
     /// </summary>
@@ -59,7 +67,7 @@ public partial class Transform : Component
             if (SameBits(value, mLocalPosition))
                 return;
             mLocalPosition = value;
-            mLocalMatrixStale = true;
+            LocalPoseChanged();
             MarkDirty();
         }
     }
@@ -73,7 +81,7 @@ public partial class Transform : Component
             if (SameBits(q, mLocalRotation))
                 return;
             mLocalRotation = q;
-            mLocalMatrixStale = true;
+            LocalPoseChanged();
             MarkDirty();
         }
     }
@@ -86,7 +94,7 @@ public partial class Transform : Component
             if (SameBits(value, mLocalScale))
                 return;
             mLocalScale = value;
-            mLocalMatrixStale = true;
+            LocalPoseChanged();
             MarkDirty();
         }
     }
@@ -213,7 +221,7 @@ public partial class Transform : Component
             var parentScale = parent?.LossyScale ?? Vector3.One;
             mLocalScale = SafeDivide(worldScale, parentScale);
             mLocalRotation = parent is null ? worldRot : Quaternion.Inverse(parent.Rotation) * worldRot;
-            mLocalMatrixStale = true;
+            LocalPoseChanged();
             MarkDirty();
             Position = worldPos;
         }
@@ -323,7 +331,7 @@ public partial class Transform : Component
         mLocalPosition = source.mLocalPosition;
         mLocalRotation = source.mLocalRotation;
         mLocalScale = source.mLocalScale;
-        mLocalMatrixStale = true;
+        LocalPoseChanged();
         MarkDirty();
     }
 
@@ -334,6 +342,13 @@ public partial class Transform : Component
     }
 
     protected virtual void OnTransformChanged() { }
+
+    private void LocalPoseChanged()
+    {
+        mLocalMatrixStale = true;
+        if (PoseWatcher is { } watcher)
+            watcher.Touch(PoseChannels);
+    }
 
     private void MarkDirty()
     {

@@ -62,7 +62,21 @@ public abstract class Renderer : Component
     /// Bumped whenever the sprite, colour or visibility changes, so an animation holding one pose can tell that
     /// what it last wrote here still stands and leave the renderer alone.
     /// </summary>
-    internal int PaintVersion;
+    internal int PaintVersion { get; private set; }
+
+    /// <summary>
+    /// The pose binding that drives this renderer, told which of its channels to look at again on every change
+    /// of what it paints: all of them, or all but those of the alpha when that stayed as it was.
+    /// </summary>
+    internal Animation.PoseBinding? PoseWatcher;
+    internal ulong PoseChannels;
+
+    private protected void PaintChanged(bool alphaHeld = false)
+    {
+        PaintVersion++;
+        if (PoseWatcher is { } watcher)
+            watcher.Touch(PoseChannels, alphaHeld);
+    }
 
     /// <summary>False skips drawing without switching the component off.</summary>
     public bool Visible
@@ -73,7 +87,7 @@ public abstract class Renderer : Component
             if (mVisible == value)
                 return;
             mVisible = value;
-            PaintVersion++;
+            PaintChanged();
             AwakeChanged();
         }
     }

@@ -30,7 +30,7 @@ public sealed class SpriteRenderer : Renderer
         {
             var was = DrawsNothing;
             if (!ReferenceEquals(mSprite, value))
-                PaintVersion++;
+                PaintChanged();
             mSprite = value;
             if (was != DrawsNothing)
                 AwakeChanged();
@@ -43,8 +43,12 @@ public sealed class SpriteRenderer : Renderer
         set
         {
             var was = DrawsNothing;
+            // A fade of a hit flash moves the tint every step and leaves the alpha be, which an animation
+            // holding a pose need not look at again.
             if (mColor != value)
-                PaintVersion++;
+                PaintChanged(
+                    alphaHeld: BitConverter.SingleToInt32Bits(mColor.A) == BitConverter.SingleToInt32Bits(value.A)
+                );
             mColor = value;
             if (was != DrawsNothing)
                 AwakeChanged();

@@ -74,6 +74,31 @@ public sealed class AnimatorTests
     }
 
     [Fact]
+    public void A_stopped_animator_fires_nothing_more_until_it_moves_again()
+    {
+        using var world = new World { ExceptionPolicy = ExceptionPolicy.Collect };
+        var (_, animator, events, body) = Build(Controller());
+        animator.Speed = 0f;
+
+        // Entering a state fires what stands at its start, stopped or not, and only once.
+        AnimTestKit.Run(world, 0.1f);
+        Assert.Equal(["A"], events.Heard);
+        var rest = body.LocalPosition.Y;
+
+        // A jump while stopped shows the new time at once and fires nothing it lands on.
+        animator.Play("idle", 0.5f);
+        AnimTestKit.Run(world, 0.1f);
+        Assert.Equal(["A"], events.Heard);
+        Assert.Equal(rest + 0.5f, body.LocalPosition.Y, 0.0001f);
+
+        animator.Speed = 1f;
+        AnimTestKit.Run(world, 0.75f);
+        Assert.Equal(["A", "A"], events.Heard);
+        Assert.Equal(rest + 0.25f, body.LocalPosition.Y, 0.02f);
+        Assert.Empty(world.TakeExceptions());
+    }
+
+    [Fact]
     public void A_trigger_is_spent_by_its_transition_and_the_exit_time_brings_the_state_back()
     {
         using var world = new World { ExceptionPolicy = ExceptionPolicy.Collect };

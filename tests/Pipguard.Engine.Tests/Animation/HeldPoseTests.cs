@@ -40,7 +40,7 @@ public sealed class HeldPoseTests
             [new StateTransition("dead", [new("Dead", ConditionMode.If)])]
         );
 
-    /// <summary>An animator standing still a little way into its sway.</summary>
+    /// <summary>An animator standing still a little way into its sway, for long enough to be passed over.</summary>
     private static (GameObject Owner, Animator Animator, Rig Rig) Held(World world)
     {
         var owner = new GameObject("pest");
@@ -49,7 +49,7 @@ public sealed class HeldPoseTests
         animator.Controller = Controller();
         AnimTestKit.Run(world, 0.25f);
         animator.Speed = 0f;
-        world.RunFrame(AnimTestKit.Frame);
+        AnimTestKit.Run(world, 0.05f);
         return (owner, animator, rig);
     }
 
@@ -112,7 +112,7 @@ public sealed class HeldPoseTests
     }
 
     public static TheoryData<string> Tampers =>
-        new() { "move", "turn", "scale", "colour", "alpha", "sprite", "hide", "all" };
+        new() { "move", "turn", "scale", "colour", "tint", "alpha", "sprite", "hide", "all" };
 
     [Theory]
     [MemberData(nameof(Tampers))]
@@ -136,6 +136,10 @@ public sealed class HeldPoseTests
                 body.Transform.LocalScale = Vector3.One;
             if (tamper is "colour" or "all")
                 body.Color = new Color(1f, 0f, 0f, 1f);
+            // A hit flash fading: the tint moves, the alpha stays, and the colour track puts its own alpha back
+            // under the alpha track's.
+            if (tamper is "tint")
+                body.Color = new Color(1f, 0f, 0f, body.Alpha);
             if (tamper is "alpha" or "all")
                 body.Alpha = 0.2f;
             if (tamper is "sprite" or "all")
@@ -179,6 +183,49 @@ public sealed class HeldPoseTests
             world.RunFrame(AnimTestKit.Frame);
             Assert.Equal(at, face.LocalPosition);
         }
+        Assert.Empty(world.TakeExceptions());
+    }
+
+    [Fact]
+    public void Two_players_on_one_part_each_put_back_their_own_and_let_go_of_only_their_own()
+    {
+        using var world = new World { ExceptionPolicy = ExceptionPolicy.Collect };
+        // One drives the body's place from the root; one on the body itself drives its turn, and binds second.
+        var (_, rig) = Playing(
+            new AnimationClip(
+                "lift",
+                1f,
+                loop: true,
+                [new ClipTrack("body", ClipProperty.Position, [ClipKey.Pair(0f, 0.1f, 0.3f)])]
+            ),
+            0f
+        );
+        var body = rig.Part("body")!.Transform;
+        var lean = body.GameObject.AddComponent<ClipPlayer>();
+        lean.Clip = new AnimationClip(
+            "lean",
+            1f,
+            loop: true,
+            [new ClipTrack("", ClipProperty.Rotation, [ClipKey.Scalar(0f, 30f)])]
+        );
+        lean.Speed = 0f;
+        AnimTestKit.Run(world, 0.05f);
+        var place = body.LocalPosition;
+        var turn = body.LocalRotation;
+
+        body.LocalPosition = Vector3.Zero;
+        body.LocalRotation = Quaternion.Identity;
+        world.RunFrame(AnimTestKit.Frame);
+        Assert.Equal(place, body.LocalPosition);
+        Assert.Equal(turn, body.LocalRotation);
+
+        // The second lets go and puts back the rest turn; the first still hears of the part moving.
+        lean.Enabled = false;
+        world.RunFrame(AnimTestKit.Frame);
+        Assert.Equal(Quaternion.Identity, body.LocalRotation);
+        body.LocalPosition = Vector3.Zero;
+        world.RunFrame(AnimTestKit.Frame);
+        Assert.Equal(place, body.LocalPosition);
         Assert.Empty(world.TakeExceptions());
     }
 
@@ -280,6 +327,33 @@ public sealed class HeldPoseTests
         Assert.Equal(version, body.Version);
         var lean = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, -20f * MathF.PI / 180f);
         Assert.True(Quaternion.Dot(lean, body.LocalRotation) > 0.99999f);
+        Assert.Empty(world.TakeExceptions());
+    }
+
+    [Fact]
+    public void Drawings_sharing_a_clip_each_show_it_at_their_own_time()
+    {
+        using var world = new World { ExceptionPolicy = ExceptionPolicy.Collect };
+        var walkers = new List<(ClipPlayer Player, Transform Body, Vector3 At)>();
+        // Two set off together and walk in step; a third sets off a few frames later.
+        for (var i = 0; i < 3; i++)
+        {
+            if (i == 2)
+                AnimTestKit.Run(world, 0.1f);
+            var (owner, rig) = Playing(Sway, 1f);
+            var body = rig.Part("body")!.Transform;
+            walkers.Add((owner.GetComponent<ClipPlayer>()!, body, body.LocalPosition));
+        }
+
+        for (var frame = 0; frame < 20; frame++)
+        {
+            world.RunFrame(AnimTestKit.Frame);
+            foreach (var (player, body, rest) in walkers)
+            {
+                var v = Sway.Tracks[0].Sample(Sway.LocalTime(player.Time));
+                Assert.Equal(rest + new Vector3(v.X, v.Y, 0f), body.LocalPosition);
+            }
+        }
         Assert.Empty(world.TakeExceptions());
     }
 
