@@ -123,7 +123,7 @@ public sealed class Actor50004 : FiveKindActor
         }
         var link = mFreeLinks.Count > 0 ? mFreeLinks.Pop() : new FreezeChain(this);
         link.Begin(rLink, rFrom, rHit);
-        StartRoutine(link);
+        StartUnheldRoutine(link);
     }
 
     /// <summary>

@@ -34,7 +34,7 @@ internal sealed class SplitCascade(Actor50004 rActor) : IEnumerator
         cascade.mThirdLevel = rThirdLevel;
         cascade.mStarted = false;
         cascade.mPaused = false;
-        rActor.StartRoutine(cascade);
+        rActor.StartUnheldRoutine(cascade);
     }
 
     private int Count => mThirdLevel ? Math.Max(rActor.SplitAmount - 1, Bullet50004_2.ThirdLeast) : rActor.SplitAmount;
