@@ -49,4 +49,27 @@ public sealed class FreezeChainTests
         foreach (var (name, pest) in pests)
             Assert.Equal(before[name] + (name == rStruck ? 1 : 0), pest.Hits.Count);
     }
+
+    [Fact]
+    public void AChainPassesOverEveryPestItStruckEvenWhenAnEarlierChainsAnswerIsKept()
+    {
+        using var stage = new ActorStage();
+        var actor = (Actor50004)
+            stage.Actor(new Vector3(0, -6, 0), W.Watermelon, W.Banana, W.ManEating, W.Lemon, W.Grape);
+        actor.mCurWorkState = BaseActor.EWorkState.None;
+        actor.maxChainTargets = 3;
+        // From the first pest struck the origin is nearer than the second, but the chain began there.
+        var origin = stage.Monster(new Vector3(0, 2, 0));
+        var first = stage.Monster(new Vector3(1.5f, 2, 0));
+        var second = stage.Monster(new Vector3(4f, 2, 0));
+        stage.Steps(1);
+        actor.FreezeEnemy(origin);
+        actor.FreezeEnemy(origin);
+        stage.Steps(20);
+
+        // The origin's one hit is the stun of the first freeze, which no chain strike adds to.
+        Assert.Single(origin.Hits);
+        Assert.Equal(2, first.Hits.Count);
+        Assert.Equal(2, second.Hits.Count);
+    }
 }
