@@ -16,6 +16,11 @@ public sealed class RoutineScheduler(World world)
     // Passes under way; only the outermost closes the gaps, so a pass's places in the list never move under it.
     private int mPasses;
 
+    // The routines in the list that resume after a step or at the end of a frame. Most of a crowded field wait on
+    // frames, and a pass with none of its own to resume need not read the whole list.
+    private int mStepWaiters;
+    private int mEndWaiters;
+
     public int Count => mActive.Count;
 
     public Routine Start(Component owner, IEnumerator body)
@@ -95,7 +100,11 @@ public sealed class RoutineScheduler(World world)
     private void Run(RoutinePass kind)
     {
         var count = mActive.Count;
-        if (count == 0)
+        if (
+            count == 0
+            || kind == RoutinePass.Step && mStepWaiters == 0
+            || kind == RoutinePass.EndOfFrame && mEndWaiters == 0
+        )
             return;
         mPasses++;
         try
@@ -130,6 +139,7 @@ public sealed class RoutineScheduler(World world)
             }
             else
             {
+                Tally(r.ResumesIn, -1);
                 if (r.OwnerObject is { } go)
                     go.RoutineCount--;
                 // A routine another names its parent may still be asked after by that one, so it is not reused.
@@ -141,6 +151,22 @@ public sealed class RoutineScheduler(World world)
             }
         }
         mActive.RemoveRange(kept, mActive.Count - kept);
+    }
+
+    /// <summary>Sets what a routine in the list waits on, keeping the count of each pass's own routines.</summary>
+    private void WaitOn(Routine r, object? wait)
+    {
+        Tally(r.ResumesIn, -1);
+        r.Waiting = wait;
+        Tally(r.ResumesIn, 1);
+    }
+
+    private void Tally(RoutinePass pass, int by)
+    {
+        if (pass == RoutinePass.Step)
+            mStepWaiters += by;
+        else if (pass == RoutinePass.EndOfFrame)
+            mEndWaiters += by;
     }
 
     private void Track(Routine r)
@@ -205,7 +231,7 @@ public sealed class RoutineScheduler(World world)
                 // has already resumed this routine.
                 var child = new Routine(r.Owner, nested) { Parent = r, IsNested = true };
                 r.IsParent = true;
-                r.Waiting = child;
+                WaitOn(r, child);
                 Track(child);
                 Advance(child);
                 return;
@@ -214,7 +240,7 @@ public sealed class RoutineScheduler(World world)
             {
                 if (other.IsDone)
                     continue;
-                r.Waiting = other;
+                WaitOn(r, other);
                 if (other.Parent is null)
                 {
                     other.Parent = r;
@@ -222,14 +248,14 @@ public sealed class RoutineScheduler(World world)
                 }
                 return;
             }
-            r.Waiting = yielded;
+            WaitOn(r, yielded);
             return;
         }
-        r.Waiting = null;
+        WaitOn(r, null);
         if (r.Parent is { IsDone: false, Running: false } parent && parent.Waiting == r)
         {
             // The parent goes on in the same pass its child ended.
-            parent.Waiting = null;
+            WaitOn(parent, null);
             Advance(parent);
         }
     }

@@ -179,6 +179,39 @@ public sealed class TimeAndRoutineTests : IDisposable
         }
     }
 
+    [Fact]
+    public void Routines_resume_after_the_step_and_at_the_frames_end_as_others_waiting_there_stop_and_end()
+    {
+        var owner = new GameObject("o").AddComponent<Counter>();
+        var log = new List<string>();
+        owner.StartRoutine(Passes("a", 2, log));
+        var stopped = owner.StartRoutine(Passes("s", 9, log));
+        mWorld.RunFrame(0.02f);
+        stopped.Stop();
+        owner.StartRoutine(Passes("b", 1, log));
+        mWorld.RunFrame(0.02f);
+        owner.StartRoutine(Passes("c", 1, log));
+        mWorld.RunFrame(0.02f);
+        mWorld.RunFrame(0.02f);
+
+        Assert.Equal(
+            ["a step", "s step", "a end", "s end", "a step", "b step", "a end", "b end", "c step", "c end"],
+            log
+        );
+        Assert.Equal(0, mWorld.Routines.Count);
+    }
+
+    private static IEnumerator Passes(string name, int rounds, List<string> log)
+    {
+        for (var i = 0; i < rounds; i++)
+        {
+            yield return Wait.NextStep;
+            log.Add(name + " step");
+            yield return Wait.EndOfFrame;
+            log.Add(name + " end");
+        }
+    }
+
     private static IEnumerator Ticker(Action tick)
     {
         while (true)
