@@ -110,7 +110,7 @@ public sealed class Routine : IWaitable
 
     private static readonly IEnumerator sNothing = Array.Empty<object>().GetEnumerator();
 
-    internal static Routine Finished() => new(null, sNothing) { IsDone = true };
+    internal static Routine Finished() => new(null, sNothing) { IsDone = true, mName = "" };
 
     /// <summary>The iterator method's name, read from the compiler-made type ("&lt;Blink&gt;d__3" is "Blink").</summary>
     internal static string NameOf(IEnumerator body) => sNames.GetOrAdd(body.GetType(), ReadName);
