@@ -116,6 +116,9 @@ public abstract class Component : EngineObject
     /// </summary>
     public Routine StartRoutine(IEnumerator routine) => Routines.Start(this, routine);
 
+    /// <summary>As <see cref="StartRoutine"/> for a routine nobody will stop or wait on: it hands out no handle.</summary>
+    public void StartUnheldRoutine(IEnumerator routine) => Routines.StartUnheld(this, routine);
+
     public void StopRoutine(Routine? routine) => routine?.Stop();
 
     /// <summary>Stops every routine of this component made from the iterator method of this name.</summary>

@@ -5,20 +5,21 @@ namespace Pipguard.Engine;
 /// <summary>A running routine: an iterator stepped by the world until it ends, is stopped, or its owner goes.</summary>
 public sealed class Routine : IWaitable
 {
-    internal Routine(Component? owner, IEnumerator body, string name)
-    {
-        Owner = owner;
-        OwnerObject = owner?.GameObjectOrNull;
-        Body = body;
-        Name = name;
-    }
+    internal Routine(Component? owner, IEnumerator body) => Begin(owner, body);
 
-    public Component? Owner { get; }
+    public Component? Owner { get; private set; }
 
     /// <summary>The owner's object when the routine began, which the scheduler counts its routines by.</summary>
-    internal GameObject? OwnerObject { get; }
-    public string Name { get; }
-    internal IEnumerator Body { get; }
+    internal GameObject? OwnerObject { get; private set; }
+
+    /// <summary>
+    /// The iterator method's name. Only stopping by name and reporting a fault ask for it, while a crowded battle
+    /// starts thousands of routines a second, so it is read on the first asking.
+    /// </summary>
+    public string Name => mName ??= NameOf(Body);
+
+    internal IEnumerator Body { get; private set; }
+    private string? mName;
     private object? mWaiting;
 
     /// <summary>What the routine waits on; it also settles which of the frame's passes may resume it.</summary>
@@ -28,16 +29,24 @@ public sealed class Routine : IWaitable
         set
         {
             mWaiting = value;
-            ResumesIn = value switch
+            // Sorted once here, as every pass would otherwise test the wait's type again for every routine it passes.
+            (WaitsOn, ResumesIn, WaitingFor) = value switch
             {
-                Wait.StepMarker => RoutinePass.Step,
-                Wait.EndMarker => RoutinePass.EndOfFrame,
-                _ => RoutinePass.Frame,
+                null => (RoutineWait.Frame, RoutinePass.Frame, null),
+                Routine => (RoutineWait.Routine, RoutinePass.Frame, null),
+                Wait.StepMarker => (RoutineWait.Step, RoutinePass.Step, null),
+                Wait.EndMarker => (RoutineWait.EndOfFrame, RoutinePass.EndOfFrame, null),
+                IWaitable w => (RoutineWait.Waitable, RoutinePass.Frame, w),
+                _ => (RoutineWait.Frame, RoutinePass.Frame, (IWaitable?)null),
             };
         }
     }
 
     internal RoutinePass ResumesIn { get; private set; }
+    internal RoutineWait WaitsOn { get; private set; }
+
+    /// <summary>The wait as a waitable, when it is one that is neither a routine nor a marker.</summary>
+    internal IWaitable? WaitingFor { get; private set; }
     internal int YieldFrame;
     internal int YieldStep;
     internal Routine? Parent;
@@ -45,6 +54,15 @@ public sealed class Routine : IWaitable
 
     /// <summary>Made from an iterator its parent yielded, so it is part of the parent's work.</summary>
     internal bool IsNested;
+
+    /// <summary>
+    /// Started for an owner that keeps no handle to it, so once it has ended and left the scheduler nothing can ask
+    /// after it and its record may serve the next such start.
+    /// </summary>
+    internal bool Unheld;
+
+    /// <summary>Another routine names this one its parent, so its record is never handed out again.</summary>
+    internal bool IsParent;
 
     public bool IsDone { get; internal set; }
 
@@ -61,12 +79,42 @@ public sealed class Routine : IWaitable
             child.Stop();
     }
 
-    internal static Routine Finished() => new(null, Array.Empty<object>().GetEnumerator(), "") { IsDone = true };
+    /// <summary>Sets the record up for a routine beginning, whether it is new or served an earlier one.</summary>
+    [System.Diagnostics.CodeAnalysis.MemberNotNull(nameof(Body))]
+    internal void Begin(Component? owner, IEnumerator body)
+    {
+        Owner = owner;
+        OwnerObject = owner?.GameObjectOrNull;
+        Body = body;
+        mName = null;
+        Waiting = null;
+        YieldFrame = 0;
+        YieldStep = 0;
+        Parent = null;
+        Running = false;
+        IsNested = false;
+        Unheld = false;
+        IsParent = false;
+        IsDone = false;
+    }
+
+    /// <summary>Lets go of the owner and the body of an ended routine kept for reuse, so they can be collected.</summary>
+    internal void Forget()
+    {
+        Owner = null;
+        OwnerObject = null;
+        Body = sNothing;
+        mName = null;
+        Waiting = null;
+    }
+
+    private static readonly IEnumerator sNothing = Array.Empty<object>().GetEnumerator();
+
+    internal static Routine Finished() => new(null, sNothing) { IsDone = true, mName = "" };
 
     /// <summary>The iterator method's name, read from the compiler-made type ("&lt;Blink&gt;d__3" is "Blink").</summary>
     internal static string NameOf(IEnumerator body) => sNames.GetOrAdd(body.GetType(), ReadName);
 
-    // Names are asked for every routine started, and a crowded battle starts thousands a second.
     private static readonly System.Collections.Concurrent.ConcurrentDictionary<Type, string> sNames = new();
 
     private static string ReadName(Type type)

@@ -10,20 +10,52 @@ public sealed class RoutineScheduler(World world)
 {
     private readonly List<Routine> mActive = [];
 
+    /// <summary>Records of ended routines nobody holds, for the next unheld start.</summary>
+    private readonly Stack<Routine> mFree = new();
+
     // Passes under way; only the outermost closes the gaps, so a pass's places in the list never move under it.
     private int mPasses;
+
+    // The routines in the list that resume after a step or at the end of a frame. Most of a crowded field wait on
+    // frames, and a pass with none of its own to resume need not read the whole list.
+    private int mStepWaiters;
+    private int mEndWaiters;
 
     public int Count => mActive.Count;
 
     public Routine Start(Component owner, IEnumerator body)
     {
-        if (owner.IsDestroyed || owner.IsDestroyPending || !owner.GameObject.ActiveInHierarchy)
+        if (Refuses(owner))
             return Routine.Finished();
-        var routine = new Routine(owner, body, Routine.NameOf(body));
+        var routine = new Routine(owner, body);
         Track(routine);
         Advance(routine);
         return routine;
     }
+
+    /// <summary>
+    /// As <see cref="Start"/> for a routine its owner keeps no handle to. The records of such routines go back to
+    /// the scheduler once they have ended, so a field that starts them by the thousand a second makes no garbage.
+    /// </summary>
+    public void StartUnheld(Component owner, IEnumerator body)
+    {
+        if (Refuses(owner))
+            return;
+        Routine routine;
+        if (mFree.Count > 0)
+        {
+            routine = mFree.Pop();
+            routine.Begin(owner, body);
+        }
+        else
+            routine = new Routine(owner, body);
+        routine.Unheld = true;
+        Track(routine);
+        Advance(routine);
+    }
+
+    private static bool Refuses(Component owner) =>
+        owner.IsDestroyed || owner.IsDestroyPending || !owner.GameObject.ActiveInHierarchy;
 
     public void StopByName(Component owner, string name)
     {
@@ -68,7 +100,11 @@ public sealed class RoutineScheduler(World world)
     private void Run(RoutinePass kind)
     {
         var count = mActive.Count;
-        if (count == 0)
+        if (
+            count == 0
+            || kind == RoutinePass.Step && mStepWaiters == 0
+            || kind == RoutinePass.EndOfFrame && mEndWaiters == 0
+        )
             return;
         mPasses++;
         try
@@ -101,10 +137,36 @@ public sealed class RoutineScheduler(World world)
                     mActive[kept] = r;
                 kept++;
             }
-            else if (r.OwnerObject is { } go)
-                go.RoutineCount--;
+            else
+            {
+                Tally(r.ResumesIn, -1);
+                if (r.OwnerObject is { } go)
+                    go.RoutineCount--;
+                // A routine another names its parent may still be asked after by that one, so it is not reused.
+                if (r.Unheld && !r.IsParent)
+                {
+                    r.Forget();
+                    mFree.Push(r);
+                }
+            }
         }
         mActive.RemoveRange(kept, mActive.Count - kept);
+    }
+
+    /// <summary>Sets what a routine in the list waits on, keeping the count of each pass's own routines.</summary>
+    private void WaitOn(Routine r, object? wait)
+    {
+        Tally(r.ResumesIn, -1);
+        r.Waiting = wait;
+        Tally(r.ResumesIn, 1);
+    }
+
+    private void Tally(RoutinePass pass, int by)
+    {
+        if (pass == RoutinePass.Step)
+            mStepWaiters += by;
+        else if (pass == RoutinePass.EndOfFrame)
+            mEndWaiters += by;
     }
 
     private void Track(Routine r)
@@ -117,12 +179,14 @@ public sealed class RoutineScheduler(World world)
     private bool Ready(Routine r, RoutinePass kind)
     {
         var time = world.Time;
-        return r.Waiting switch
+        return r.WaitsOn switch
         {
-            Routine child => kind == RoutinePass.Frame && child.IsDone,
-            Wait.StepMarker => kind == RoutinePass.Step && time.StepCount > r.YieldStep,
-            Wait.EndMarker => kind == RoutinePass.EndOfFrame,
-            IWaitable w => kind == RoutinePass.Frame && time.FrameCount > r.YieldFrame && !w.KeepWaiting,
+            RoutineWait.Routine => kind == RoutinePass.Frame && ((Routine)r.Waiting!).IsDone,
+            RoutineWait.Step => kind == RoutinePass.Step && time.StepCount > r.YieldStep,
+            RoutineWait.EndOfFrame => kind == RoutinePass.EndOfFrame,
+            RoutineWait.Waitable => kind == RoutinePass.Frame
+                && time.FrameCount > r.YieldFrame
+                && !r.WaitingFor!.KeepWaiting,
             _ => kind == RoutinePass.Frame && time.FrameCount > r.YieldFrame,
         };
     }
@@ -165,8 +229,9 @@ public sealed class RoutineScheduler(World world)
             {
                 // A yielded iterator runs as a child routine of the same owner; when it ends at once it
                 // has already resumed this routine.
-                var child = new Routine(r.Owner, nested, Routine.NameOf(nested)) { Parent = r, IsNested = true };
-                r.Waiting = child;
+                var child = new Routine(r.Owner, nested) { Parent = r, IsNested = true };
+                r.IsParent = true;
+                WaitOn(r, child);
                 Track(child);
                 Advance(child);
                 return;
@@ -175,18 +240,22 @@ public sealed class RoutineScheduler(World world)
             {
                 if (other.IsDone)
                     continue;
-                r.Waiting = other;
-                other.Parent ??= r;
+                WaitOn(r, other);
+                if (other.Parent is null)
+                {
+                    other.Parent = r;
+                    r.IsParent = true;
+                }
                 return;
             }
-            r.Waiting = yielded;
+            WaitOn(r, yielded);
             return;
         }
-        r.Waiting = null;
+        WaitOn(r, null);
         if (r.Parent is { IsDone: false, Running: false } parent && parent.Waiting == r)
         {
             // The parent goes on in the same pass its child ended.
-            parent.Waiting = null;
+            WaitOn(parent, null);
             Advance(parent);
         }
     }

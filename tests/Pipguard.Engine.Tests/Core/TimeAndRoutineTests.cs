@@ -142,6 +142,76 @@ public sealed class TimeAndRoutineTests : IDisposable
         Assert.Equal(101, ticks);
     }
 
+    [Fact]
+    public void An_unheld_routine_on_an_ended_ones_record_runs_waits_and_stops_by_its_own_name()
+    {
+        var owner = new GameObject("o").AddComponent<Counter>();
+        var log = new List<string>();
+        owner.StartUnheldRoutine(Parent(log));
+        owner.StartUnheldRoutine(Child(log));
+        // Stopping by a name nobody has reads every routine's name.
+        owner.StopRoutine("Blink");
+        RunSeconds(1.1f);
+        Assert.Equal(["parent", "child", "child", "child done", "parent done", "child done"], log);
+        // The records of the ended routines serve these: each must start afresh, not as the ended one it was.
+        var ticks = 0;
+        owner.StartUnheldRoutine(Ticker(() => ticks += 100));
+        owner.StartUnheldRoutine(StepTicker(() => ticks++));
+        Assert.Equal(101, ticks);
+        mWorld.RunFrame(0.02f);
+        Assert.Equal(202, ticks);
+        owner.StopRoutine(nameof(Ticker));
+        mWorld.RunFrame(0.02f);
+        Assert.Equal(203, ticks);
+        owner.GameObject.SetActive(false);
+        owner.StartUnheldRoutine(Ticker(() => ticks = -1));
+        mWorld.RunFrame(0.02f);
+        Assert.Equal(203, ticks);
+        Assert.Equal(0, mWorld.Routines.Count);
+    }
+
+    private static IEnumerator StepTicker(Action tick)
+    {
+        while (true)
+        {
+            tick();
+            yield return Wait.NextStep;
+        }
+    }
+
+    [Fact]
+    public void Routines_resume_after_the_step_and_at_the_frames_end_as_others_waiting_there_stop_and_end()
+    {
+        var owner = new GameObject("o").AddComponent<Counter>();
+        var log = new List<string>();
+        owner.StartRoutine(Passes("a", 2, log));
+        var stopped = owner.StartRoutine(Passes("s", 9, log));
+        mWorld.RunFrame(0.02f);
+        stopped.Stop();
+        owner.StartRoutine(Passes("b", 1, log));
+        mWorld.RunFrame(0.02f);
+        owner.StartRoutine(Passes("c", 1, log));
+        mWorld.RunFrame(0.02f);
+        mWorld.RunFrame(0.02f);
+
+        Assert.Equal(
+            ["a step", "s step", "a end", "s end", "a step", "b step", "a end", "b end", "c step", "c end"],
+            log
+        );
+        Assert.Equal(0, mWorld.Routines.Count);
+    }
+
+    private static IEnumerator Passes(string name, int rounds, List<string> log)
+    {
+        for (var i = 0; i < rounds; i++)
+        {
+            yield return Wait.NextStep;
+            log.Add(name + " step");
+            yield return Wait.EndOfFrame;
+            log.Add(name + " end");
+        }
+    }
+
     private static IEnumerator Ticker(Action tick)
     {
         while (true)

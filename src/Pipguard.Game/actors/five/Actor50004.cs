@@ -123,7 +123,7 @@ public sealed class Actor50004 : FiveKindActor
         }
         var link = mFreeLinks.Count > 0 ? mFreeLinks.Pop() : new FreezeChain(this);
         link.Begin(rLink, rFrom, rHit);
-        StartRoutine(link);
+        StartUnheldRoutine(link);
     }
 
     /// <summary>
@@ -244,33 +244,37 @@ public sealed class Actor50004 : FiveKindActor
         try
         {
             var kept = mAnswers.Find(Physics.LayerStamp(Layers.MaskOf(Layers.Monster)), rAt, chainAttackRadius, rHit);
-            Collider? c;
             // A kept answer the filter still takes is the answer: nothing nearer could have become takeable.
-            if (kept is not null && (kept.Next is not { } last || NotYetHit(last)))
-                c = kept.Next;
-            else
-            {
-                // A monster's collider sits on its own object, so the collider's origin is the monster's position.
-                c = Physics.NearestInCircle(
-                    new Vector2(rAt.X, rAt.Y),
-                    chainAttackRadius,
-                    Layers.MaskOf(Layers.Monster),
-                    mNotYetHit ??= NotYetHit
-                );
-                (kept ?? mAnswers.Keep(rAt, chainAttackRadius, rHit))?.Next = c;
-            }
+            if (kept is not null && (kept.Next is not { } last || (next = Takeable(last)) is not null))
+                return next;
+            // A monster's collider sits on its own object, so the collider's origin is the monster's position.
+            var c = Physics.NearestInCircle(
+                new Vector2(rAt.X, rAt.Y),
+                chainAttackRadius,
+                Layers.MaskOf(Layers.Monster),
+                mNotYetHit ??= NotYetHit
+            );
+            (kept ?? mAnswers.Keep(rAt, chainAttackRadius, rHit))?.Next = c;
             next = c is null ? null : ActorField.TargetOf(c.GameObject);
         }
         catch (Exception e)
         {
             Pipguard.Engine.Platform.Log.Warning("GetNearbyMonsters exception: " + e.Message);
         }
-        mSearchHit = null;
+        finally
+        {
+            mSearchHit = null;
+        }
         return next;
     }
 
-    private bool NotYetHit(Collider rCollider) =>
-        ActorField.TargetOf(rCollider.GameObject) is { } m && FiveKit.Alive(m) && !(mSearchHit?.Contains(m) ?? false);
+    private bool NotYetHit(Collider rCollider) => Takeable(rCollider) is not null;
+
+    /// <summary>The collider's monster if it lives and the chain being searched for has not struck it.</summary>
+    private IActorTarget? Takeable(Collider rCollider) =>
+        ActorField.TargetOf(rCollider.GameObject) is { } m && FiveKit.Alive(m) && !ChainAnswers.Holds(mSearchHit, m)
+            ? m
+            : null;
 
     /// <summary>
     /// The living monsters whose colliders lie within the radius of the point, in one list the actor keeps: a chain

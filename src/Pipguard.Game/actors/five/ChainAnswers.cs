@@ -54,6 +54,22 @@ internal sealed class ChainAnswers
         return answer;
     }
 
+    /// <summary>
+    /// Whether a chain's few struck monsters hold this one. Asked for every link a cascade runs, so it compares
+    /// references in a plain loop rather than through the list's equality comparer.
+    /// </summary>
+    public static bool Holds(List<IActorTarget>? rHit, IActorTarget rMonster)
+    {
+        if (rHit is null)
+            return false;
+        for (var i = 0; i < rHit.Count; i++)
+        {
+            if (ReferenceEquals(rHit[i], rMonster))
+                return true;
+        }
+        return false;
+    }
+
     public sealed class Answer
     {
         private readonly List<IActorTarget> mHit = [];
@@ -82,12 +98,12 @@ internal sealed class ChainAnswers
                 return false;
             foreach (var m in mHit)
             {
-                if (!rHit.Contains(m))
+                if (!Holds(rHit, m))
                     return false;
             }
             foreach (var m in rHit)
             {
-                if (!mHit.Contains(m))
+                if (!Holds(mHit, m))
                     return false;
             }
             return true;

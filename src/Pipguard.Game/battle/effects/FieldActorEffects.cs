@@ -112,6 +112,7 @@ public sealed class FieldActorEffects : IActorEffects
             var centre = target.Center.Position;
             rStrike.Strike(target);
             rStrike.Draw(previous, target);
+
             previous = centre;
         }
         results.Clear();
@@ -122,7 +123,9 @@ public sealed class FieldActorEffects : IActorEffects
     /// <summary>
     /// Leaves in the list, oldest first, the first colliders of the circle's overlap results: the chain walks a
     /// few slots, and a crowd heaped at the door fills the circle with over a hundred, so only the oldest of the
-    /// candidates are tested against the circle, one at a time, until the slots are filled.
+    /// candidates are tested against the circle. Each round gathers in one pass as many of the oldest untested
+    /// candidates as slots are left, and tests them oldest first; a round that fills no slot short leaves no
+    /// other round, so the candidates are tested in the very order a search for the oldest one by one would.
     /// </summary>
     private static void FirstTouching(List<Collider> rCandidates, Vector2 rAt, float rRadius, int rSlots)
     {
@@ -130,22 +133,56 @@ public sealed class FieldActorEffects : IActorEffects
         var end = rCandidates.Count;
         while (taken < rSlots && taken < end)
         {
-            var oldest = taken;
-            for (var i = taken + 1; i < end; i++)
+            var window = GatherOldest(rCandidates, taken, end, Math.Min(rSlots - taken, end - taken));
+            var rest = taken + window;
+            for (var i = taken; i < rest; i++)
             {
-                if (rCandidates[i].Id < rCandidates[oldest].Id)
-                    oldest = i;
+                var c = rCandidates[i];
+                if (Physics.CircleTouches(c, rAt, rRadius))
+                    rCandidates[taken++] = c;
             }
-            var c = rCandidates[oldest];
-            if (Physics.CircleTouches(c, rAt, rRadius))
+            // The candidates out of the circle are dropped, and the untested close up behind the slots filled.
+            if (taken < rest)
             {
-                rCandidates[oldest] = rCandidates[taken];
-                rCandidates[taken++] = c;
+                for (var i = rest; i < end; i++)
+                    rCandidates[taken + i - rest] = rCandidates[i];
+                end -= rest - taken;
             }
-            else
-                rCandidates[oldest] = rCandidates[--end];
         }
         rCandidates.RemoveRange(taken, rCandidates.Count - taken);
+    }
+
+    /// <summary>
+    /// Puts the <paramref name="rCount"/> oldest colliders of the list's range at its front, oldest first, in one
+    /// pass that keeps them sorted as it goes; the others stay behind them in some order.
+    /// </summary>
+    private static int GatherOldest(List<Collider> rList, int rFrom, int rEnd, int rCount)
+    {
+        var filled = 0;
+        for (var i = rFrom; i < rEnd; i++)
+        {
+            var c = rList[i];
+            int at;
+            if (filled < rCount)
+            {
+                at = rFrom + filled++;
+                rList[i] = rList[at];
+            }
+            else if (c.Id < rList[rFrom + rCount - 1].Id)
+            {
+                at = rFrom + rCount - 1;
+                rList[i] = rList[at];
+            }
+            else
+                continue;
+            while (at > rFrom && rList[at - 1].Id > c.Id)
+            {
+                rList[at] = rList[at - 1];
+                at--;
+            }
+            rList[at] = c;
+        }
+        return filled;
     }
 
     /// <summary>The lemon's own numbers on this monster, times the actor's extra shots.</summary>

@@ -34,7 +34,7 @@ internal sealed class SplitCascade(Actor50004 rActor) : IEnumerator
         cascade.mThirdLevel = rThirdLevel;
         cascade.mStarted = false;
         cascade.mPaused = false;
-        rActor.StartRoutine(cascade);
+        rActor.StartUnheldRoutine(cascade);
     }
 
     private int Count => mThirdLevel ? Math.Max(rActor.SplitAmount - 1, Bullet50004_2.ThirdLeast) : rActor.SplitAmount;
@@ -62,9 +62,11 @@ internal sealed class SplitCascade(Actor50004 rActor) : IEnumerator
             mWait.For(mThirdLevel ? Bullet50004_2.ThirdPause : Bullet50004_2.SecondPause);
             return true;
         }
-        if (mNext < Count)
+        // Read once for the step: the hero's level read again within it would be the same.
+        var count = Count;
+        if (mNext < count)
         {
-            Launch(Step * (mNext - Count / 2));
+            Launch(Step * (mNext - count / 2));
             mNext++;
             mWait.For(mThirdLevel ? Bullet50004_2.ThirdGap : Bullet50004_2.SecondGap);
             return true;

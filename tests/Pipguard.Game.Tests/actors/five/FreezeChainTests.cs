@@ -19,11 +19,8 @@ public sealed class FreezeChainTests
     public void AChainFromThePestAnEarlierChainStartedFromStrikesWhoIsNearestNow(string rChange, string rStruck)
     {
         using var stage = new ActorStage();
-        var actor = (Actor50004)
-            stage.Actor(new Vector3(0, -6, 0), W.Watermelon, W.Banana, W.ManEating, W.Lemon, W.Grape);
-        // Held out of its own attack cycle, and one strike a chain, so only the chains started here strike.
-        actor.mCurWorkState = BaseActor.EWorkState.None;
-        actor.maxChainTargets = 2;
+        // One strike a chain.
+        var actor = FreezingActor(stage, 2);
         var origin = stage.Monster(new Vector3(0, 2, 0));
         var pests = new Dictionary<string, FakeMonster>
         {
@@ -48,5 +45,35 @@ public sealed class FreezeChainTests
 
         foreach (var (name, pest) in pests)
             Assert.Equal(before[name] + (name == rStruck ? 1 : 0), pest.Hits.Count);
+    }
+
+    [Fact]
+    public void AChainPassesOverEveryPestItStruckEvenWhenAnEarlierChainsAnswerIsKept()
+    {
+        using var stage = new ActorStage();
+        var actor = FreezingActor(stage, 3);
+        // From the first pest struck the origin is nearer than the second, but the chain began there.
+        var origin = stage.Monster(new Vector3(0, 2, 0));
+        var first = stage.Monster(new Vector3(1.5f, 2, 0));
+        var second = stage.Monster(new Vector3(4f, 2, 0));
+        stage.Steps(1);
+        actor.FreezeEnemy(origin);
+        actor.FreezeEnemy(origin);
+        stage.Steps(20);
+
+        // The origin's one hit is the stun of the first freeze, which no chain strike adds to.
+        Assert.Single(origin.Hits);
+        Assert.Equal(2, first.Hits.Count);
+        Assert.Equal(2, second.Hits.Count);
+    }
+
+    /// <summary>The freezing actor held out of its own attack cycle, so only the chains a test starts strike.</summary>
+    private static Actor50004 FreezingActor(ActorStage rStage, int rChainTargets)
+    {
+        var actor = (Actor50004)
+            rStage.Actor(new Vector3(0, -6, 0), W.Watermelon, W.Banana, W.ManEating, W.Lemon, W.Grape);
+        actor.mCurWorkState = BaseActor.EWorkState.None;
+        actor.maxChainTargets = rChainTargets;
+        return actor;
     }
 }

@@ -30,28 +30,46 @@ public sealed class AbilityManagerTests
             .ToList();
 
     [Theory]
-    [InlineData(3, 0)]
-    [InlineData(3, 4)]
-    [InlineData(10, 0)]
-    public void AChainStrikesTheFirstSlotsOfTheQueryAndTheStartUsesOneUp(int rLinks, int rStartSlot)
+    [InlineData(3, 0, 1)]
+    [InlineData(3, 4, 1)]
+    [InlineData(10, 0, 1)]
+    [InlineData(1, 0, 4)]
+    [InlineData(3, 0, 4)]
+    [InlineData(4, 2, 4)]
+    [InlineData(10, 0, 4)]
+    public void AChainStrikesTheFirstSlotsOfTheQueryAndTheStartUsesOneUp(int rLinks, int rStart, int rCorners)
     {
         var (stage, skills) = Field();
         using var _ = stage;
         var actor = stage.Actor(ActorAt, EFruitType.Lemon);
         stage.Battle.IsGaming = false;
-        // The oldest pest stands off a corner of the first pest's circle: its bounds meet the circle's, but it
-        // is no slot.
-        stage.Monster(new Vector3(-1.9f, -0.9f, 0));
+        // Pests off the corners of the first pest's circle, older than the pests in it and between them: their
+        // bounds meet the circle's, but they are no slots.
+        Vector3[] corners = [new(-1.9f, -0.9f, 0), new(1.9f, 2.9f, 0), new(1.9f, -0.9f, 0), new(-1.9f, 2.9f, 0)];
+        var pests = new List<FakeMonster>();
+        var inside = new List<FakeMonster>();
         for (var i = 0; i < 5; i++)
-            stage.Monster(new Vector3(0.3f * i, 1, 0));
-        var slots = InQueryOrder(new Vector3(0, 1, 0), 2f);
-        Assert.Equal(5, slots.Count);
-        var start = slots[rStartSlot];
+        {
+            if (i < rCorners)
+                pests.Add(stage.Monster(corners[i]));
+            inside.Add(stage.Monster(new Vector3(0.3f * i, 1, 0)));
+            pests.Add(inside[^1]);
+        }
+        // Switched off and on, the oldest pests rejoin their layer last, so the query meets them after younger ones.
+        foreach (var pest in pests.Take(3))
+        {
+            pest.GameObject.SetActive(false);
+            pest.GameObject.SetActive(true);
+        }
+        var start = inside[rStart];
+        var slots = InQueryOrder(start.Center.Position, 2f);
+        Assert.True(slots.Count < pests.Count);
 
         skills.AOELightning(start.Center.Position, start.GameObject, 2f, rLinks, actor);
 
-        var struck = slots.Where(m => m.Hits.Count > 0).ToList();
+        var struck = pests.Where(m => m.Hits.Count > 0).ToList();
         Assert.Equal(slots.Take(rLinks).Where(m => m != start), struck);
+        Assert.All(struck, m => Assert.Single(m.Hits));
         Assert.Empty(start.Hits);
     }
 
