@@ -359,6 +359,10 @@ public sealed partial class GameObject : EngineObject
             return;
         }
         mActiveInHierarchy = now;
+        // Where an object lay before it was switched off is no place to draw it coming from: a shot or number taken
+        // again from its pool appears where it is put.
+        if (now)
+            Transform.SnapRenderPosition();
         if (runCallbacks && World is not null)
         {
             if (now)

@@ -11,6 +11,9 @@ public partial class Transform
 
     private int mStepMarker = -1;
     private Vector3 mStepFrom;
+
+    /// <summary>What the marked step did to this object is drawn at once: it was switched on or snapped then.</summary>
+    private bool mStepJumped;
     private int mRenderFrame = -1;
     private Matrix4x4 mRenderMatrix;
     private bool mRenderInterpolated;
@@ -24,11 +27,25 @@ public partial class Transform
         {
             mStepMarker = world.Time.StepCount;
             mStepFrom = previous;
+            mStepJumped = false;
         }
     }
 
-    /// <summary>Forgets the step motion so the next picture shows the object where it is (pool reuse, teleports).</summary>
-    public void SnapRenderPosition() => mStepMarker = -1;
+    /// <summary>
+    /// The pictures show the object where it is until a later step moves it (pool reuse, teleports): whatever this
+    /// step, or the last one when called between steps, did to it, before or after the call, counts as a jump.
+    /// </summary>
+    public void SnapRenderPosition()
+    {
+        var world = GameObjectOrNull?.World;
+        if (world is null)
+        {
+            mStepMarker = -1;
+            return;
+        }
+        mStepMarker = world.Time.StepCount;
+        mStepJumped = true;
+    }
 
     /// <summary>The matrix to draw with this frame: the world matrix, eased between steps for stepped motion.</summary>
     /// <remarks>Returned by reference to the transform's own copy, as every sprite drawn asks for it.</remarks>
@@ -44,7 +61,9 @@ public partial class Transform
             parentInterpolated = mParent.mRenderInterpolated;
         }
         var moved =
-            mStepMarker == lastStep && Vector3.DistanceSquared(mStepFrom, mLocalPosition) < JumpDistance * JumpDistance;
+            mStepMarker == lastStep
+            && !mStepJumped
+            && Vector3.DistanceSquared(mStepFrom, mLocalPosition) < JumpDistance * JumpDistance;
         if (!moved && !parentInterpolated)
         {
             mRenderInterpolated = false;

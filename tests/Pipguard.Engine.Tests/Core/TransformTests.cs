@@ -226,3 +226,64 @@ public sealed class TransformTests : IDisposable
         Assert.Null(mWorld.Find("root/a/b"));
     }
 }
+
+public sealed class StepDrawingTests : IDisposable
+{
+    private readonly World mWorld = new();
+
+    public void Dispose() => mWorld.Dispose();
+
+    /// <summary>Runs one step's worth of work on the object it sits on.</summary>
+    private sealed class StepWork : Component
+    {
+        public Action<Transform>? Work;
+
+        protected internal override void OnStep() => Work?.Invoke(Transform);
+    }
+
+    private Vector3 DrawnAt(Transform t, float alpha)
+    {
+        var frame = mWorld.Time.FrameCount + 1000;
+        return t.RenderMatrix(frame, mWorld.Time.StepCount, alpha).Translation;
+    }
+
+    [Fact]
+    public void A_step_move_is_drawn_between_where_the_step_found_and_left_it()
+    {
+        var mover = new GameObject("mover");
+        mover.AddComponent<StepWork>().Work = t => t.Position += new Vector3(0.5f, 0f, 0f);
+        mWorld.RunFrame(Time.FixedDeltaTime);
+        Assert.Equal(new Vector3(0.5f, 0f, 0f), mover.Transform.Position);
+        Assert.Equal(new Vector3(0.25f, 0f, 0f), DrawnAt(mover.Transform, 0.5f));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void An_object_switched_on_in_a_step_is_drawn_where_it_is_put(bool placedFirst)
+    {
+        // A shot waits in its pool where it last hit; taken again within a step and put close by, it must not be
+        // drawn sliding in from its old place, whether it is placed before or after it is switched on.
+        var shot = new GameObject("shot");
+        shot.Transform.Position = new Vector3(1f, 1f, 0f);
+        shot.SetActive(false);
+        var pool = new GameObject("pool");
+        pool.AddComponent<StepWork>().Work = _ =>
+        {
+            if (shot.ActiveSelf)
+                return;
+            if (placedFirst)
+                shot.Transform.Position = new Vector3(1.5f, 1f, 0f);
+            shot.SetActive(true);
+            if (!placedFirst)
+                shot.Transform.Position = new Vector3(1.5f, 1f, 0f);
+            shot.Transform.Position += new Vector3(0.2f, 0f, 0f);
+        };
+        mWorld.RunFrame(Time.FixedDeltaTime);
+        Assert.Equal(new Vector3(1.7f, 1f, 0f), DrawnAt(shot.Transform, 0.5f));
+        // Moved by a later step, it is drawn between steps again.
+        shot.AddComponent<StepWork>().Work = t => t.Position += new Vector3(0.4f, 0f, 0f);
+        mWorld.RunFrame(Time.FixedDeltaTime);
+        Assert.Equal(1.9f, DrawnAt(shot.Transform, 0.5f).X, 4);
+    }
+}
