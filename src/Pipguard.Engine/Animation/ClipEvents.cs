@@ -23,8 +23,9 @@ internal static class ClipEvents
         }
         var cycle = MathF.Floor(from / length);
         var start = from - cycle * length;
-        // The last update stopped exactly on a wrap, taking the end of the old pass but not the start of this one.
-        if (start <= 0f && cycle > 0f)
+        // The last update stopped exactly on a wrap, taking the end of the old pass but not the start of this one:
+        // the start is passed when the clock moves on, once, not every frame a stopped clock stands there.
+        if (start <= 0f && cycle > 0f && to > from)
             inclusiveStart = true;
         for (var loops = 0; loops < MaxLoopsPerUpdate; loops++)
         {

@@ -99,6 +99,27 @@ public sealed class AnimatorTests
     }
 
     [Fact]
+    public void A_loop_stopped_exactly_on_its_wrap_fires_its_start_once_when_it_moves_on()
+    {
+        using var world = new World { ExceptionPolicy = ExceptionPolicy.Collect };
+        var (_, animator, events, _) = Build(Controller());
+        animator.Speed = 0f;
+        AnimTestKit.Run(world, 0.1f);
+        Assert.Equal(["A"], events.Heard);
+
+        // A frozen pest whose clock stands exactly where its walk loops: the start of the next pass is not passed
+        // again frame after frame.
+        animator.Play("idle", 1f);
+        AnimTestKit.Run(world, 0.5f);
+        Assert.Equal(["A"], events.Heard);
+
+        animator.Speed = 1f;
+        AnimTestKit.Run(world, 0.75f);
+        Assert.Equal(["A", "A", "B"], events.Heard);
+        Assert.Empty(world.TakeExceptions());
+    }
+
+    [Fact]
     public void A_trigger_is_spent_by_its_transition_and_the_exit_time_brings_the_state_back()
     {
         using var world = new World { ExceptionPolicy = ExceptionPolicy.Collect };
