@@ -115,7 +115,9 @@ public sealed class SplitBomb : BaseBullet
 
     public void CreatDamage()
     {
-        ActorField.Effects?.PlayEffect(EffectType.MegaExplosionYellow, Transform.Position);
+        // One look-up serves the whole blast: the lightning look over each of some seventy pests asks for it too.
+        var effects = ActorField.Effects;
+        effects?.PlayEffect(EffectType.MegaExplosionYellow, Transform.Position);
         // The hits may set off anything, this bomb's own blast again among it: the pass walks a lent list.
         var lists = sHitLists ??= new();
         var hits = lists.Count > 0 ? lists.Pop() : [];
@@ -123,7 +125,7 @@ public sealed class SplitBomb : BaseBullet
         {
             FiveShot.InCircle(Transform.Position, BlastRadius, mScratch, hits);
             if (hits.Count > 0 && mAttackAbility is not null)
-                Blast(hits);
+                Blast(hits, effects);
         }
         finally
         {
@@ -132,7 +134,7 @@ public sealed class SplitBomb : BaseBullet
         }
     }
 
-    private void Blast(List<IActorTarget> hits)
+    private void Blast(List<IActorTarget> hits, IActorEffects? rEffects)
     {
         FiveShot.Chain(hits[0], mActor);
         foreach (var m in hits)
@@ -140,7 +142,7 @@ public sealed class SplitBomb : BaseBullet
             FiveShot.Hit(m, mAttackAbility!, mActor);
             if (m.IsDead)
                 continue;
-            ActorField.Effects?.PlayEffect(EffectType.LightningEffect, m.Center.Position);
+            rEffects?.PlayEffect(EffectType.LightningEffect, m.Center.Position);
             FiveShot.StatusHit(m, mActor, EAttackSpecialState.Stun);
         }
     }

@@ -1,4 +1,3 @@
-using System.Runtime.InteropServices;
 using Pipguard.Engine;
 using Pipguard.Engine.Audio;
 using Pipguard.Engine.Platform;
@@ -42,8 +41,12 @@ public sealed partial class AudioManager : SingletonComponent<AudioManager>
     private SoundAgentPool? mSoundAgents;
     private SoundAgentPool? mSoundAgents2;
     private SoundAgentPool? mBeAttackedSoundAgents;
-    private readonly Dictionary<int, float> audioTypeVolumes = [];
-    private readonly Dictionary<int, float> lastPlayTime = [];
+
+    // The damping level and last play time of each sound by its value; a value not yet met has no level. Arrays,
+    // not tables: every monster hit reads and writes both.
+    private float[] audioTypeVolumes = [];
+    private float[] lastPlayTime = [];
+    private bool[] volumeKnown = [];
     private SoundAgent? currentBGMAgent;
 
     public IReadOnlyList<SoundAgent>? EffectAgents => mSoundAgents;
@@ -64,10 +67,7 @@ public sealed partial class AudioManager : SingletonComponent<AudioManager>
         PlayBGM(EAudioType.BGM, LobbyMusicPriority);
         mBeAttackedSoundAgents = MakePool("BeAttackedAgent", mBeAttackedSoundAgentAmount, isMusic: false);
         for (var i = 0; i < allAudioClips.Count; i++)
-        {
-            audioTypeVolumes[i] = 1f;
-            lastPlayTime[i] = 0f;
-        }
+            KnowVolume(i, 0f);
     }
 
     private SoundAgentPool MakePool(string rName, int rCount, bool isMusic)
@@ -103,27 +103,40 @@ public sealed partial class AudioManager : SingletonComponent<AudioManager>
     protected override void OnUpdate()
     {
         var now = Time.GameTime;
-        foreach (var type in lastPlayTime.Keys)
+        for (var type = 0; type < volumeKnown.Length; type++)
         {
-            if (now - lastPlayTime[type] >= volumeRecoveryTime)
+            if (volumeKnown[type] && now - lastPlayTime[type] >= volumeRecoveryTime)
                 audioTypeVolumes[type] = 1f;
         }
     }
 
-    /// <summary>Repeat damping: each play within the recovery time of the last is quieter, down to the floor.</summary>
+    /// <summary>
+    /// Repeat damping: each play within the recovery time of the last is quieter, down to the floor. The value is a
+    /// sound's, so never negative.
+    /// </summary>
     public float GetAdjustedVolume(int audioIndex)
     {
-        // Each table is looked into once: every monster hit comes this way.
-        ref var multiplier = ref CollectionsMarshal.GetValueRefOrAddDefault(
-            audioTypeVolumes,
-            audioIndex,
-            out var known
-        );
-        if (!known)
-            multiplier = 1f;
+        if (audioIndex >= volumeKnown.Length || !volumeKnown[audioIndex])
+            KnowVolume(audioIndex, Time.GameTime);
+        ref var multiplier = ref audioTypeVolumes[audioIndex];
         multiplier = Math.Max(minVolume, multiplier - volumeDecayPerSound);
-        CollectionsMarshal.GetValueRefOrAddDefault(lastPlayTime, audioIndex, out _) = Time.GameTime;
+        lastPlayTime[audioIndex] = Time.GameTime;
         return multiplier;
+    }
+
+    /// <summary>A sound met for the first time starts at full level; the arrays grow to take a later one.</summary>
+    private void KnowVolume(int rIndex, float rPlayedAt)
+    {
+        if (rIndex >= volumeKnown.Length)
+        {
+            var size = Math.Max(rIndex + 1, volumeKnown.Length * 2);
+            Array.Resize(ref audioTypeVolumes, size);
+            Array.Resize(ref lastPlayTime, size);
+            Array.Resize(ref volumeKnown, size);
+        }
+        volumeKnown[rIndex] = true;
+        audioTypeVolumes[rIndex] = 1f;
+        lastPlayTime[rIndex] = rPlayedAt;
     }
 
     private SoundAgentPool? PoolFor(EAudioType rType) =>

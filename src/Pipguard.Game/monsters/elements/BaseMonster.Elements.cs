@@ -136,8 +136,11 @@ public partial class BaseMonster
     {
         if (mElementState is null)
             return;
-        foreach (var entry in rElementAttacks)
+        // Indexed, not enumerated: an enumerator taken through the interface is boxed, one for every hit.
+        var count = rElementAttacks.Count;
+        for (var i = 0; i < count; i++)
         {
+            var entry = rElementAttacks[i];
             var level = entry.elementLevel;
             if (level == 0)
                 continue;

@@ -71,6 +71,25 @@ public class AudioManagerTests : IDisposable
         Assert.Equal(0.8f * 0.9f, manager.MonsterHitAgents![0].Source!.Volume, 4);
     }
 
+    [Fact]
+    public void EachSoundIsDampedOnItsOwnAlsoOneListedAfterTheStart()
+    {
+        var manager = Manager();
+        for (var i = 0; i < 3; i++)
+            manager.PlayAudio(EAudioType.MonsterBeAttacked, 1);
+        manager.PlayAudio(EAudioType.PickUpFruit, 1);
+        Assert.Equal(0.8f * 0.9f, manager.EffectAgents![0].Source!.Volume, 4);
+
+        manager.allAudioClips.Add(Clip("late", 0.3f));
+        var late = (EAudioType)(manager.allAudioClips.Count - 1);
+        manager.PlayAudio(late, 1);
+        manager.PlayAudio(late, 1);
+        Assert.Equal(0.6f * 0.9f, manager.EffectAgents[2].Source!.Volume, 4);
+        mHost.RunSeconds(0.6f);
+        manager.PlayAudio(late, 1);
+        Assert.Equal(0.8f * 0.9f, manager.EffectAgents[0].Source!.Volume, 4);
+    }
+
     [Theory]
     [InlineData(1, true)]
     [InlineData(0, false)]
