@@ -213,6 +213,10 @@ public static class FruitAbilityCalculate
         var battle = ActorField.Battle;
         var levels = new HeroLevels(stackalloc int[KindCount]);
         var (t, elements) = KeptMoment(rActor, battle, levels);
+        // A storm launches a hundred shots a step, each drawing the marks of every kind: the gear is asked for once
+        // and the list is lent once for all seven draws. Making the moment has made the gear already.
+        var gear = rActor.EquipmentBackpack;
+        var marks = gear is null ? null : LendMarks();
         AttackAbility? record = null;
         for (var k = 0; k < KindCount; k++)
         {
@@ -221,12 +225,17 @@ public static class FruitAbilityCalculate
                 // The share reads its hero's level as the record would: a first read of a level also files it
                 // in the save.
                 Share((EFruitType)k, levels);
-                DrawMarks(rActor, false);
+                if (marks is not null)
+                    DrawInto(gear!, marks, false);
                 continue;
             }
             // The kept element attacks serve the next shots too, so even the last kind's record gets copies.
-            record = FireMomentRecord(rActor, rFruitType, t, CopyOf(elements), battle, levels, rInto);
+            var atk = RoundHalfEven(Share(rFruitType, levels) * t.ATK);
+            var equipment = marks is null ? null : DrawInto(gear!, marks, true);
+            record = Record(atk, t, CopyOf(elements), equipment, battle, rInto);
         }
+        if (marks is not null)
+            sMarks = marks;
         return record ?? throw new ArgumentOutOfRangeException(nameof(rFruitType), rFruitType, "No such kind.");
     }
 
@@ -267,12 +276,26 @@ public static class FruitAbilityCalculate
     {
         if (rActor.EquipmentBackpack is not { } gear)
             return null;
+        var marks = LendMarks();
+        var kept = DrawInto(gear, marks, rKeep);
+        sMarks = marks;
+        return kept;
+    }
+
+    /// <summary>The thread's list for drawing marks into, taken from it until given back; a fresh one meanwhile.</summary>
+    private static List<EquipmentAttack> LendMarks()
+    {
         var marks = sMarks ?? [];
         sMarks = null;
-        gear.DetectEquipmentAttack(marks);
-        List<EquipmentAttack>? kept = rKeep && marks.Count > 0 ? [.. marks] : null;
-        marks.Clear();
-        sMarks = marks;
+        return marks;
+    }
+
+    /// <summary>Draws one record's marks into the lent list, which is left empty; a copy of them when kept.</summary>
+    private static List<EquipmentAttack>? DrawInto(IEquipmentBackpack rGear, List<EquipmentAttack> rMarks, bool rKeep)
+    {
+        rGear.DetectEquipmentAttack(rMarks);
+        List<EquipmentAttack>? kept = rKeep && rMarks.Count > 0 ? [.. rMarks] : null;
+        rMarks.Clear();
         return kept;
     }
 
@@ -291,16 +314,27 @@ public static class FruitAbilityCalculate
         ActorAbility rTotal,
         List<ElementAttack>? rElements,
         IActorBattle? rBattle,
-        HeroLevels rLevels,
-        AttackAbility? rInto = null
+        HeroLevels rLevels
     )
     {
         var atk = RoundHalfEven(Share(rFruitType, rLevels) * rTotal.ATK);
-        var equipment = DrawMarks(rActor, true);
+        return Record(atk, rTotal, rElements, DrawMarks(rActor, true), rBattle, null);
+    }
+
+    /// <summary>A record of the drawn marks and the home's gems, asked for last; in the lent one when given.</summary>
+    private static AttackAbility Record(
+        int rATK,
+        ActorAbility rTotal,
+        List<ElementAttack>? rElements,
+        List<EquipmentAttack>? rEquipment,
+        IActorBattle? rBattle,
+        AttackAbility? rInto
+    )
+    {
         var gems = rBattle?.GetGemAttacks();
         if (rInto is null)
-            return new AttackAbility(atk, rTotal.Crit, rTotal.CritDamage, rElements, equipment, gems, null);
-        rInto.Set(atk, rTotal.Crit, rTotal.CritDamage, rElements, equipment, gems, null);
+            return new AttackAbility(rATK, rTotal.Crit, rTotal.CritDamage, rElements, rEquipment, gems, null);
+        rInto.Set(rATK, rTotal.Crit, rTotal.CritDamage, rElements, rEquipment, gems, null);
         return rInto;
     }
 

@@ -59,6 +59,16 @@ public sealed class EquipmentOnTheFieldTests
                 Assert.Equal(next, Rng.Game.NextUInt());
                 Assert.Equal(Described(all[(int)kind]), Described(one));
                 marked += one.EquipmentAttacks.Count;
+
+                // A pooled shot hands in the record of its last life to be written again: the same record comes
+                // back as the fresh one would be, with the same draws.
+                var lastLife = all[(int)(kind == EFruitType.Pitaya ? EFruitType.Watermelon : EFruitType.Pitaya)];
+                Rng.Game.Reseed(seed);
+                var again = FruitAbilityCalculate.CalculateFireMomentAbilityOfAll(live.Actor, kind, lastLife);
+
+                Assert.Same(lastLife, again);
+                Assert.Equal(next, Rng.Game.NextUInt());
+                Assert.Equal(Described(all[(int)kind]), Described(again));
             }
         }
         Assert.True(marked > 0, "no record drew a mark");
