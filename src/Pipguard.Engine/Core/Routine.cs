@@ -30,23 +30,36 @@ public sealed class Routine : IWaitable
         {
             mWaiting = value;
             // Sorted once here, as every pass would otherwise test the wait's type again for every routine it passes.
-            (WaitsOn, ResumesIn, WaitingFor) = value switch
+            (WaitsOn, ResumesIn, WaitingFor, Due) = value switch
             {
-                null => (RoutineWait.Frame, RoutinePass.Frame, null),
-                Routine => (RoutineWait.Routine, RoutinePass.Frame, null),
-                Wait.StepMarker => (RoutineWait.Step, RoutinePass.Step, null),
-                Wait.EndMarker => (RoutineWait.EndOfFrame, RoutinePass.EndOfFrame, null),
-                IWaitable w => (RoutineWait.Waitable, RoutinePass.Frame, w),
-                _ => (RoutineWait.Frame, RoutinePass.Frame, (IWaitable?)null),
+                null => (RoutineWait.Frame, RoutinePass.Frame, null, NotTimed),
+                Routine => (RoutineWait.Routine, RoutinePass.Frame, null, NotTimed),
+                Wait.StepMarker => (RoutineWait.Step, RoutinePass.Step, null, NotTimed),
+                Wait.EndMarker => (RoutineWait.EndOfFrame, RoutinePass.EndOfFrame, null, NotTimed),
+                IGameTimeWait t => (RoutineWait.Waitable, RoutinePass.Frame, t, t.Until),
+                IWaitable w => (RoutineWait.Waitable, RoutinePass.Frame, w, NotTimed),
+                _ => (RoutineWait.Frame, RoutinePass.Frame, (IWaitable?)null, NotTimed),
             };
         }
     }
+
+    /// <summary>The <see cref="Due"/> of a routine whose wait is not on the game clock: it may be ready at any time.</summary>
+    internal const float NotTimed = float.NegativeInfinity;
+
+    /// <summary>For a wait on the game clock, the game time it ends at, read when the routine yielded.</summary>
+    internal float Due { get; private set; }
 
     internal RoutinePass ResumesIn { get; private set; }
     internal RoutineWait WaitsOn { get; private set; }
 
     /// <summary>The wait as a waitable, when it is one that is neither a routine nor a marker.</summary>
     internal IWaitable? WaitingFor { get; private set; }
+
+    /// <summary>The scheduler whose list holds the routine, and its place there, while it is in the list.</summary>
+    internal RoutineScheduler? Scheduler;
+
+    internal int Place;
+
     internal int YieldFrame;
     internal int YieldStep;
     internal Routine? Parent;
@@ -75,6 +88,7 @@ public sealed class Routine : IWaitable
     public void Stop()
     {
         IsDone = true;
+        Scheduler?.Ended(this);
         if (Waiting is Routine { IsNested: true } child && child.Parent == this)
             child.Stop();
     }

@@ -1,4 +1,5 @@
 using System.Collections;
+using Pipguard.Engine;
 
 namespace Pipguard.Engine;
 
@@ -9,6 +10,20 @@ namespace Pipguard.Engine;
 public sealed class RoutineScheduler(World world)
 {
     private readonly List<Routine> mActive = [];
+
+    /// <summary>
+    /// Beside each routine of the list, at its place, what the passes need to pass it over: the pass that resumes
+    /// it, the game time its wait on the clock ends at, and whether it has ended. A storm keeps a couple of thousand
+    /// routines waiting on the clock, and the passes read this plain array rather than every routine and its wait.
+    /// </summary>
+    private Slot[] mSlots = new Slot[16];
+
+    private struct Slot
+    {
+        public RoutinePass Pass;
+        public float Due;
+        public bool Ended;
+    }
 
     /// <summary>Records of ended routines nobody holds, for the next unheld start.</summary>
     private readonly Stack<Routine> mFree = new();
@@ -107,12 +122,17 @@ public sealed class RoutineScheduler(World world)
         )
             return;
         mPasses++;
+        var now = world.Time.GameTime;
         try
         {
             for (var i = 0; i < count; i++)
             {
+                // Most routines of a crowded field wait on frames or on the clock, so a pass passes by those of
+                // other passes, and those whose wait on the clock is not up, at a glance.
+                var slot = mSlots[i];
+                if (slot.Pass != kind || now < slot.Due || slot.Ended)
+                    continue;
                 var r = mActive[i];
-                // Most routines of a crowded field wait on frames, so the step and end passes pass them by at a glance.
                 if (r.ResumesIn == kind && !r.IsDone && !r.Running && Ready(r, kind))
                     Advance(r);
             }
@@ -131,15 +151,20 @@ public sealed class RoutineScheduler(World world)
         for (var i = 0; i < mActive.Count; i++)
         {
             var r = mActive[i];
-            if (!r.IsDone)
+            if (!mSlots[i].Ended)
             {
                 if (kept != i)
+                {
                     mActive[kept] = r;
+                    mSlots[kept] = mSlots[i];
+                    r.Place = kept;
+                }
                 kept++;
             }
             else
             {
                 Tally(r.ResumesIn, -1);
+                r.Scheduler = null;
                 if (r.OwnerObject is { } go)
                     go.RoutineCount--;
                 // A routine another names its parent may still be asked after by that one, so it is not reused.
@@ -159,7 +184,19 @@ public sealed class RoutineScheduler(World world)
         Tally(r.ResumesIn, -1);
         r.Waiting = wait;
         Tally(r.ResumesIn, 1);
+        mSlots[r.Place] = SlotOf(r);
     }
+
+    /// <summary>Marks the slot of a routine in the list that has been stopped.</summary>
+    internal void Ended(Routine r) => mSlots[r.Place].Ended = true;
+
+    private static Slot SlotOf(Routine r) =>
+        new()
+        {
+            Pass = r.ResumesIn,
+            Due = r.Due,
+            Ended = r.IsDone,
+        };
 
     private void Tally(RoutinePass pass, int by)
     {
@@ -171,7 +208,13 @@ public sealed class RoutineScheduler(World world)
 
     private void Track(Routine r)
     {
+        var at = mActive.Count;
         mActive.Add(r);
+        if (at == mSlots.Length)
+            Array.Resize(ref mSlots, at * 2);
+        r.Scheduler = this;
+        r.Place = at;
+        mSlots[at] = SlotOf(r);
         if (r.OwnerObject is { } go)
             go.RoutineCount++;
     }

@@ -19,8 +19,10 @@ public static class Wait
     /// <summary>Resumes at the end of this frame, after the end-of-frame hooks.</summary>
     public static readonly object EndOfFrame = new EndMarker();
 
-    private sealed class GameSeconds(float until) : IWaitable
+    private sealed class GameSeconds(float until) : IGameTimeWait
     {
+        public float Until => until;
+
         public bool KeepWaiting => Time.GameTime < until;
     }
 

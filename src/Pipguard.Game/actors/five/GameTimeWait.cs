@@ -6,9 +6,11 @@ namespace Pipguard.Game.Actors;
 /// A wait of game seconds that a pooled routine yields again and again: the same wait as
 /// <see cref="Wait.Seconds"/>, without a new object for every pause of routines started thousands of times a battle.
 /// </summary>
-internal sealed class GameTimeWait : IWaitable
+internal sealed class GameTimeWait : IGameTimeWait
 {
     private float mUntil;
+
+    public float Until => mUntil;
 
     public bool KeepWaiting => Time.GameTime < mUntil;
 
