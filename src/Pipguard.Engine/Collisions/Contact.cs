@@ -15,6 +15,11 @@ internal struct Contact
     /// <summary>Both colliders' slots, the older one's high: how a detection finds the pair again.</summary>
     public long PairKey;
     public int SeenStep;
+
+    /// <summary>
+    /// The contact's place in the older collider's list, or while that side has not listed it yet the complement of
+    /// its place in the world's list of those waiting.
+    /// </summary>
     public int IndexInA;
     public int IndexInB;
 

@@ -180,6 +180,7 @@ public sealed partial class PhysicsWorld
         if (queued)
             Queue(c);
         // Its contacts stand until the next detection, now across the new layer.
+        ListUnlistedOf(c);
         var layer = c.RegisteredLayer;
         foreach (var index in c.ContactIndices.AsSpan(0, c.HeldContacts))
         {
@@ -254,6 +255,7 @@ public sealed partial class PhysicsWorld
         mGrid.Remove(c);
         if (c.CountedHearing)
             CountHearing(c, false);
+        ListUnlistedOf(c);
         if (c.HeldContacts > 0)
         {
             if (EndsReachNoOne(c))
