@@ -278,10 +278,9 @@ public sealed partial class PhysicsWorld
         if (at == mContacts.Length)
             Array.Resize(ref mContacts, at * 2);
         ref var contact = ref mContacts[at];
-        contact.A = a;
-        contact.B = b;
         contact.PairKey = PairKey(a, b);
         contact.SeenStep = mStepStamp;
+        contact.Broken = false;
         contact.IndexInB = b.HoldContact(at);
         contact.IndexInA = LeaveUnlisted(a, at);
         mContactTotal = at + 1;
@@ -325,12 +324,7 @@ public sealed partial class PhysicsWorld
                 at = (at + 1) & mask;
             table[at] = new PairEntry(key, mStepStamp, i);
         }
-        if (end != total)
-        {
-            // The places let go must not keep switched-off colliders alive.
-            Array.Clear(contacts, end, total - end);
-            mContactTotal = end;
-        }
+        mContactTotal = end;
         mBrokenContacts = 0;
     }
 
@@ -381,7 +375,7 @@ public sealed partial class PhysicsWorld
             if (index < 0)
                 continue;
             ref var contact = ref contacts[index];
-            contact.IndexInA = contact.A.HoldContact(index);
+            contact.IndexInA = mBySlot[contact.SlotA]!.HoldContact(index);
         }
         mUnlistedCount = 0;
         mUnlistedRound++;
@@ -443,8 +437,8 @@ public sealed partial class PhysicsWorld
         {
             var index = indices[i];
             ref var contact = ref mContacts[index];
-            var a = contact.A;
-            var b = contact.B;
+            var a = mBySlot[contact.SlotA]!;
+            var b = mBySlot[contact.SlotB]!;
             var other = a == c ? b : a;
             Unlink(other, a == c ? contact.IndexInB : contact.IndexInA);
             if (selfHears || CanHear(other))
@@ -470,8 +464,8 @@ public sealed partial class PhysicsWorld
     private void EndContact(int index, List<ContactEvent> into)
     {
         ref var contact = ref mContacts[index];
-        var a = contact.A;
-        var b = contact.B;
+        var a = mBySlot[contact.SlotA]!;
+        var b = mBySlot[contact.SlotB]!;
         Unlink(a, contact.IndexInA);
         Unlink(b, contact.IndexInB);
         Recycle(index);
@@ -484,8 +478,6 @@ public sealed partial class PhysicsWorld
         var last = mContactTotal - 1;
         if (index != last)
             MoveContact(last, index);
-        // The place let go must not keep switched-off colliders alive.
-        mContacts[last] = default;
         mContactTotal = last;
     }
 
@@ -499,8 +491,8 @@ public sealed partial class PhysicsWorld
         if (contact.IndexInA < 0)
             mUnlisted[~contact.IndexInA] = to;
         else
-            contact.A.ContactIndices[contact.IndexInA] = to;
-        contact.B.ContactIndices[contact.IndexInB] = to;
+            mBySlot[contact.SlotA]!.ContactIndices[contact.IndexInA] = to;
+        mBySlot[contact.SlotB]!.ContactIndices[contact.IndexInB] = to;
     }
 
     /// <summary>Takes the contact at <paramref name="place"/> off the collider's list.</summary>
@@ -516,7 +508,7 @@ public sealed partial class PhysicsWorld
         if (moved < 0)
             return;
         ref var contact = ref mContacts[moved];
-        if (contact.A == owner)
+        if (contact.SlotA == owner.Slot)
             contact.IndexInA = place;
         else
             contact.IndexInB = place;
