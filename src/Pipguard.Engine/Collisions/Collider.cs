@@ -70,10 +70,16 @@ public abstract class Collider : Component
 
     /// <summary>
     /// Where the contacts this collider is in lie in its world's table, the first <see cref="HeldContacts"/> of
-    /// them, so switching it off finds them without a search.
+    /// them, so switching it off finds them without a search. Contacts just made wait a while before their older
+    /// side lists them; see <see cref="UnlistedRound"/>.
     /// </summary>
     internal int[] ContactIndices = [];
     internal int HeldContacts;
+
+    /// <summary>
+    /// Equal to its world's round while contacts this collider is the older side of may not be in its list yet.
+    /// </summary>
+    internal int UnlistedRound;
 
     /// <summary>Lists a contact at <paramref name="index"/> of the world's table; returns its place in the list.</summary>
     internal int HoldContact(int index)

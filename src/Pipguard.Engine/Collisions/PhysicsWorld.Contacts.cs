@@ -22,6 +22,19 @@ public sealed partial class PhysicsWorld
 
     /// <summary>Contacts in the table marked <see cref="Contact.Broken"/>, waiting for the next detection.</summary>
     private int mBrokenContacts;
+
+    /// <summary>
+    /// The places of contacts made by the detection under way or just told, not yet listed by their older collider.
+    /// A storm's shot is born inside the heap, makes dozens of contacts and is pooled at its first hit: the pests'
+    /// lists then never hear of them, where listing and letting go cost a cache miss on each pest twice. Whatever is
+    /// left is listed once the delivery is over, or sooner when a collider among them needs its list whole. An entry
+    /// of -1 is a contact ended meanwhile.
+    /// </summary>
+    private int[] mUnlisted = new int[InitialContacts];
+    private int mUnlistedCount;
+
+    /// <summary>Marks the older colliders of the contacts in <see cref="mUnlisted"/>; moves on when they are listed.</summary>
+    private int mUnlistedRound = 1;
     private List<ContactEvent> mBegins = [];
     private readonly List<ContactEvent> mEnds = [];
 
@@ -61,6 +74,8 @@ public sealed partial class PhysicsWorld
     public void Step()
     {
         SyncTransforms();
+        // A step run from inside a handler finds the pairs of the one being told among those from before it.
+        ListUnlisted();
         mStepStamp++;
         IndexContacts();
         FindTouchingPairs();
@@ -263,12 +278,11 @@ public sealed partial class PhysicsWorld
         if (at == mContacts.Length)
             Array.Resize(ref mContacts, at * 2);
         ref var contact = ref mContacts[at];
-        contact.A = a;
-        contact.B = b;
         contact.PairKey = PairKey(a, b);
         contact.SeenStep = mStepStamp;
-        contact.IndexInA = a.HoldContact(at);
+        contact.Broken = false;
         contact.IndexInB = b.HoldContact(at);
+        contact.IndexInA = LeaveUnlisted(a, at);
         mContactTotal = at + 1;
         mBegins.Add(new ContactEvent(a, b, begin: true));
     }
@@ -310,12 +324,7 @@ public sealed partial class PhysicsWorld
                 at = (at + 1) & mask;
             table[at] = new PairEntry(key, mStepStamp, i);
         }
-        if (end != total)
-        {
-            // The places let go must not keep switched-off colliders alive.
-            Array.Clear(contacts, end, total - end);
-            mContactTotal = end;
-        }
+        mContactTotal = end;
         mBrokenContacts = 0;
     }
 
@@ -336,6 +345,47 @@ public sealed partial class PhysicsWorld
                 return table[at].Index;
         }
         return -1;
+    }
+
+    /// <summary>
+    /// Notes the contact at <paramref name="index"/> as one its older collider <paramref name="a"/> does not list yet;
+    /// returns the contact's place on the side of <paramref name="a"/>, which is the complement of its place in
+    /// <see cref="mUnlisted"/>.
+    /// </summary>
+    private int LeaveUnlisted(Collider a, int index)
+    {
+        var at = mUnlistedCount;
+        if (at == mUnlisted.Length)
+            Array.Resize(ref mUnlisted, at * 2);
+        mUnlisted[at] = index;
+        mUnlistedCount = at + 1;
+        a.UnlistedRound = mUnlistedRound;
+        return ~at;
+    }
+
+    /// <summary>Lists every contact still waiting on its older collider's side.</summary>
+    private void ListUnlisted()
+    {
+        var count = mUnlistedCount;
+        if (count == 0)
+            return;
+        var contacts = mContacts;
+        foreach (var index in mUnlisted.AsSpan(0, count))
+        {
+            if (index < 0)
+                continue;
+            ref var contact = ref contacts[index];
+            contact.IndexInA = mBySlot[contact.SlotA]!.HoldContact(index);
+        }
+        mUnlistedCount = 0;
+        mUnlistedRound++;
+    }
+
+    /// <summary>Lists the waiting contacts when <paramref name="c"/> may be the older side of one of them.</summary>
+    private void ListUnlistedOf(Collider c)
+    {
+        if (c.UnlistedRound == mUnlistedRound)
+            ListUnlisted();
     }
 
     private int ContactsBeforeDetection(Collider c)
@@ -387,8 +437,8 @@ public sealed partial class PhysicsWorld
         {
             var index = indices[i];
             ref var contact = ref mContacts[index];
-            var a = contact.A;
-            var b = contact.B;
+            var a = mBySlot[contact.SlotA]!;
+            var b = mBySlot[contact.SlotB]!;
             var other = a == c ? b : a;
             Unlink(other, a == c ? contact.IndexInB : contact.IndexInA);
             if (selfHears || CanHear(other))
@@ -414,8 +464,8 @@ public sealed partial class PhysicsWorld
     private void EndContact(int index, List<ContactEvent> into)
     {
         ref var contact = ref mContacts[index];
-        var a = contact.A;
-        var b = contact.B;
+        var a = mBySlot[contact.SlotA]!;
+        var b = mBySlot[contact.SlotB]!;
         Unlink(a, contact.IndexInA);
         Unlink(b, contact.IndexInB);
         Recycle(index);
@@ -428,8 +478,6 @@ public sealed partial class PhysicsWorld
         var last = mContactTotal - 1;
         if (index != last)
             MoveContact(last, index);
-        // The place let go must not keep switched-off colliders alive.
-        mContacts[last] = default;
         mContactTotal = last;
     }
 
@@ -440,18 +488,27 @@ public sealed partial class PhysicsWorld
         contact = mContacts[from];
         if (contact.Broken)
             return;
-        contact.A.ContactIndices[contact.IndexInA] = to;
-        contact.B.ContactIndices[contact.IndexInB] = to;
+        if (contact.IndexInA < 0)
+            mUnlisted[~contact.IndexInA] = to;
+        else
+            mBySlot[contact.SlotA]!.ContactIndices[contact.IndexInA] = to;
+        mBySlot[contact.SlotB]!.ContactIndices[contact.IndexInB] = to;
     }
 
     /// <summary>Takes the contact at <paramref name="place"/> off the collider's list.</summary>
     private void Unlink(Collider owner, int place)
     {
+        if (place < 0)
+        {
+            // Not listed yet on this side: the contact only leaves the waiting list.
+            mUnlisted[~place] = -1;
+            return;
+        }
         var moved = owner.LetGoContact(place);
         if (moved < 0)
             return;
         ref var contact = ref mContacts[moved];
-        if (contact.A == owner)
+        if (contact.SlotA == owner.Slot)
             contact.IndexInA = place;
         else
             contact.IndexInB = place;
@@ -489,6 +546,7 @@ public sealed partial class PhysicsWorld
         }
         finally
         {
+            ListUnlisted();
             mEvents.Clear();
             mTelling.Clear();
             mTellingCount = 0;

@@ -14,6 +14,7 @@ public sealed partial class PhysicsWorld
 
     private const int LayerCount = 32;
     private const uint AllLayers = uint.MaxValue;
+    private const int InitialSlots = 64;
 
     private readonly World mWorld;
     private readonly List<Collider> mColliders = [];
@@ -30,6 +31,9 @@ public sealed partial class PhysicsWorld
     /// <summary>The layers whose list in <see cref="mQueued"/> holds something.</summary>
     private uint mQueuedLayers;
     private readonly Stack<int> mFreeSlots = new();
+
+    /// <summary>The live collider holding each slot, null for a free one: how a contact finds its two sides.</summary>
+    private Collider?[] mBySlot = new Collider?[InitialSlots];
     private readonly uint[] mLayerMatrix = new uint[LayerCount];
 
     /// <summary>
@@ -120,8 +124,11 @@ public sealed partial class PhysicsWorld
     {
         foreach (ref readonly var contact in mContacts.AsSpan(0, mContactTotal))
         {
-            var x = contact.A.RegisteredLayer;
-            var y = contact.B.RegisteredLayer;
+            // A broken contact stands no more, and its slots may have gone to others.
+            if (contact.Broken)
+                continue;
+            var x = mBySlot[contact.SlotA]!.RegisteredLayer;
+            var y = mBySlot[contact.SlotB]!.RegisteredLayer;
             if ((x == a && y == b) || (x == b && y == a))
                 return true;
         }
@@ -180,11 +187,12 @@ public sealed partial class PhysicsWorld
         if (queued)
             Queue(c);
         // Its contacts stand until the next detection, now across the new layer.
+        ListUnlistedOf(c);
         var layer = c.RegisteredLayer;
         foreach (var index in c.ContactIndices.AsSpan(0, c.HeldContacts))
         {
             ref readonly var contact = ref mContacts[index];
-            var other = contact.A == c ? contact.B : contact.A;
+            var other = mBySlot[contact.SlotA == c.Slot ? contact.SlotB : contact.SlotA]!;
             mMayTouch[layer] |= 1u << other.RegisteredLayer;
             mMayTouch[other.RegisteredLayer] |= 1u << layer;
         }
@@ -232,6 +240,9 @@ public sealed partial class PhysicsWorld
             return;
         c.Owner = this;
         c.Slot = mFreeSlots.Count > 0 ? mFreeSlots.Pop() : mNextSlot++;
+        if (c.Slot == mBySlot.Length)
+            Array.Resize(ref mBySlot, c.Slot * 2);
+        mBySlot[c.Slot] = c;
         c.RegistryIndex = mColliders.Count;
         mColliders.Add(c);
         AddToLayer(c);
@@ -254,6 +265,7 @@ public sealed partial class PhysicsWorld
         mGrid.Remove(c);
         if (c.CountedHearing)
             CountHearing(c, false);
+        ListUnlistedOf(c);
         if (c.HeldContacts > 0)
         {
             if (EndsReachNoOne(c))
@@ -266,6 +278,7 @@ public sealed partial class PhysicsWorld
         last.RegistryIndex = c.RegistryIndex;
         mColliders.RemoveAt(mColliders.Count - 1);
         RemoveFromLayer(c);
+        mBySlot[c.Slot] = null;
         mFreeSlots.Push(c.Slot);
         c.Slot = -1;
         c.RegistryIndex = -1;
@@ -292,10 +305,10 @@ public sealed partial class PhysicsWorld
         for (var i = 0; i < held; i++)
         {
             ref var contact = ref mContacts[indices[i]];
-            if (contact.A == c)
-                Unlink(contact.B, contact.IndexInB);
+            if (contact.SlotA == c.Slot)
+                Unlink(mBySlot[contact.SlotB]!, contact.IndexInB);
             else
-                Unlink(contact.A, contact.IndexInA);
+                Unlink(mBySlot[contact.SlotA]!, contact.IndexInA);
             contact.Broken = true;
         }
         mBrokenContacts += held;

@@ -88,6 +88,58 @@ public sealed class LeavingTests
     }
 
     /// <summary>
+    /// The layers of a pooled shot and its pest stop colliding before the next detection has dropped the contact the
+    /// shot broke on leaving; both then meet again once the layers do.
+    /// </summary>
+    [Fact]
+    public void Layers_may_part_while_a_pooled_shot_still_has_a_broken_contact()
+    {
+        using var world = new World { ExceptionPolicy = ExceptionPolicy.Collect };
+        var physics = PhysicsWorld.Of(world);
+        var pest = Scene.Circle("pest", 0f, 0f, layer: Layers.Monster);
+        var shot = Scene.Circle("shot", 0.5f, 0f, layer: Layers.Bullet);
+        world.Steps();
+
+        shot.GameObject.SetActive(false);
+        physics.SetLayerCollision(Layers.Monster, Layers.Bullet, false);
+        world.Steps();
+        Assert.Equal(0, physics.ContactCount);
+
+        physics.SetLayerCollision(Layers.Monster, Layers.Bullet, true);
+        shot.GameObject.SetActive(true);
+        world.Steps();
+        Assert.Equal(1, physics.ContactCount);
+        Assert.True(pest.Overlaps(shot));
+        Assert.Empty(world.TakeExceptions());
+    }
+
+    /// <summary>
+    /// A pest told of a shot born beside it moves to a layer the shot does not meet, and the shot is pooled, all in
+    /// that one delivery: the pest must still hear the end of a contact it was told of moments before.
+    /// </summary>
+    [Fact]
+    public void A_pest_changing_layer_as_it_is_told_a_begin_still_hears_the_end()
+    {
+        using var world = new World { ExceptionPolicy = ExceptionPolicy.Collect };
+        var physics = PhysicsWorld.Of(world);
+        physics.SetLayerCollision(Layers.Effect, Layers.Bullet, false);
+        var pest = Scene.Circle("pest", 0f, 0f, layer: Layers.Monster);
+        world.Steps();
+        var shot = Scene.Circle("shot", 0.5f, 0f, layer: Layers.Bullet);
+        var log = ContactLog.On([], pest);
+        pest.GameObject.GetComponent<ContactLog>()!.OnBegin = _ =>
+        {
+            pest.GameObject.Layer = Layers.Effect;
+            shot.GameObject.SetActive(false);
+        };
+        world.Steps(2);
+
+        Assert.Equal(["begin pest/shot", "end pest/shot"], log);
+        Assert.Equal(0, physics.ContactCount);
+        Assert.Empty(world.TakeExceptions());
+    }
+
+    /// <summary>
     /// Pests and shots that hear nothing are switched off, on, or off and on again at random between steps inside a
     /// crowd, while guards that hear stand among them. Each step the guards must hear exactly the ends and begins an
     /// every-pair test sees, and the contacts standing must be those of every live pair whose layers meet. When the
