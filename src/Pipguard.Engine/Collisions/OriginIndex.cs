@@ -6,8 +6,9 @@ namespace Pipguard.Engine.Collisions;
 /// The origins of the colliders on some layers, filed by origin in a grid of their own and kept in flat arrays.
 /// A chain attack asks for the nearest pest hundreds of times a frame in a crowd where the broad phase's cells
 /// hold forty pests and the shots flying through them; here a cell holds only origins, read in a row. Pests
-/// stand still between steps, so one index serves a frame's searches until a collider on its layers is built
-/// afresh, joins or leaves.
+/// stand still between steps, so one index serves a frame's searches until a collider on its layers joins or
+/// leaves; one built afresh is moved within its cell where it stays there, so a heap of pests shuffling at the
+/// door does not cost a filing of every origin each frame.
 /// </summary>
 internal sealed class OriginIndex
 {
@@ -26,6 +27,12 @@ internal sealed class OriginIndex
     /// </summary>
     private const float PruneSlack = 1e-18f;
 
+    /// <summary>
+    /// Moves followed for each filed origin between two searches at most: an index no one searches any more lets
+    /// the layer go stale rather than follow every step of every pest.
+    /// </summary>
+    private const int MovesPerOrigin = 4;
+
     private int mLayerMask = -1;
     private int[] mCounts = [];
     private int[] mChanges = [];
@@ -40,6 +47,14 @@ internal sealed class OriginIndex
     private Candidate[] mCandidates = [];
     private Collider[] mSpareItems = [];
     private Vector2[] mSpareOrigins = [];
+
+    // Where each filed collider sits, by its layer and its place in the layer's list, and each slot's cell; with
+    // the spare keys that carry the places through filing.
+    private int[][] mSlots = [];
+    private int[] mItemCell = [];
+    private int[] mKeys = [];
+    private int[] mSpareKeys = [];
+    private int mMovesLeft;
 
     // For each column, the least x of the origins in it or any column to its right, and the greatest x in it
     // or any column to its left; rows likewise. They bound how near an origin outside a square of cells can be.
@@ -96,6 +111,10 @@ internal sealed class OriginIndex
         Grow(ref mItems, listed);
         Grow(ref mOrigins, listed);
         Grow(ref mIds, listed);
+        Grow(ref mKeys, listed);
+        Grow(ref mItemCell, listed);
+        if (mSlots.Length < byLayer.Length)
+            Array.Resize(ref mSlots, byLayer.Length);
         var min = new Vector2(float.MaxValue);
         var max = new Vector2(float.MinValue);
         var reach = 0f;
@@ -104,8 +123,14 @@ internal sealed class OriginIndex
         {
             if ((layerMask & 1 << layer) == 0)
                 continue;
-            foreach (var c in byLayer[layer])
+            var list = byLayer[layer];
+            var slots = mSlots[layer] ??= [];
+            Grow(ref slots, list.Count);
+            mSlots[layer] = slots;
+            Array.Fill(slots, -1, 0, list.Count);
+            for (var place = 0; place < list.Count; place++)
             {
+                var c = list[place];
                 var origin = c.Origin;
                 // A collider without a shape touches nothing, and an origin that is not finite is at no finite
                 // distance from anything: neither can win until it is built afresh.
@@ -116,12 +141,79 @@ internal sealed class OriginIndex
                 min = Vector2.Min(min, origin);
                 max = Vector2.Max(max, origin);
                 mItems[mCount] = c;
+                mKeys[mCount] = layer << 24 | place;
                 mOrigins[mCount++] = origin;
             }
         }
         Reach = reach;
         Lay(min, max);
         File();
+        mMovesLeft = MovesPerOrigin * mCount;
+    }
+
+    /// <summary>
+    /// Follows a filed collider that was just built afresh, the one change on its layer since the index was last
+    /// up to date there: its new origin takes the old one's place while it stays in the same cell. The cell's and
+    /// the grid's edges only ever widen for it, which keeps every bound a search prunes by sound; the answer is that
+    /// of an index filed afresh, since a search's answer depends on the origins alone and not on how they are filed.
+    /// Anything else (a collider that left its cell, lost its shape or was not filed) leaves the layer stale, and
+    /// the next search files every origin again.
+    /// </summary>
+    public void Moved(Collider c, int layer, int listed, int changes)
+    {
+        if ((mLayerMask & 1 << layer) == 0 || layer >= mChanges.Length)
+            return;
+        if (mChanges[layer] != changes - 1 || mCounts[layer] != listed || mMovesLeft <= 0)
+            return;
+        var slots = mSlots[layer];
+        var place = c.LayerIndex;
+        if ((uint)place >= (uint)slots.Length || slots[place] is var at && at < 0 || !ReferenceEquals(mItems[at], c))
+            return;
+        var origin = c.Origin;
+        if (!c.HasShape || !float.IsFinite(origin.X) || !float.IsFinite(origin.Y) || !float.IsFinite(mCellSize))
+            return;
+        var cell = mItemCell[at];
+        if (!Beside(cell, origin))
+            return;
+        var far = Vector2.Max(c.Bounds.Max - origin, origin - c.Bounds.Min);
+        Reach = MathF.Max(Reach, MathF.Max(far.X, far.Y));
+        mOrigins[at] = origin;
+        Widen(cell, origin);
+        mChanges[layer] = changes;
+        mMovesLeft--;
+    }
+
+    /// <summary>Whether the origin lies in the cell or one of the cells around it.</summary>
+    private bool Beside(int cell, Vector2 origin) =>
+        Math.Abs(ColumnOf(origin.X) - cell % mColumns) <= 1 && Math.Abs(RowOf(origin.Y) - cell / mColumns) <= 1;
+
+    /// <summary>Takes an origin into its cell's bounds and the column and row edges beyond them.</summary>
+    private void Widen(int cell, Vector2 origin)
+    {
+        var x = cell % mColumns;
+        var y = cell / mColumns;
+        if (origin.X < mCellMin[cell].X)
+        {
+            for (var k = 0; k <= x; k++)
+                mLeastXFrom[k] = MathF.Min(mLeastXFrom[k], origin.X);
+        }
+        if (origin.X > mCellMax[cell].X)
+        {
+            for (var k = x + 1; k <= mColumns; k++)
+                mMostXTo[k] = MathF.Max(mMostXTo[k], origin.X);
+        }
+        if (origin.Y < mCellMin[cell].Y)
+        {
+            for (var k = 0; k <= y; k++)
+                mLeastYFrom[k] = MathF.Min(mLeastYFrom[k], origin.Y);
+        }
+        if (origin.Y > mCellMax[cell].Y)
+        {
+            for (var k = y + 1; k <= mRows; k++)
+                mMostYTo[k] = MathF.Max(mMostYTo[k], origin.Y);
+        }
+        mCellMin[cell] = Vector2.Min(mCellMin[cell], origin);
+        mCellMax[cell] = Vector2.Max(mCellMax[cell], origin);
     }
 
     /// <summary>Sizes the grid to the origins' extent, coarser when they spread too far for the side limit.</summary>
@@ -149,6 +241,7 @@ internal sealed class OriginIndex
         Grow(ref mCellMax, cells);
         Grow(ref mSpareItems, mCount);
         Grow(ref mSpareOrigins, mCount);
+        Grow(ref mSpareKeys, mCount);
         Array.Clear(mCellStart, 0, cells + 1);
         for (var i = 0; i < mCount; i++)
             mCellStart[CellOf(mOrigins[i]) + 1]++;
@@ -160,6 +253,7 @@ internal sealed class OriginIndex
         }
         (mItems, mSpareItems) = (mSpareItems, mItems);
         (mOrigins, mSpareOrigins) = (mSpareOrigins, mOrigins);
+        (mKeys, mSpareKeys) = (mSpareKeys, mKeys);
         for (var i = 0; i < mCount; i++)
         {
             var origin = mSpareOrigins[i];
@@ -169,6 +263,9 @@ internal sealed class OriginIndex
             mItems[at] = mSpareItems[i];
             mOrigins[at] = origin;
             mIds[at] = mSpareItems[i].Id;
+            mItemCell[at] = cell;
+            var key = mSpareKeys[i];
+            mSlots[key >> 24][key & 0xFFFFFF] = at;
             mCellMin[cell] = Vector2.Min(mCellMin[cell], origin);
             mCellMax[cell] = Vector2.Max(mCellMax[cell], origin);
         }
@@ -237,6 +334,7 @@ internal sealed class OriginIndex
         Collider? best = null;
         var bestDistance = float.MaxValue;
         var bestId = long.MaxValue;
+        mMovesLeft = MovesPerOrigin * mCount;
         if (mCount == 0)
             return null;
         var cx = ColumnOf(centre.X);

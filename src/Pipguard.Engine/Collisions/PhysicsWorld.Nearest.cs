@@ -23,7 +23,14 @@ public sealed partial class PhysicsWorld
     /// Called whenever a collider is built afresh or filed under a layer: its origin, bounds or layer may differ
     /// from what the origin index holds.
     /// </summary>
-    private void NoteLayerChanged(Collider c) => mLayerChanges[c.RegisteredLayer]++;
+    private void NoteLayerChanged(Collider c)
+    {
+        var layer = c.RegisteredLayer;
+        var changes = ++mLayerChanges[layer];
+        // A search under way reads the index as it was when it began.
+        if (!mWalkingOriginIndex)
+            mOriginIndex.Moved(c, layer, mByLayer[layer].Count, changes);
+    }
 
     /// <summary>
     /// Of the live colliders on the layers that touch the circle and that <paramref name="accept"/> takes, the one

@@ -45,26 +45,12 @@ public sealed class NearestInCircleTests
         foreach (var c in turning)
             c.GameObject.Layer = Layers.Monster;
 
-        var turnedDown = new HashSet<Collider>();
-        bool Accept(Collider c) => !turnedDown.Contains(c);
-        var mask = Layers.MaskOf(Layers.Monster);
-        var candidates = new List<Collider>();
         var found = 0;
         for (var q = 0; q < 400; q++)
         {
             var point = new Vector2(rng.Range(-3f, 15f), rng.Range(-3f, 23f));
             var radius = rng.Range(0f, 1f) < 0.2f ? rng.Range(0.05f, 0.6f) : rng.Range(1f, 6f);
-            turnedDown.Clear();
-            Physics.OverlapCircleCandidates(point, radius, candidates, mask);
-            foreach (var c in candidates)
-            {
-                if (rng.Range(0f, 1f) < 0.35f)
-                    turnedDown.Add(c);
-            }
-
-            var expected = Scan(point, radius, mask, Accept, candidates);
-            var got = Physics.NearestInCircle(point, radius, mask, Accept);
-            Assert.True(expected == got, $"query {q} at {point} r {radius}: {expected?.Name} expected, {got?.Name}");
+            var got = SearchTurningSomeDown(point, radius, 0.35f, rng, $"query {q} at {point} r {radius}");
             if (got is not null)
                 found++;
         }
@@ -124,6 +110,56 @@ public sealed class NearestInCircleTests
         Assert.Empty(world.TakeExceptions());
     }
 
+    /// <summary>
+    /// A heap that shuffles a little between searches, as pests at the door do: origins that stay near their cells,
+    /// cross into the next or wander off over the rounds, boxes that turn (so how far a shape reaches from its
+    /// origin grows) and now and then one that leaps across the heap. Searches from inside and far outside the
+    /// heap, with a filter that turns many down, must match a scan each time.
+    /// </summary>
+    [Fact]
+    public void Follows_a_heap_that_shuffles_between_searches()
+    {
+        using var world = new World { ExceptionPolicy = ExceptionPolicy.Collect };
+        var rng = new Rng(41);
+        var heap = new List<Collider>();
+        for (var i = 0; i < 200; i++)
+        {
+            var (x, y) = (rng.Range(0f, 8f), rng.Range(0f, 8f));
+            heap.Add(
+                i % 3 == 0
+                    ? Scene.Place<BoxCollider>($"b{i}", x, y, rng.Range(0f, 90f), layer: Layers.Monster)
+                    : Scene.Circle($"c{i}", x, y, rng.Range(0.1f, 0.5f), Layers.Monster)
+            );
+        }
+        world.Steps();
+
+        for (var round = 0; round < 80; round++)
+        {
+            foreach (var c in heap)
+            {
+                var t = c.Transform;
+                t.Position += new Vector3(rng.Range(-0.3f, 0.3f), rng.Range(-0.3f, 0.3f), 0f);
+                if (c is BoxCollider && rng.Range(0, 4) == 0)
+                    t.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, rng.Range(0f, 3f));
+            }
+            if (round % 9 == 4)
+                heap[rng.Range(0, heap.Count)].Transform.Position = new Vector3(rng.Range(0f, 8f), 12f, 0f);
+            for (var q = 0; q < 6; q++)
+            {
+                // The first two from beyond a side of the heap, where the edges of the grid end the search.
+                var point = q switch
+                {
+                    0 => new Vector2(rng.Range(-6f, 14f), rng.Range(0, 2) == 0 ? -5f : 13f),
+                    1 => new Vector2(rng.Range(0, 2) == 0 ? -5f : 13f, rng.Range(-6f, 14f)),
+                    _ => new Vector2(rng.Range(0f, 8f), rng.Range(0f, 8f)),
+                };
+                var radius = q < 2 ? 9f : rng.Range(0.3f, 3f);
+                SearchTurningSomeDown(point, radius, 0.4f, rng, $"round {round} query {q}");
+            }
+        }
+        Assert.Empty(world.TakeExceptions());
+    }
+
     /// <summary>A filter that runs a search of its own gets the same answers as one that does not.</summary>
     [Fact]
     public void A_filter_may_search_too()
@@ -144,6 +180,28 @@ public sealed class NearestInCircleTests
             Assert.Equal(expected, Physics.NearestInCircle(point, 3f, mask, Apart));
         }
         Assert.Empty(world.TakeExceptions());
+    }
+
+    /// <summary>
+    /// A search on the monsters' layer with a filter that turns down about the share of the circle's candidates,
+    /// checked against the scan; the search's answer.
+    /// </summary>
+    private static Collider? SearchTurningSomeDown(Vector2 point, float radius, float share, Rng rng, string what)
+    {
+        var mask = Layers.MaskOf(Layers.Monster);
+        var candidates = new List<Collider>();
+        var turnedDown = new HashSet<Collider>();
+        Physics.OverlapCircleCandidates(point, radius, candidates, mask);
+        foreach (var c in candidates)
+        {
+            if (rng.Range(0f, 1f) < share)
+                turnedDown.Add(c);
+        }
+        bool Accept(Collider c) => !turnedDown.Contains(c);
+        var expected = Scan(point, radius, mask, Accept, candidates);
+        var got = Physics.NearestInCircle(point, radius, mask, Accept);
+        Assert.True(expected == got, $"{what}: {expected?.Name} expected, {got?.Name}");
+        return got;
     }
 
     /// <summary>The nearest by origin, of equals the oldest, among every candidate of the circle.</summary>
