@@ -6,25 +6,29 @@ namespace Pipguard.Engine.UI;
 /// </summary>
 internal sealed class UiRegistry
 {
-    /// <summary>Canvases remembered between full searches; past this many, the next rebuild starts afresh.</summary>
+    /// <summary>Canvases remembered between full searches; past this many, the next call starts afresh.</summary>
     private const int MaxSeenCanvases = 64;
 
-    private readonly World mWorld;
     private readonly List<Graphic> mGraphics = [];
 
-    // Each graphic's sort root as last found, by slot. A battle changes the tree and shows or hides damage numbers
-    // nearly every frame, so the roots are rebuilt from these and only the graphics whose place changed search again.
+    // Each graphic's sort root as last found, by slot. A battle shows and hides damage numbers nearly every frame,
+    // so only the graphics added or moved since the last call search again, and each root counts the graphics
+    // found under it: the roots follow from those counts without a walk over every graphic.
     private readonly List<KnownRoot> mRootOf = [];
 
+    // Graphics whose root is to be searched; one may be listed twice, or have left since, and is then passed over.
+    private readonly List<Graphic> mPending = [];
+
+    // The roots holding a graphic and how many each holds, in no order.
+    private readonly List<(Canvas Root, int Graphics)> mRootUse = [];
+
     // Every canvas a search looked at and whether it sorted on its own then: a change of that setting tells no
-    // graphic, so a rebuild that finds one changed searches again for all.
+    // graphic, so when one has changed every graphic searches again.
     private readonly List<(Canvas Canvas, bool OverrideSorting)> mSeen = [];
     private readonly List<Canvas> mRoots = [];
-    private int mVersion;
-    private int mRootsVersion = -1;
-    private int mRootsHierarchy = -1;
+    private bool mRootsStale = true;
 
-    private UiRegistry(World world) => mWorld = world;
+    private UiRegistry() { }
 
     /// <summary>The world's registry, made on first use; null for templates.</summary>
     public static UiRegistry? For(World? world)
@@ -34,7 +38,7 @@ internal sealed class UiRegistry
         var registry = world.GetService<UiRegistry>();
         if (registry is null)
         {
-            registry = new UiRegistry(world);
+            registry = new UiRegistry();
             world.SetService(registry);
         }
         return registry;
@@ -49,7 +53,7 @@ internal sealed class UiRegistry
         g.RegistrySlot = mGraphics.Count;
         mGraphics.Add(g);
         mRootOf.Add(default);
-        mVersion++;
+        mPending.Add(g);
     }
 
     public void Remove(Graphic g)
@@ -57,6 +61,7 @@ internal sealed class UiRegistry
         var slot = g.RegistrySlot;
         if (slot < 0)
             return;
+        Forget(slot);
         var last = mGraphics[^1];
         mGraphics[slot] = last;
         mRootOf[slot] = mRootOf[^1];
@@ -64,50 +69,93 @@ internal sealed class UiRegistry
         mGraphics.RemoveAt(mGraphics.Count - 1);
         mRootOf.RemoveAt(mRootOf.Count - 1);
         g.RegistrySlot = -1;
-        mVersion++;
     }
 
     /// <summary>The graphic or one above it changed parent, or a canvas above it came or went.</summary>
     public void PlacementChanged(Graphic g)
     {
-        if (g.RegistrySlot >= 0)
-            mRootOf[g.RegistrySlot] = default;
+        var slot = g.RegistrySlot;
+        if (slot < 0 || !mRootOf[slot].Found)
+            return;
+        Forget(slot);
+        mRootOf[slot] = default;
+        mPending.Add(g);
     }
 
     /// <summary>The canvases that draw as units of their own and hold a graphic, lowest sort order first.</summary>
     public List<Canvas> SortRoots()
     {
-        if (mRootsVersion != mVersion || mRootsHierarchy != mWorld.HierarchyVersion)
+        if (mSeen.Count > MaxSeenCanvases || SortingOfSeenChanged())
+            SearchAllAgain();
+        for (var i = 0; i < mPending.Count; i++)
         {
-            mRootsVersion = mVersion;
-            mRootsHierarchy = mWorld.HierarchyVersion;
-            if (SeenCanvasChanged())
-            {
-                mSeen.Clear();
-                for (var i = 0; i < mRootOf.Count; i++)
-                    mRootOf[i] = default;
-            }
-            mRoots.Clear();
-            for (var i = 0; i < mGraphics.Count; i++)
-            {
-                var known = mRootOf[i];
-                if (!known.Found)
-                    mRootOf[i] = known = new KnownRoot(SortRootOf(mGraphics[i].Transform), true);
-                if (known.Root is { } root && !mRoots.Contains(root))
-                    mRoots.Add(root);
-            }
+            var g = mPending[i];
+            var slot = g.RegistrySlot;
+            if (slot < 0 || mRootOf[slot].Found)
+                continue;
+            var root = SortRootOf(g.Transform);
+            mRootOf[slot] = new KnownRoot(root, true);
+            if (root is not null)
+                Count(root, 1);
         }
-        // Sort orders may change without the tree changing, so sort every time; the list is short.
+        mPending.Clear();
+        if (mRootsStale)
+        {
+            mRootsStale = false;
+            mRoots.Clear();
+            foreach (var (root, _) in mRootUse)
+                mRoots.Add(root);
+        }
+        // Sort orders may change without the tree changing, so sort every time; the list is short. Two roots never
+        // tie (ids are unique), so the order does not rest on the order they were found in.
         mRoots.Sort(
             static (a, b) => a.SortOrder != b.SortOrder ? a.SortOrder.CompareTo(b.SortOrder) : a.Id.CompareTo(b.Id)
         );
         return mRoots;
     }
 
-    private bool SeenCanvasChanged()
+    private void SearchAllAgain()
     {
-        if (mSeen.Count > MaxSeenCanvases)
-            return true;
+        mSeen.Clear();
+        mRootUse.Clear();
+        mRootsStale = true;
+        mPending.Clear();
+        for (var i = 0; i < mRootOf.Count; i++)
+        {
+            mRootOf[i] = default;
+            mPending.Add(mGraphics[i]);
+        }
+    }
+
+    /// <summary>Takes the graphic in <paramref name="slot"/> out of its root's count, if it was found under one.</summary>
+    private void Forget(int slot)
+    {
+        if (mRootOf[slot] is { Found: true, Root: { } root })
+            Count(root, -1);
+    }
+
+    private void Count(Canvas root, int change)
+    {
+        for (var i = 0; i < mRootUse.Count; i++)
+        {
+            if (!ReferenceEquals(mRootUse[i].Root, root))
+                continue;
+            var graphics = mRootUse[i].Graphics + change;
+            if (graphics > 0)
+                mRootUse[i] = (root, graphics);
+            else
+            {
+                mRootUse.RemoveAt(i);
+                mRootsStale = true;
+            }
+            return;
+        }
+        mRootUse.Add((root, change));
+        mRootsStale = true;
+    }
+
+    private bool SortingOfSeenChanged()
+    {
         foreach (var (canvas, overrideSorting) in mSeen)
         {
             if (canvas.OverrideSorting != overrideSorting)

@@ -83,8 +83,6 @@ public sealed class UiRegistryTests : IDisposable
                     }
                     break;
             }
-            // Whatever the change, the tree counts as changed, so the roots are asked for afresh.
-            mUi.World.MarkHierarchyChanged();
             var expected = registry
                 .Graphics.Select(g => FreshRoot(g.Transform, null))
                 .OfType<Canvas>()
