@@ -13,22 +13,17 @@ public abstract partial class Tween
     private bool mBegun;
     private Ease mEase;
     private Curve? mCurve;
-    private float mOvershoot = float.NaN;
-    private float mPeriod = float.NaN;
+    private float mOvershoot;
+    private float mPeriod;
     private float mDuration;
-    private int mLoops = 1;
+    private int mLoops;
 
     // Kept beside the duration and the loops it comes from: every frame of every tween clamps to it.
     private double mTotalDuration;
     private TweenWait? mCompletionWait;
     private TweenWait? mKillWait;
 
-    protected Tween(float duration)
-    {
-        Duration = Math.Max(0f, duration);
-        mEase = Tweens.DefaultEase;
-        TweenRunner.Current.Add(this);
-    }
+    protected Tween(float duration) => MakeNew(duration);
 
     /// <summary>Held while the runner's list holds this tween: a tween leaves it only in the pass after it died.</summary>
     internal bool Listed { get; set; }
@@ -42,7 +37,13 @@ public abstract partial class Tween
     {
         if (IsActive || Listed || Parent is not null)
             return false;
-        var runner = TweenRunner.Current;
+        MakeNew(duration);
+        return true;
+    }
+
+    /// <summary>Every setting as a new tween has it, alive and listed with the runner to play after those alive now.</summary>
+    private void MakeNew(float duration)
+    {
         mPlayTime = 0d;
         mDelayLeft = 0f;
         mLoopsDone = 0;
@@ -69,8 +70,7 @@ public abstract partial class Tween
         IsPaused = false;
         IsComplete = false;
         IsActive = true;
-        runner.Add(this);
-        return true;
+        TweenRunner.Current.Add(this);
     }
 
     /// <summary>Seconds of one round, without delay or loops.</summary>
@@ -103,7 +103,7 @@ public abstract partial class Tween
     public bool UsesRealTime { get; internal set; }
 
     /// <summary>A completed tween is killed unless this is off, so it can be restarted later.</summary>
-    public bool AutoKill { get; internal set; } = true;
+    public bool AutoKill { get; internal set; }
 
     /// <summary>Any key to find and kill tweens by, such as a string or the owning card.</summary>
     public object? Id { get; internal set; }
@@ -120,7 +120,7 @@ public abstract partial class Tween
     internal Action? CompleteCallback;
     internal Action? KillCallback;
 
-    public bool IsActive { get; private set; } = true;
+    public bool IsActive { get; private set; }
     public bool IsPaused { get; internal set; }
     public bool IsComplete { get; private set; }
     public bool HasBegun => mBegun;
